@@ -1,0 +1,68 @@
+namespace Engine.Core;
+
+/// <summary>A part attached to a <see cref="GameObject"/>, with the life cycle the loop drives.</summary>
+/// <remarks>
+/// Life cycle, all on the main thread:
+/// <list type="bullet">
+/// <item><see cref="Awake"/> once, when the object is first active in the hierarchy. Objects of a scene being
+/// loaded are all awoken after the scene is composed, in creation order, before any <see cref="Start"/>.</item>
+/// <item><see cref="OnEnable"/> after Awake and whenever the component becomes active again.</item>
+/// <item><see cref="Start"/> once, at the start of the first update after Awake while active.</item>
+/// <item><see cref="Update"/>, <see cref="LateUpdate"/> every frame and <see cref="FixedUpdate"/> every fixed step,
+/// only while active and enabled.</item>
+/// <item><see cref="OnDisable"/> when it stops being active, <see cref="OnDestroy"/> when destroyed.</item>
+/// </list>
+/// An exception thrown by any hook is logged with its stack and the loop goes on.
+/// </remarks>
+public abstract partial class Component : EngineObject
+{
+    private bool _enabled = true;
+
+    /// <summary>The object this component is attached to.</summary>
+    public GameObject gameObject { get; internal set; } = null!;
+
+    /// <summary>The transform of the owning object.</summary>
+    public Transform transform => gameObject.transform;
+
+    public override string name { get => gameObject?.name ?? ""; set { if (gameObject is not null) gameObject.name = value; } }
+
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+
+    /// <summary>Whether the component runs its hooks. Toggling calls <see cref="OnEnable"/>/<see cref="OnDisable"/>.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            gameObject?.Context.Lifecycle.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>True when enabled and the object is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => _enabled && IsAlive(gameObject) && gameObject.activeInHierarchy;
+
+    internal EngineContext Context => gameObject.Context;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
+    public bool CompareTag(string t) => gameObject.tag == t;
+}

@@ -1,0 +1,199 @@
+namespace Engine.Core;
+
+/// <summary>Drives awake, enable, start, the update hooks, disable and destroy of every component of a world.</summary>
+internal sealed class Lifecycle
+{
+    private readonly EngineContext _ctx;
+    private readonly List<Component> _live = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<EngineObject> _pendingDestroy = new();
+    private List<Component>? _deferred;
+    private bool _compact;
+
+    public Lifecycle(EngineContext ctx) => _ctx = ctx;
+
+    /// <summary>Live components in creation order (for tools and the harness).</summary>
+    public IReadOnlyList<Component> Live => _live;
+
+    /// <summary>Holds awakening of new components until the scope ends, then awakes them in creation order.</summary>
+    public IDisposable DeferAwake(List<Component>? sink = null)
+    {
+        var outer = _deferred;
+        var mine = sink ?? new List<Component>();
+        _deferred = mine;
+        return new Scope(() =>
+        {
+            _deferred = outer;
+            foreach (var c in mine.ToArray()) TryAwake(c);
+        });
+    }
+
+    private sealed class Scope(Action end) : IDisposable
+    {
+        private Action? _end = end;
+        public void Dispose() { _end?.Invoke(); _end = null; }
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        if (_deferred is not null) { if (!_deferred.Contains(c)) _deferred.Add(c); return; }
+        TryAwake(c);
+    }
+
+    private void TryAwake(Component c)
+    {
+        if (c.IsDestroyed || c.Awoken || !Component.IsAlive(c.gameObject) || !c.gameObject.activeInHierarchy) return;
+        c.Awoken = true;
+        _live.Add(c);
+        _ctx.Guard(c, nameof(Component.Awake), c.Awake);
+        if (c.isActiveAndEnabled && !c.IsDestroyed && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            _ctx.Guard(c, nameof(Component.OnEnable), c.OnEnable);
+        }
+        _pendingStart.Add(c);
+    }
+
+    public void HierarchyActiveChanged(GameObject go)
+    {
+        var nowActive = go.activeInHierarchy;
+        foreach (var obj in Subtree(go))
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c is Transform || c.IsDestroyed) continue;
+                if (nowActive)
+                {
+                    if (!c.Awoken) { if (_deferred is null) TryAwake(c); }
+                    else RefreshComponent(c);
+                }
+                else RefreshComponent(c);
+            }
+            if (!nowActive) _ctx.Routines.StopAllOn(obj);
+        }
+    }
+
+    public void RefreshComponent(Component c)
+    {
+        if (!c.Awoken) { if (c.isActiveAndEnabled && _deferred is null) TryAwake(c); return; }
+        if (c.isActiveAndEnabled && !c.EnabledCalled)
+        {
+            c.EnabledCalled = true;
+            _ctx.Guard(c, nameof(Component.OnEnable), c.OnEnable);
+            if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+        }
+        else if (!c.isActiveAndEnabled && c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            _ctx.Guard(c, nameof(Component.OnDisable), c.OnDisable);
+        }
+    }
+
+    private static IEnumerable<GameObject> Subtree(GameObject go)
+    {
+        yield return go;
+        foreach (var child in go.transform.Children.ToArray())
+            foreach (var d in Subtree(child.gameObject)) yield return d;
+    }
+
+    #region Frame hooks
+
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        _pendingStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.isActiveAndEnabled) { _pendingStart.Add(c); continue; }
+            c.Started = true;
+            _ctx.Guard(c, nameof(Component.Start), c.Start);
+        }
+    }
+
+    public void RunUpdates() => ForEachStarted(static c => c.Update(), nameof(Component.Update));
+
+    public void RunFixedUpdates() => ForEachStarted(static c => c.FixedUpdate(), nameof(Component.FixedUpdate));
+
+    public void RunLateUpdates() => ForEachStarted(static c => c.LateUpdate(), nameof(Component.LateUpdate));
+
+    private void ForEachStarted(Action<Component> hook, string hookName)
+    {
+        var count = _live.Count;
+        for (var i = 0; i < count && i < _live.Count; i++)
+        {
+            var c = _live[i];
+            if (!c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            _ctx.Guard(c, hookName, () => hook(c));
+        }
+    }
+
+    #endregion
+
+    #region Destroy
+
+    public void RequestDestroy(EngineObject obj)
+    {
+        if (!_pendingDestroy.Contains(obj)) _pendingDestroy.Add(obj);
+    }
+
+    /// <summary>Destroys everything requested this frame; runs at the end of the frame.</summary>
+    public void FlushDestroys()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+        if (_compact)
+        {
+            _live.RemoveAll(c => c.IsDestroyed);
+            _pendingStart.RemoveAll(c => c.IsDestroyed);
+            _compact = false;
+        }
+    }
+
+    public void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        switch (obj)
+        {
+            case GameObject go:
+                foreach (var child in go.transform.Children.ToArray()) DestroyNow(child.gameObject);
+                foreach (var c in go.Components.ToArray()) DestroyComponent(c);
+                go.transform.DetachFromParentForDestroy();
+                go.IsDestroyed = true;
+                _ctx.Routines.StopAllOn(go);
+                break;
+            case Transform t:
+                DestroyNow(t.gameObject);
+                break;
+            case Component c:
+                DestroyComponent(c);
+                c.gameObject.RemoveComponent(c);
+                break;
+        }
+        _compact = true;
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            _ctx.Guard(c, nameof(Component.OnDisable), c.OnDisable);
+        }
+        if (c.Awoken) _ctx.Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
+        c.IsDestroyed = true;
+        if (c is Behaviour b)
+        {
+            _ctx.Invokes.Cancel(b, null);
+            _ctx.Routines.StopAll(b);
+        }
+    }
+
+    #endregion
+}

@@ -1,0 +1,169 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine.Core;
+
+/// <summary>The world's root objects, lookups by path, name and tag, and copies of templates.</summary>
+internal sealed class ObjectRegistry
+{
+    private readonly EngineContext _ctx;
+    private readonly List<GameObject> _roots = new();
+
+    public ObjectRegistry(EngineContext ctx) => _ctx = ctx;
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    public void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
+
+    public void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    public int RootIndex(GameObject go) => _roots.IndexOf(go);
+
+    public GameObject? Find(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        path = path.TrimStart('/');
+        var slash = path.IndexOf('/');
+        if (slash < 0) return FindByName(path);
+        var rootName = path[..slash];
+        foreach (var root in _roots)
+        {
+            if (root.IsDestroyed || root.name != rootName) continue;
+            var found = root.transform.Find(path[(slash + 1)..]);
+            if (found is not null) return found.gameObject;
+        }
+        return null;
+    }
+
+    private GameObject? FindByName(string name)
+    {
+        GameObject? inactive = null;
+        foreach (var root in _roots)
+        {
+            if (root.IsDestroyed || root.name != name) continue;
+            if (root.activeInHierarchy) return root;
+            inactive ??= root;
+        }
+        if (inactive is not null) return inactive;
+        foreach (var go in All())
+        {
+            if (go.name != name) continue;
+            if (go.activeInHierarchy) return go;
+            inactive ??= go;
+        }
+        return inactive;
+    }
+
+    /// <summary>Every live object, depth first in sibling order.</summary>
+    public IEnumerable<GameObject> All()
+    {
+        var stack = new Stack<Transform>();
+        for (var i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i].transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            if (t.IsDestroyed) continue;
+            yield return t.gameObject;
+            for (var i = t.Children.Count - 1; i >= 0; i--) stack.Push(t.Children[i]);
+        }
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        GameObject? inactive = null;
+        foreach (var go in All())
+        {
+            if (go.tag != tag) continue;
+            if (go.activeInHierarchy) return go;
+            inactive ??= go;
+        }
+        return inactive;
+    }
+
+    public GameObject[] FindAllWithTag(string tag) => All().Where(g => g.tag == tag && g.activeInHierarchy).ToArray();
+
+    public T[] FindObjectsOfType<T>() where T : class =>
+        All().Where(g => g.activeInHierarchy).SelectMany(g => g.GetComponents<T>()).ToArray();
+
+    #region Copies
+
+    public GameObject Instantiate(GameObject template, Transform? parent, bool worldPositionStays)
+    {
+        var map = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        var pending = new List<Component>();
+        GameObject copy;
+        using (_ctx.Lifecycle.DeferAwake(pending))
+        {
+            copy = CopyTree(template, null, map, pending);
+            foreach (var c in pending) RemapFields(c, map);
+            if (parent is not null) copy.transform.SetParent(parent, worldPositionStays);
+            else if (worldPositionStays) copy.transform.position = template.transform.position;
+        }
+        return copy;
+    }
+
+    private GameObject CopyTree(GameObject source, Transform? parent, Dictionary<EngineObject, EngineObject> map, List<Component> pending)
+    {
+        var copy = new GameObject(_ctx, source.name, source.transform is RectTransform)
+        {
+            tag = source.tag,
+            layer = source.layer,
+        };
+        copy.transform.CopyFrom(source.transform);
+        if (!source.activeSelf) copy.SetActive(false);
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        if (parent is not null) copy.transform.SetParent(parent, false);
+        foreach (var c in source.Components)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var clone = c.CloneRaw();
+            map[c] = clone;
+            copy.AddComponent(clone);
+            pending.Add(clone);
+        }
+        foreach (var child in source.transform.Children.ToArray())
+            if (!child.IsDestroyed) CopyTree(child.gameObject, copy.transform, map, pending);
+        return copy;
+    }
+
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (FieldCache)
+        {
+            if (FieldCache.TryGetValue(type, out var f)) return f;
+            var list = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+                list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            f = list.ToArray();
+            FieldCache[type] = f;
+            return f;
+        }
+    }
+
+    /// <summary>Points fields that name objects of the template at their copies, and gives lists their own storage.</summary>
+    private static void RemapFields(Component clone, Dictionary<EngineObject, EngineObject> map)
+    {
+        foreach (var field in FieldsOf(clone.GetType()))
+        {
+            var value = field.GetValue(clone);
+            switch (value)
+            {
+                case EngineObject obj when map.TryGetValue(obj, out var mapped):
+                    field.SetValue(clone, mapped);
+                    break;
+                case IList list when !field.FieldType.IsArray && field.FieldType.IsGenericType && !field.IsInitOnly:
+                    var fresh = (IList)Activator.CreateInstance(field.FieldType)!;
+                    foreach (var item in list)
+                        fresh.Add(item is EngineObject e && map.TryGetValue(e, out var m) ? m : item);
+                    field.SetValue(clone, fresh);
+                    break;
+            }
+        }
+        clone.OnCloned(map);
+    }
+
+    #endregion
+}

@@ -1,0 +1,52 @@
+namespace Engine;
+
+/// <summary>The log of one world: keeps the last lines, notifies subscribers and appends to a file.</summary>
+/// <remarks>Thread-safe: stand-in services may log from other threads.</remarks>
+public sealed class LogHub : IDisposable
+{
+    private readonly EngineContext _ctx;
+    private readonly Queue<LogEntry> _recent = new();
+    private readonly object _gate = new();
+    private StreamWriter? _file;
+
+    /// <summary>How many recent lines are kept for crash reports.</summary>
+    public const int RecentCapacity = 200;
+
+    internal LogHub(EngineContext ctx) => _ctx = ctx;
+
+    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    public event Action<LogEntry>? MessageReceived;
+
+    /// <summary>Also echo lines to standard error (the desktop host turns this on).</summary>
+    public bool EchoToConsole { get; set; }
+
+    public void OpenFile(string path)
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        }
+    }
+
+    public IReadOnlyList<LogEntry> Recent { get { lock (_gate) return _recent.ToArray(); } }
+
+    public void Write(LogLevel level, string category, string message, string? stack = null)
+    {
+        var entry = new LogEntry(DateTime.UtcNow, _ctx.Time.frameCount, _ctx.Scenes.ActiveSceneName, category, level, message, stack);
+        lock (_gate)
+        {
+            _recent.Enqueue(entry);
+            while (_recent.Count > RecentCapacity) _recent.Dequeue();
+            _file?.WriteLine(entry.ToString());
+            if (EchoToConsole) System.Console.Error.WriteLine(entry.ToString());
+        }
+        MessageReceived?.Invoke(entry);
+    }
+
+    public void Dispose()
+    {
+        lock (_gate) { _file?.Dispose(); _file = null; }
+    }
+}

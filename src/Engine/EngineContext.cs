@@ -1,0 +1,207 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Engine;
+
+/// <summary>How to make a world.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>Folder of save files, preferences and the log; made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Seed of the world's random numbers.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public IHost? Host { get; init; }
+
+    public ITextMeasurer? TextMeasurer { get; init; }
+
+    /// <summary>Write the log to "log.txt" in the data folder.</summary>
+    public bool LogToFile { get; init; } = true;
+}
+
+/// <summary>One world: every piece of engine state. Static facades read the world current on the calling thread.</summary>
+/// <remarks>
+/// A frame (<see cref="Step"/>) runs, in order: the fixed steps due (fixed updates, then physics and contacts),
+/// main-thread work posted since the last frame, UI input, starts, updates, delayed calls, routines, late updates,
+/// then destruction and scene loads requested during the frame. Every hook runs guarded: an exception is logged
+/// with its stack and the loop goes on.
+/// </remarks>
+public sealed class EngineContext : IDisposable
+{
+    [ThreadStatic] private static EngineContext? _current;
+
+    private float _fixedAccumulator;
+
+    public EngineContext(EngineOptions options)
+    {
+        DataFolder = Path.GetFullPath(options.DataFolder);
+        Directory.CreateDirectory(DataFolder);
+        Host = options.Host ?? new RecordingHost();
+        TextMeasurer = options.TextMeasurer ?? new EstimatingTextMeasurer();
+        Random = new GameRandom(options.Seed);
+        Objects = new ObjectRegistry(this);
+        Lifecycle = new Lifecycle(this);
+        Invokes = new InvokeScheduler(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        Log = new LogHub(this);
+        if (options.LogToFile) Log.OpenFile(Path.Combine(DataFolder, "log.txt"));
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        MainThread = new MainThreadQueue(this);
+        Saves = new SaveStore(this);
+        using (MakeCurrent()) Prefs = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName));
+    }
+
+    /// <summary>The world current on this thread; throws when there is none.</summary>
+    public static EngineContext Current => _current ?? throw new InvalidOperationException("no engine world is current on this thread");
+
+    public static EngineContext? TryGetCurrent() => _current;
+
+    /// <summary>Makes this world current on the calling thread until the scope is disposed.</summary>
+    public IDisposable MakeCurrent()
+    {
+        var outer = _current;
+        var outerSync = SynchronizationContext.Current;
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        return new Restore(outer, outerSync);
+    }
+
+    private sealed class Restore(EngineContext? outer, SynchronizationContext? sync) : IDisposable
+    {
+        public void Dispose()
+        {
+            _current = outer;
+            SynchronizationContext.SetSynchronizationContext(sync);
+        }
+    }
+
+    public string DataFolder { get; }
+    public IHost Host { get; }
+    public ITextMeasurer TextMeasurer { get; set; }
+    public GameRandom Random { get; }
+    public TimeState Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenState Screen { get; } = new();
+    public PreferenceStore Prefs { get; }
+    public SaveStore Saves { get; }
+    public SettingsStore Settings { get; set; } = new();
+    public LogHub Log { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public UiSystem Ui { get; }
+    public MainThreadQueue MainThread { get; }
+    internal ObjectRegistry Objects { get; }
+    internal Lifecycle Lifecycle { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>Root objects of the world in order (scene objects and kept ones).</summary>
+    public IReadOnlyList<GameObject> Roots => Objects.Roots;
+
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var go in Objects.All())
+            {
+                if (!go.activeInHierarchy) continue;
+                var cam = go.GetComponent<Camera>();
+                if (cam is null || !cam.enabled) continue;
+                if (go.tag == "MainCamera") return cam;
+                first ??= cam;
+            }
+            return first;
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
+    public void Step(float dt)
+    {
+        using var _ = MakeCurrent();
+        if (!float.IsFinite(dt) || dt < 0) dt = 0;
+        var t = Time;
+        t.frameCount++;
+        t.unscaledDeltaTime = dt;
+        t.unscaledTime += dt;
+        var scaled = dt * t.timeScale;
+
+        _fixedAccumulator += scaled;
+        var steps = 0;
+        while (_fixedAccumulator >= t.fixedDeltaTime && steps < 50)
+        {
+            _fixedAccumulator -= t.fixedDeltaTime;
+            steps++;
+            t.fixedTime += t.fixedDeltaTime;
+            t.InFixedStep = true;
+            try
+            {
+                Lifecycle.RunFixedUpdates();
+                Guard(null, "physics", () => Physics.Step(t.fixedDeltaTime));
+            }
+            finally { t.InFixedStep = false; }
+        }
+        if (steps == 50) _fixedAccumulator = 0;
+
+        t.FrameDelta = scaled;
+        t.time += scaled;
+
+        MainThread.Pump();
+        Guard(null, "UI input", Ui.ProcessInput);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Invokes.RunDue();
+        Routines.RunFrame();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.FlushDestroys();
+        Scenes.EndOfFrame();
+        Lifecycle.FlushDestroys();
+        Input.EndFrame();
+    }
+
+    /// <summary>Builds what the current frame shows, in window pixels.</summary>
+    public DrawList BuildDrawList(DrawList? reuse = null)
+    {
+        using var _ = MakeCurrent();
+        var list = reuse ?? new DrawList();
+        list.Clear();
+        WorldRenderer.Append(this, list);
+        Ui.AppendDraw(list);
+        return list;
+    }
+
+    /// <summary>Runs <paramref name="action"/>, logging any exception with the component and hook it came from.</summary>
+    internal void Guard(Component? source, string hook, Action action)
+    {
+        try { action(); }
+        catch (Exception ex) { ReportException(source, hook, ex); }
+    }
+
+    internal void ReportException(Component? source, string hook, Exception ex)
+    {
+        if (ex is System.Reflection.TargetInvocationException { InnerException: { } inner }) ex = inner;
+        var where = source is null ? hook : $"{source.GetType().Name}.{hook} on {(Component.IsAlive(source.gameObject) ? source.gameObject.Path : "(destroyed)")}";
+        Log.Write(LogLevel.Error, "engine", $"{ex.GetType().Name} in {where}: {ex.Message}", ex.ToString());
+    }
+
+    /// <summary>Saves the preference store and closes the log.</summary>
+    public void Dispose()
+    {
+        using (MakeCurrent())
+        {
+            try { if (Prefs.IsDirty) Prefs.Save(); }
+            catch (IOException ex) { Log.Write(LogLevel.Error, "prefs", $"could not save preferences on exit: {ex.Message}"); }
+        }
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Core;
+
+namespace Engine.Timing;
+
+/// <summary>Delayed and repeated calls keyed by owner and method, on scaled time.</summary>
+internal sealed class InvokeScheduler
+{
+    private sealed class Entry
+    {
+        public required Behaviour Owner;
+        public required Action Method;
+        public float Due;
+        public float Rate;
+        public long Seq;
+        public bool Cancelled;
+    }
+
+    private readonly EngineContext _ctx;
+    private readonly List<Entry> _entries = new();
+    private long _seq;
+
+    public InvokeScheduler(EngineContext ctx) => _ctx = ctx;
+
+    private static float Sanitize(float v) => float.IsFinite(v) && v > 0 ? v : 0f;
+
+    public void Add(Behaviour owner, Action method, float delay, float rate)
+    {
+        _entries.Add(new Entry
+        {
+            Owner = owner,
+            Method = method,
+            Due = _ctx.Time.time + Sanitize(delay),
+            Rate = float.IsFinite(rate) && rate > 0 ? rate : -1f,
+            Seq = _seq++,
+        });
+    }
+
+    public void Cancel(Behaviour owner, Action? method)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Owner, owner) && (method is null || e.Method.Equals(method))) e.Cancelled = true;
+        _entries.RemoveAll(e => e.Cancelled);
+    }
+
+    public bool IsPending(Behaviour owner, Action? method) =>
+        _entries.Any(e => !e.Cancelled && ReferenceEquals(e.Owner, owner) && (method is null || e.Method.Equals(method)));
+
+    /// <summary>Runs every call that has fallen due, earliest first. Calls made while running wait for a later frame.</summary>
+    public void RunDue()
+    {
+        var now = _ctx.Time.time;
+        var due = _entries.Where(e => e.Due <= now && !e.Cancelled).OrderBy(e => e.Due).ThenBy(e => e.Seq).ToList();
+        foreach (var e in due)
+        {
+            if (e.Cancelled) continue;
+            if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Rate > 0) e.Due += e.Rate;
+            else e.Cancelled = true;
+            _ctx.Guard(e.Owner, e.Method.Method.Name, e.Method);
+        }
+        _entries.RemoveAll(e => e.Cancelled);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Engine.Timing;
+
+/// <summary>The clocks of the world current on this thread.</summary>
+public static class Time
+{
+    private static TimeState S => EngineContext.Current.Time;
+    public static float time => S.time;
+    public static float deltaTime => S.deltaTime;
+    public static float unscaledTime => S.unscaledTime;
+    public static float unscaledDeltaTime => S.unscaledDeltaTime;
+    public static float realtimeSinceStartup => S.realtimeSinceStartup;
+    public static float fixedDeltaTime { get => S.fixedDeltaTime; set => S.fixedDeltaTime = value; }
+    public static float fixedTime => S.fixedTime;
+    public static int frameCount => S.frameCount;
+    public static float timeScale { get => S.timeScale; set => S.timeScale = value; }
+}
