@@ -1,0 +1,158 @@
+using Desktop.Fonts;
+using Desktop.Rendering;
+using Desktop.Scripting;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Desktop;
+
+/// <summary>The game window: steps the engine once per frame and draws what it built.</summary>
+public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "锦程年华";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private readonly HostOptions _options;
+    private readonly HostFonts _fonts;
+    private readonly ScriptPlayer? _script;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly ScriptedInput _input;
+    private readonly List<string> _pendingShots = [];
+    private QuadBatch? _batch;
+    private Shapes? _shapes;
+    private KeyboardState _lastKeyboard;
+    private int _framesDrawn;
+    private bool _resizing;
+
+    public LifeCityGame(HostOptions options, HostFonts fonts, ScriptPlayer? script)
+    {
+        _options = options;
+        _fonts = fonts;
+        _script = script;
+        _input = new ScriptedInput(file => _pendingShots.Add(file), _ => null);
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            HardwareModeSwitch = false,
+            // Automated runs want frames as fast as they come; they step a fixed time anyway.
+            SynchronizeWithVerticalRetrace = !options.FixedFrameTime,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+    }
+
+    /// <summary>0 after a normal run; non-zero when a screenshot or a script step failed.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new QuadBatch(GraphicsDevice);
+        _shapes = new Shapes(GraphicsDevice, _batch);
+    }
+
+    protected override void UnloadContent()
+    {
+        _shapes?.Dispose();
+        _batch?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var keyboard = Keyboard.GetState();
+        if (keyboard.IsKeyDown(Keys.F11) && !_lastKeyboard.IsKeyDown(Keys.F11))
+            ToggleFullScreen();
+        _lastKeyboard = keyboard;
+
+        _script?.Advance(_input);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(new Color(0xF3, 0xEE, 0xE6));
+        var batch = _batch!;
+        batch.Begin();
+        DrawStartFrame(batch, _shapes!);
+        batch.End();
+        _framesDrawn++;
+
+        var last = _options.Frames is { } frames && _framesDrawn >= frames;
+        if (last && _options.ScreenshotFile is { } shot)
+            _pendingShots.Add(shot);
+        foreach (var file in _pendingShots)
+            SaveScreenshot(file);
+        _pendingShots.Clear();
+
+        if (_script?.Failure is { } failure)
+        {
+            Console.Error.WriteLine(failure);
+            ExitCode = 3;
+        }
+        base.Draw(gameTime);
+        if (last || _input.QuitRequested)
+            Exit();
+    }
+
+    private void DrawStartFrame(QuadBatch batch, Shapes shapes)
+    {
+        var viewport = GraphicsDevice.Viewport;
+        var panel = new RectangleF(viewport.Width / 2f - 300, viewport.Height / 2f - 120, 600, 240);
+        shapes.RoundedRect(panel.Offset(0, 6), 24, new Color(0, 0, 0, 40));
+        shapes.RoundedRect(panel, 24, Color.White, new Color(0xD8, 0xCF, 0xC2), 2);
+        shapes.RoundedRect(new RectangleF(panel.X, panel.Y, panel.Width, 64), 24, new Color(0x4F, 0x8A, 0xC9));
+        shapes.Rect(new RectangleF(panel.X, panel.Y + 40, panel.Width, 24), new Color(0x4F, 0x8A, 0xC9));
+        _fonts.Draw(batch, Title, new Vector2(panel.X + 28, panel.Y + 14), 34, Color.White, bold: true);
+        _fonts.Draw(batch, "锦程年华启动中......", new Vector2(panel.X + 28, panel.Y + 92), 40, new Color(0x33, 0x33, 0x33));
+        _fonts.Draw(batch, "LifeCity desktop host, fonts: " + string.Join(" + ", _fonts.Sources.Select(Path.GetFileName)),
+            new Vector2(panel.X + 28, panel.Y + 160), 18, new Color(0x66, 0x66, 0x66), italic: true);
+        shapes.Circle(new Vector2(panel.Right - 48, panel.Y + 32), 14, new Color(0xF2, 0xC1, 0x4E));
+    }
+
+    private void SaveScreenshot(string file)
+    {
+        try
+        {
+            Screenshot.Save(GraphicsDevice, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"screenshot {file} not written: {e.Message}");
+            ExitCode = 4;
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        _graphics.IsFullScreen = !_graphics.IsFullScreen;
+        if (!_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = DefaultWidth;
+            _graphics.PreferredBackBufferHeight = DefaultHeight;
+        }
+        _graphics.ApplyChanges();
+    }
+
+    // The back buffer follows the window, so the canvases scale to what the player sees.
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0 || _graphics.IsFullScreen)
+            return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+}

@@ -1,0 +1,117 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Desktop.Rendering;
+
+/// <summary>Flat shapes drawn from two textures made at start-up: a white pixel and an anti-aliased disc.</summary>
+/// <remarks>A rounded rectangle is a cross of plain rectangles plus four quarter discs, so any corner radius
+/// comes from the one disc texture.</remarks>
+public sealed class Shapes : IDisposable
+{
+    private const int DiscSize = 256;
+
+    private readonly QuadBatch _batch;
+
+    public Shapes(GraphicsDevice device, QuadBatch batch)
+    {
+        _batch = batch;
+        White = new Texture2D(device, 1, 1);
+        White.SetData([Color.White]);
+        Disc = MakeDisc(device, DiscSize);
+    }
+
+    public Texture2D White { get; }
+
+    public Texture2D Disc { get; }
+
+    public void Rect(RectangleF r, Color color)
+    {
+        if (r.Width > 0 && r.Height > 0)
+            _batch.Draw(White, r, color);
+    }
+
+    /// <summary>A filled rectangle with corners of <paramref name="radius"/> pixels, clamped to half the short side.</summary>
+    public void RoundedRect(RectangleF r, float radius, Color color)
+    {
+        if (r.Width <= 0 || r.Height <= 0)
+            return;
+        radius = MathF.Min(MathF.Max(radius, 0), MathF.Min(r.Width, r.Height) / 2);
+        if (radius < 0.5f)
+        {
+            Rect(r, color);
+            return;
+        }
+
+        Rect(new RectangleF(r.X + radius, r.Y, r.Width - 2 * radius, r.Height), color);
+        Rect(new RectangleF(r.X, r.Y + radius, radius, r.Height - 2 * radius), color);
+        Rect(new RectangleF(r.Right - radius, r.Y + radius, radius, r.Height - 2 * radius), color);
+        _batch.Draw(Disc, new RectangleF(r.X, r.Y, radius, radius), new RectangleF(0, 0, 0.5f, 0.5f), color);
+        _batch.Draw(Disc, new RectangleF(r.Right - radius, r.Y, radius, radius), new RectangleF(0.5f, 0, 0.5f, 0.5f), color);
+        _batch.Draw(Disc, new RectangleF(r.X, r.Bottom - radius, radius, radius), new RectangleF(0, 0.5f, 0.5f, 0.5f), color);
+        _batch.Draw(Disc, new RectangleF(r.Right - radius, r.Bottom - radius, radius, radius), new RectangleF(0.5f, 0.5f, 0.5f, 0.5f), color);
+    }
+
+    /// <summary>A rounded rectangle with a border of <paramref name="border"/> pixels inside its edge.</summary>
+    public void RoundedRect(RectangleF r, float radius, Color fill, Color borderColor, float border)
+    {
+        if (border <= 0 || borderColor.A == 0)
+        {
+            RoundedRect(r, radius, fill);
+            return;
+        }
+        RoundedRect(r, radius, borderColor);
+        RoundedRect(r.Inflate(-border), MathF.Max(0, radius - border), fill);
+    }
+
+    public void Ellipse(RectangleF r, Color color) => _batch.Draw(Disc, r, color);
+
+    public void Circle(Vector2 centre, float radius, Color color) =>
+        Ellipse(new RectangleF(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), color);
+
+    /// <summary>A straight line of <paramref name="width"/> pixels from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    public void Line(Vector2 a, Vector2 b, float width, Color color)
+    {
+        var along = b - a;
+        var length = along.Length();
+        if (length < 0.01f)
+            return;
+        _batch.DrawRotated(White, (a + b) / 2, new Vector2(length, width), MathF.Atan2(along.Y, along.X), color);
+    }
+
+    public void Dispose()
+    {
+        White.Dispose();
+        Disc.Dispose();
+    }
+
+    // Premultiplied white with coverage in alpha, so a vertex colour tints it like the white pixel. Each mip level
+    // is drawn at its own size, which keeps small corners smooth.
+    private static Texture2D MakeDisc(GraphicsDevice device, int size)
+    {
+        var texture = new Texture2D(device, size, size, mipmap: true, SurfaceFormat.Color);
+        for (var level = 0; level < texture.LevelCount; level++)
+        {
+            var side = Math.Max(1, size >> level);
+            texture.SetData(level, null, DiscPixels(side), 0, side * side);
+        }
+        return texture;
+    }
+
+    private static Color[] DiscPixels(int size)
+    {
+        var pixels = new Color[size * size];
+        var radius = size / 2f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var dx = x + 0.5f - radius;
+                var dy = y + 0.5f - radius;
+                var coverage = Math.Clamp(radius - MathF.Sqrt(dx * dx + dy * dy) + 0.5f, 0f, 1f);
+                var c = (byte)MathF.Round(coverage * 255);
+                pixels[y * size + x] = new Color(c, c, c, c);
+            }
+        }
+        return pixels;
+    }
+}

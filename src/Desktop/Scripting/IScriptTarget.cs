@@ -1,0 +1,21 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Desktop.Scripting;
+
+/// <summary>What an input script acts on: the host's input, its screenshots and its life.</summary>
+public interface IScriptTarget
+{
+    void SetKey(Keys key, bool down);
+
+    void MovePointer(Vector2 windowPixels);
+
+    void SetPointerDown(bool down);
+
+    /// <summary>Centre of the shown UI element at <paramref name="path"/> in window pixels, or null.</summary>
+    Vector2? Locate(string path);
+
+    void Screenshot(string file);
+
+    void Quit();
+}

@@ -1,0 +1,50 @@
+namespace Desktop.Scripting;
+
+/// <summary>Plays parsed script steps against a target, one call of <see cref="Advance"/> per frame.</summary>
+public sealed class ScriptPlayer
+{
+    private readonly IReadOnlyList<ScriptStep> _steps;
+    private int _next;
+    private int _waitFrames;
+
+    public ScriptPlayer(IReadOnlyList<ScriptStep> steps) => _steps = steps;
+
+    public bool Finished => _next >= _steps.Count && _waitFrames == 0;
+
+    /// <summary>Set when a step could not be carried out (an element path that is not shown); the script stops.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Runs every step due this frame, up to the next wait, before the frame is stepped.</summary>
+    public void Advance(IScriptTarget target)
+    {
+        if (_waitFrames > 0 && --_waitFrames > 0)
+            return;
+        while (_next < _steps.Count && Failure is null)
+        {
+            var step = _steps[_next++];
+            switch (step)
+            {
+                case WaitStep wait when wait.Frames > 0:
+                    _waitFrames = wait.Frames;
+                    return;
+                case KeyStep key: target.SetKey(key.Key, key.Down); break;
+                case PointerMoveStep move: target.MovePointer(move.Position); break;
+                case PointerButtonStep button: target.SetPointerDown(button.Down); break;
+                case ScreenshotStep shot: target.Screenshot(shot.File); break;
+                case QuitStep: target.Quit(); break;
+                case PointAtStep point:
+                    if (target.Locate(point.Path) is { } at)
+                    {
+                        target.MovePointer(at);
+                    }
+                    else
+                    {
+                        Failure = $"script line {point.Line}: no shown UI element at '{point.Path}'";
+                        _next = _steps.Count;
+                        target.Quit();
+                    }
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Desktop.Scripting;
+
+/// <summary>One instruction of an input script; <see cref="Line"/> is its 1-based line for messages.</summary>
+public abstract record ScriptStep(int Line);
+
+/// <summary>Lets <see cref="Frames"/> frames pass before the next step.</summary>
+public sealed record WaitStep(int Line, int Frames) : ScriptStep(Line);
+
+public sealed record KeyStep(int Line, Keys Key, bool Down) : ScriptStep(Line);
+
+public sealed record PointerMoveStep(int Line, Vector2 Position) : ScriptStep(Line);
+
+public sealed record PointerButtonStep(int Line, bool Down) : ScriptStep(Line);
+
+/// <summary>Moves the pointer onto the centre of the UI element at <see cref="Path"/>, found when the step runs.</summary>
+public sealed record PointAtStep(int Line, string Path) : ScriptStep(Line);
+
+public sealed record ScreenshotStep(int Line, string File) : ScriptStep(Line);
+
+public sealed record QuitStep(int Line) : ScriptStep(Line);
