@@ -45,11 +45,11 @@ internal sealed class Lifecycle
         if (c.IsDestroyed || c.Awoken || !Component.IsAlive(c.gameObject) || !c.gameObject.activeInHierarchy) return;
         c.Awoken = true;
         _live.Add(c);
-        _ctx.Guard(c, nameof(Component.Awake), c.Awake);
+        _ctx.Guard(c, "Awake", c.CallAwake);
         if (c.isActiveAndEnabled && !c.IsDestroyed && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            _ctx.Guard(c, nameof(Component.OnEnable), c.OnEnable);
+            _ctx.Guard(c, "OnEnable", c.CallOnEnable);
         }
         _pendingStart.Add(c);
     }
@@ -79,13 +79,13 @@ internal sealed class Lifecycle
         if (c.isActiveAndEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            _ctx.Guard(c, nameof(Component.OnEnable), c.OnEnable);
+            _ctx.Guard(c, "OnEnable", c.CallOnEnable);
             if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
         }
         else if (!c.isActiveAndEnabled && c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            _ctx.Guard(c, nameof(Component.OnDisable), c.OnDisable);
+            _ctx.Guard(c, "OnDisable", c.CallOnDisable);
         }
     }
 
@@ -108,15 +108,15 @@ internal sealed class Lifecycle
             if (c.IsDestroyed || c.Started) continue;
             if (!c.isActiveAndEnabled) { _pendingStart.Add(c); continue; }
             c.Started = true;
-            _ctx.Guard(c, nameof(Component.Start), c.Start);
+            _ctx.Guard(c, "Start", c.CallStart);
         }
     }
 
-    public void RunUpdates() => ForEachStarted(static c => c.Update(), nameof(Component.Update));
+    public void RunUpdates() => ForEachStarted(static c => c.CallUpdate(), "Update");
 
-    public void RunFixedUpdates() => ForEachStarted(static c => c.FixedUpdate(), nameof(Component.FixedUpdate));
+    public void RunFixedUpdates() => ForEachStarted(static c => c.CallFixedUpdate(), "FixedUpdate");
 
-    public void RunLateUpdates() => ForEachStarted(static c => c.LateUpdate(), nameof(Component.LateUpdate));
+    public void RunLateUpdates() => ForEachStarted(static c => c.CallLateUpdate(), "LateUpdate");
 
     private void ForEachStarted(Action<Component> hook, string hookName)
     {
@@ -184,9 +184,9 @@ internal sealed class Lifecycle
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            _ctx.Guard(c, nameof(Component.OnDisable), c.OnDisable);
+            _ctx.Guard(c, "OnDisable", c.CallOnDisable);
         }
-        if (c.Awoken) _ctx.Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
+        if (c.Awoken) _ctx.Guard(c, "OnDestroy", c.CallOnDestroy);
         c.IsDestroyed = true;
         if (c is Behaviour b)
         {

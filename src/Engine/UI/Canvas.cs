@@ -34,7 +34,7 @@ public sealed class Canvas : Component
         }
     }
 
-    protected internal override void Awake() => SyncRoot();
+    protected override void Awake() => SyncRoot();
 
     /// <summary>Keeps the root rectangle in step with the window; called before layout and drawing.</summary>
     internal void SyncRoot()

@@ -22,5 +22,5 @@ public abstract class Selectable : Behaviour
         return true;
     }
 
-    protected internal override void Awake() => targetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => targetGraphic ??= GetComponent<Graphic>();
 }
