@@ -17,6 +17,8 @@ public sealed class LogHub : IDisposable
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public event Action<LogEntry>? MessageReceived;
 
+    public void Unsubscribe(Action<LogEntry> handler) => MessageReceived -= handler;
+
     /// <summary>Also echo lines to standard error (the desktop host turns this on).</summary>
     public bool EchoToConsole { get; set; }
 

@@ -1,0 +1,28 @@
+using Engine.Core;
+
+namespace Game.Core;
+
+/// <summary>The persistent root "FixedManagers": carries the guide and the boss-asset hook across scene loads.
+/// A second copy (the sign-in scene entered again) destroys itself with its children.</summary>
+public sealed class FixedManagers : Behaviour
+{
+    private static readonly PerWorld<FixedManagers> _instance = new();
+
+    public static FixedManagers? Instance => _instance.Value;
+
+    protected override void Awake()
+    {
+        if (Instance != null)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        _instance.Value = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
+    }
+}

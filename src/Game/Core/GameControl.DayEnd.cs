@@ -1,0 +1,199 @@
+using Engine;
+using Engine.Core;
+using Engine.Timing;
+using Engine.Storage;
+
+namespace Game.Core;
+
+public partial class GameControl
+{
+    /// <summary>Slots of the day-end table; freed slots are never handed out again during one scene load.</summary>
+    public const int OneDayEndListSize = 64;
+
+    public OneDayEndProcessObject[] OneDayEndList = Enumerable.Repeat(OneDayEndProcessObject.Free, OneDayEndListSize).ToArray();
+
+    /// <summary>Slots handed out so far; it only grows.</summary>
+    public int OneDayEndObjNum;
+
+    #region Day-end table
+
+    public void OneDayEndListRegister(OneDayEndProcessObject obj)
+    {
+        if (string.IsNullOrEmpty(obj.name) || obj.OneDayEndProcessFunc is null) return;
+        if (OneDayEndObjNum >= OneDayEndList.Length)
+        {
+            HubLog.Warn($"day-end table full; \"{obj.name}\" was not registered");
+            return;
+        }
+        OneDayEndList[OneDayEndObjNum++] = obj;
+    }
+
+    public void OneDayEndListUnregister(string name)
+    {
+        for (var i = 0; i < OneDayEndObjNum; i++)
+        {
+            if (OneDayEndList[i].name != name) continue;
+            OneDayEndList[i] = OneDayEndProcessObject.Free;
+            return;
+        }
+    }
+
+    public void OneDayEndAllProcess()
+    {
+        for (var i = 0; i < OneDayEndObjNum; i++)
+        {
+            var slot = OneDayEndList[i];
+            if (slot.OneDayEndProcessFunc is null || slot.name == "") continue;
+            try { slot.OneDayEndProcessFunc(); }
+            catch (Exception ex) { HubLog.Error($"day-end callback \"{slot.name}\" failed: {ex}"); }
+        }
+    }
+
+    #endregion
+
+    #region Day end
+
+    /// <summary>The clock reached the end of the day: at sea the day ends at once, elsewhere the notice asks the
+    /// player to go to sleep. All steps stop either way.</summary>
+    public void DailyTimeExhaustion()
+    {
+        if (CheckIfInContinueDaysState() > 0)
+        {
+            MainUI?.DailyTimeExhaustionContinueDaysStatus();
+            GoSleep(false);
+        }
+        else MainUI?.DailyTimeExhaustion();
+        StopAllSystem();
+    }
+
+    public void EndToday() => MainUI?.EndToday();
+
+    public void GoSleep(bool isUseBed) => GoSleepSteps(debug: false, isUseBed);
+
+    /// <summary>The developer's day end: the player stays where they are.</summary>
+    public void GoSleep(bool debug, bool movPos) => GoSleepSteps(debug, isUseBed: false);
+
+    private void GoSleepSteps(bool debug, bool isUseBed)
+    {
+        HubLog.Info("GoSleep");
+        StopAllSystem();
+        MainUI?.showEndTodayButton(false);
+        var needGoHome = !debug;
+        var seaState = -1;
+        if (!debug)
+        {
+            needGoHome = CheckIfNeedGoHome(isUseBed);
+            HubLog.Info($"needGoHome: {needGoHome}, isUseBed: {isUseBed}");
+            seaState = CheckIfInContinueDaysState();
+        }
+        GameSpaceOneDayEnd(debug, isUseBed);
+        MainUI?.SkyDark(needGoHome, seaState);
+        if (ADM != null && seaState <= 0) ADM.hideBannerAd();
+        MainUI?.ForceEndNPCDialog();
+        OneDayEndAllProcess();
+        NPCM?.OneDayEndProcess();
+        BAM?.OneDayEnd();
+        SHM?.OneDayEnd();
+        Player?.OneDayEnd(needGoHome);
+        Invoke(GetUp, 3f);
+    }
+
+    /// <summary>Leaves the space the player is in before the night, in the hub's fixed order of spaces.</summary>
+    private void GameSpaceOneDayEnd(bool debug, bool isUseBed)
+    {
+        switch (SpaceAt(PlayerPosition()))
+        {
+            case SpaceKind.CompanyVideo:
+                HubLog.Info("In Company Video.");
+                if (!debug) CompanyVideo?.ExitCompanyVideo();
+                break;
+            case SpaceKind.CompanyPhone:
+                HubLog.Info($"In Company Phone. debug: {debug}, isUseBed: {isUseBed}");
+                if (debug || isUseBed || Player?.IsShelterInCompanyTower() == true) break;
+                HubLog.Info("In Company Phone. Need Exit.");
+                CompanyPhone?.ExitCompany();
+                break;
+            case SpaceKind.ConvenienceStore: if (!debug) ConvenienceStoreGame?.ExitStore(); break;
+            case SpaceKind.Automobile4SStore: if (!debug) Automobile4SStoreGame?.ExitStore(); break;
+            case SpaceKind.UndParker: if (!debug) UndParkerGame?.ExitStore(); break;
+            case SpaceKind.HospitalRoom: if (!debug) HospitalRoomGame?.ExitStore(); break;
+            case SpaceKind.Fishing: HubLog.Info("In FishingSea."); break;
+            case SpaceKind.House: HubLog.Info("In House."); break;
+            default:
+                HubLog.Info("In Main City.");
+                CompanyVideo?.gameObject.SetActive(false);
+                CompanyPhone?.HideCompany();
+                ConvenienceStoreGame?.DestroyStore();
+                Automobile4SStoreGame?.DestroyStore();
+                UndParkerGame?.DestroyStore();
+                HospitalRoomGame?.DestroyStore();
+                SHM?.hideAllHouse();
+                ExitSecSpace();
+                break;
+        }
+    }
+
+    /// <summary>The next morning: a day later, the clock at the start of the day, the steps running again
+    /// (at sea without the status step).</summary>
+    public void GetUp()
+    {
+        setTotalDays(TotalDays + 1);
+        ThisTimeGameRunningStartTime = Time.time;
+        MainSceneStartTime = GameOneDayStartTime;
+        NowTimeHours = GameOneDayStartTime;
+        PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, MainSceneStartTime);
+        PlayerPrefs.Save();
+        NPCM?.OneDayStartProcess();
+        ShowClock();
+        if (CheckIfInContinueDaysState() > 0)
+        {
+            PlayerMoveProcess = PlayerMoveProcessRunning;
+            TimeSubSystemUpdate = TimeSubSystemUpdateRunning;
+        }
+        else ResumeAllSystem();
+        MainUI?.SkyDawn();
+    }
+
+    #endregion
+
+    #region Fainting and revival
+
+    public void SatietyExhaustion()
+    {
+        MainUI?.SatietyExhaustion();
+        StopAllSystem();
+    }
+
+    public void HealthyExhaustion()
+    {
+        MainUI?.HealthyExhaustion();
+        StopAllSystem();
+    }
+
+    public void AcceptTreat(bool newPlayer)
+    {
+        if (MainUI?.acceptTreat(newPlayer) == true) ResumeAllSystem();
+    }
+
+    public void Respawn()
+    {
+        if (MainUI?.respawn() == true) ResumeAllSystem();
+    }
+
+    /// <summary>Starts over: the preference store is wiped (save files stay) and the city loads again.</summary>
+    public void RestartGame()
+    {
+        MainUI?.closeNoticeCanvas();
+        PlayerPrefs.DeleteAll();
+        PlayerPrefs.Save();
+        EngineContext.Current.Scenes.LoadScene(Scenes.SceneNames.Main);
+    }
+
+    public void QuitButtonClick()
+    {
+        HubLog.Info("Quit Button Pressed");
+        Application.Quit();
+    }
+
+    #endregion
+}

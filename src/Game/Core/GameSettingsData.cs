@@ -1,0 +1,23 @@
+using Engine.Storage;
+
+namespace Game.Core;
+
+/// <summary>The joystick settings, "GameSettingsData_JsonPath.json".</summary>
+public class GameSettingsData
+{
+    public const string FileName = "GameSettingsData_JsonPath.json";
+
+    /// <summary>1 movable, 2 fixed; any other value reads as 1.</summary>
+    public int joystickType = 1;
+    public float joystickFixedPosX = 256;
+    public float joystickFixedPosY = 256;
+    public bool hasJoystickFixedPos;
+
+    /// <summary>Reads the file, writing the defaults when it is missing or unreadable.</summary>
+    public static GameSettingsData LoadOrCreate(SaveStore saves)
+    {
+        var data = saves.Load<GameSettingsData>(FileName, out var wasRead);
+        if (!wasRead) saves.Save(FileName, data);
+        return data;
+    }
+}

@@ -1,0 +1,17 @@
+using Engine.Core;
+
+namespace Game.Core;
+
+/// <summary>The owner of an interior under "SecondSpace": whether a point lies inside, and how the hub enters,
+/// leaves and tears it down.</summary>
+public abstract class SecondSpaceControl : Behaviour
+{
+    /// <summary>True when the world point lies inside this interior.</summary>
+    public abstract bool CheckIfPlayerIn(float x, float y);
+
+    /// <summary>Hides the interior's built content without moving the player.</summary>
+    public virtual void DestroyStore() { }
+
+    /// <summary>Leaves the interior through its door into the city.</summary>
+    public virtual void ExitStore() { }
+}
