@@ -7,13 +7,14 @@ namespace Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Desktop [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--script FILE] [--font FILE]\n" +
+        "usage: Desktop [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--script FILE] [--font FILE] [--gallery]\n" +
         "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window)\n" +
         "  --headless         no window: run the loop at a fixed 1/60 s frame time\n" +
         "  --script FILE      play a timed input script\n" +
-        "  --font FILE        use this CJK font (.ttf, .otf or .ttc); also LIFECITY_FONT";
+        "  --font FILE        use this CJK font (.ttf, .otf or .ttc); also LIFECITY_FONT\n" +
+        "  --gallery          show every picture of the look table instead of the game (Page Down for more)";
 
     public string? DataDir { get; init; }
 
@@ -25,6 +26,9 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public string? FontFile { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>Show the look table instead of the game.</summary>
+    public bool Gallery { get; init; }
 
     /// <summary>Frames or a script make a run reproducible, so such runs step a fixed 1/60 s per frame.</summary>
     public bool FixedFrameTime => Headless || Frames is not null || ScriptFile is not null;
@@ -47,6 +51,7 @@ public sealed record HostOptions
             switch (arg)
             {
                 case "--headless": options = options with { Headless = true }; continue;
+                case "--gallery": options = options with { Gallery = true }; continue;
                 case "-h" or "--help": options = options with { ShowHelp = true }; continue;
             }
 

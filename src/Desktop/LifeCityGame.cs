@@ -1,4 +1,6 @@
 using Desktop.Fonts;
+using Desktop.Hosting;
+using Desktop.Looks;
 using Desktop.Rendering;
 using Desktop.Scripting;
 using Microsoft.Xna.Framework;
@@ -7,31 +9,41 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Desktop;
 
-/// <summary>The game window: steps the engine once per frame and draws what it built.</summary>
+/// <summary>The game window: feeds input to the engine, steps it once per frame and draws what it built.</summary>
 public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 {
     public const string Title = "锦程年华";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
+    private const float LongestFrame = 0.25f;
 
     private readonly HostOptions _options;
     private readonly HostFonts _fonts;
+    private readonly LookTable _looks;
+    private readonly EngineSession _session;
     private readonly ScriptPlayer? _script;
     private readonly GraphicsDeviceManager _graphics;
     private readonly ScriptedInput _input;
     private readonly List<string> _pendingShots = [];
+    private readonly Engine.Rendering.DrawList _galleryList = new();
     private QuadBatch? _batch;
     private Shapes? _shapes;
+    private DrawListRenderer? _renderer;
     private KeyboardState _lastKeyboard;
+    private int _lastWheel;
     private int _framesDrawn;
+    private int _galleryPage;
+    private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
 
-    public LifeCityGame(HostOptions options, HostFonts fonts, ScriptPlayer? script)
+    public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
         _options = options;
         _fonts = fonts;
+        _looks = looks;
+        _session = session;
         _script = script;
-        _input = new ScriptedInput(file => _pendingShots.Add(file), _ => null);
+        _input = new ScriptedInput(file => _pendingShots.Add(file), session.Locate);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -52,6 +64,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += OnTextInput;
         base.Initialize();
     }
 
@@ -59,6 +72,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     {
         _batch = new QuadBatch(GraphicsDevice);
         _shapes = new Shapes(GraphicsDevice, _batch);
+        _renderer = new DrawListRenderer(_batch, _shapes, _fonts, _looks);
     }
 
     protected override void UnloadContent()
@@ -75,15 +89,33 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _lastKeyboard = keyboard;
 
         _script?.Advance(_input);
+        if (_options.Gallery)
+            TurnGalleryPage(keyboard);
+        FeedInput(keyboard);
+        var dt = _options.FixedFrameTime
+            ? InputScript.FrameTime
+            : MathF.Min(LongestFrame, (float)gameTime.ElapsedGameTime.TotalSeconds);
+        _session.Step(dt);
+        SyncFullScreenRequest();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Color(0xF3, 0xEE, 0xE6));
+        var list = _session.DrawList;
+        if (_options.Gallery)
+        {
+            list = _galleryList;
+            LookGallery.Build(_looks, list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height, _galleryPage);
+        }
+        var background = list.Background;
+        GraphicsDevice.Clear(new Color(background.r, background.g, background.b));
         var batch = _batch!;
         batch.Begin();
-        DrawStartFrame(batch, _shapes!);
+        if (list.Commands.Count == 0)
+            DrawStartFrame(batch, _shapes!);
+        else
+            _renderer!.Render(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
         batch.End();
         _framesDrawn++;
 
@@ -94,14 +126,55 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             SaveScreenshot(file);
         _pendingShots.Clear();
 
-        if (_script?.Failure is { } failure)
+        if (_script?.Failure is { } failure && ExitCode == 0)
         {
             Console.Error.WriteLine(failure);
             ExitCode = 3;
         }
         base.Draw(gameTime);
-        if (last || _input.QuitRequested)
+        if (last || _input.QuitRequested || _session.Host.QuitRequested)
             Exit();
+    }
+
+    private void TurnGalleryPage(KeyboardState keyboard)
+    {
+        bool Down(Keys k) => keyboard.IsKeyDown(k) || _input.Keys.Contains(k);
+        if (Down(Keys.PageDown) && !_galleryKeys.Contains(Keys.PageDown))
+            _galleryPage++;
+        if (Down(Keys.PageUp) && !_galleryKeys.Contains(Keys.PageUp))
+            _galleryPage = Math.Max(0, _galleryPage - 1);
+        _galleryKeys.Clear();
+        foreach (var k in new[] { Keys.PageDown, Keys.PageUp }.Where(Down))
+            _galleryKeys.Add(k);
+    }
+
+    private void FeedInput(KeyboardState keyboard)
+    {
+        var size = GraphicsDevice.PresentationParameters;
+        _session.SetScreen(size.BackBufferWidth, size.BackBufferHeight);
+        _session.Context.Screen.fullScreen = _graphics.IsFullScreen;
+        _session.FeedKeys(k => keyboard.IsKeyDown(k) || _input.Keys.Contains(k));
+
+        var mouse = Mouse.GetState();
+        var wheel = mouse.ScrollWheelValue - _lastWheel;
+        _lastWheel = mouse.ScrollWheelValue;
+        if (_input.Pointer is { } scripted)
+            _session.FeedPointer(scripted, _input.PointerDown, 0);
+        else if (IsActive)
+            _session.FeedPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, wheel / 120f);
+    }
+
+    // The game may ask for full screen itself (a settings toggle); the window follows.
+    private void SyncFullScreenRequest()
+    {
+        if (_session.Context.Screen.fullScreen != _graphics.IsFullScreen)
+            ToggleFullScreen();
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        if (!char.IsControl(e.Character))
+            _session.FeedText(e.Character.ToString());
     }
 
     private void DrawStartFrame(QuadBatch batch, Shapes shapes)
@@ -141,6 +214,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             _graphics.PreferredBackBufferHeight = DefaultHeight;
         }
         _graphics.ApplyChanges();
+        _session.Context.Screen.fullScreen = _graphics.IsFullScreen;
     }
 
     // The back buffer follows the window, so the canvases scale to what the player sees.

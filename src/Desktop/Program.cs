@@ -1,5 +1,7 @@
 using System.Globalization;
 using Desktop.Fonts;
+using Desktop.Hosting;
+using Desktop.Looks;
 using Desktop.Scripting;
 
 namespace Desktop;
@@ -7,6 +9,7 @@ namespace Desktop;
 public static class Program
 {
     public const int ExitNoFont = 2;
+    public const int ExitBadAsset = 5;
     public const int ExitUsage = 64;
 
     [STAThread]
@@ -43,8 +46,18 @@ public static class Program
             }
         }
 
-        if (options.DataDir is { } dataDir)
-            Directory.CreateDirectory(dataDir);
+        LookTable looks;
+        var looksFile = Path.Combine(AppContext.BaseDirectory, "assets", "Looks", "looks.json");
+        try
+        {
+            looks = LookTable.Load(looksFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or LookTableException)
+        {
+            Console.Error.WriteLine($"the look table {looksFile} cannot be used:");
+            Console.Error.WriteLine(e.Message);
+            return ExitBadAsset;
+        }
 
         static void Warn(string message) => Console.Error.WriteLine("[fonts] " + message);
         using var fonts = HostFonts.Create(FontLocator.ForThisMachine(Warn), options.FontFile, Warn);
@@ -54,11 +67,21 @@ public static class Program
             return ExitNoFont;
         }
 
+        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        using var session = new EngineSession(dataFolder, fonts, openLinks: !options.FixedFrameTime, GameBootstrap.Start);
         if (options.Headless)
-            return HeadlessHost.Run(options, fonts, script);
+            return HeadlessHost.Run(options, session, script);
 
-        using var game = new LifeCityGame(options, fonts, script);
+        using var game = new LifeCityGame(options, fonts, looks, session, script);
         game.Run();
+        ReportMissingLooks(looks);
         return game.ExitCode;
+    }
+
+    // Pictures drawn from their family only; listed once at exit so the look table can be completed.
+    private static void ReportMissingLooks(LookTable looks)
+    {
+        if (looks.Missing.Count > 0)
+            Console.Error.WriteLine("pictures without a look of their own: " + string.Join(", ", looks.Missing));
     }
 }

@@ -5,8 +5,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Desktop.Rendering;
 
 /// <summary>Batches textured quads in window pixels, in submission order, with an optional scissor clip.</summary>
-/// <remarks>Textures and colours are premultiplied by alpha. A quad with free corners lets text be slanted for
-/// italics and sprites be rotated, which SpriteBatch cannot do for FontStashSharp's glyphs.</remarks>
+/// <remarks>Textures are premultiplied by alpha; the drawing methods take straight colours and premultiply them,
+/// while FontStashSharp hands its glyphs over already premultiplied. A quad with free corners lets text be slanted
+/// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.</remarks>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
     private const int MaxQuads = 2048;
@@ -20,6 +21,11 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Texture2D? _texture;
     private int _quads;
     private Rectangle? _clip;
+    private Vector2 _pivot;
+    private float _cos = 1;
+    private float _sin;
+    private float _flip = 1;
+    private bool _transformed;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -49,7 +55,20 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _effect.World = Matrix.Identity;
         _clip = null;
         Slant = 0;
+        ClearTransform();
     }
+
+    /// <summary>Turns what follows by <paramref name="radians"/> (clockwise on screen) about <paramref name="pivot"/>,
+    /// mirrored left to right first when <paramref name="flipX"/> is set.</summary>
+    public void SetTransform(Vector2 pivot, float radians, bool flipX)
+    {
+        (_sin, _cos) = MathF.SinCos(radians);
+        _pivot = pivot;
+        _flip = flipX ? -1 : 1;
+        _transformed = radians != 0 || flipX;
+    }
+
+    public void ClearTransform() => _transformed = false;
 
     public void End() => Flush();
 
@@ -87,11 +106,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Quad(Texture2D texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight,
         RectangleF source, Color color)
     {
+        if (color.A == 0)
+            return;
+        if (color.A != 255)
+            color = Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
         var v = Reserve(texture);
-        _vertices[v] = new VertexPositionColorTexture(new Vector3(topLeft, 0), color, new Vector2(source.X, source.Y));
-        _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(topRight, 0), color, new Vector2(source.Right, source.Y));
-        _vertices[v + 2] = new VertexPositionColorTexture(new Vector3(bottomLeft, 0), color, new Vector2(source.X, source.Bottom));
-        _vertices[v + 3] = new VertexPositionColorTexture(new Vector3(bottomRight, 0), color, new Vector2(source.Right, source.Bottom));
+        _vertices[v] = new VertexPositionColorTexture(Place(topLeft), color, new Vector2(source.X, source.Y));
+        _vertices[v + 1] = new VertexPositionColorTexture(Place(topRight), color, new Vector2(source.Right, source.Y));
+        _vertices[v + 2] = new VertexPositionColorTexture(Place(bottomLeft), color, new Vector2(source.X, source.Bottom));
+        _vertices[v + 3] = new VertexPositionColorTexture(Place(bottomRight), color, new Vector2(source.Right, source.Bottom));
     }
 
     void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft,
@@ -114,10 +137,20 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private VertexPositionColorTexture Slanted(VertexPositionColorTexture vertex)
     {
+        var at = new Vector2(vertex.Position.X, vertex.Position.Y);
         if (Slant != 0)
-            vertex.Position.X += (SlantBaseline - vertex.Position.Y) * Slant;
-        vertex.Position.Z = 0;
+            at.X += (SlantBaseline - at.Y) * Slant;
+        vertex.Position = Place(at);
         return vertex;
+    }
+
+    private Vector3 Place(Vector2 at)
+    {
+        if (!_transformed)
+            return new Vector3(at, 0);
+        var d = at - _pivot;
+        d.X *= _flip;
+        return new Vector3(_pivot.X + d.X * _cos - d.Y * _sin, _pivot.Y + d.X * _sin + d.Y * _cos, 0);
     }
 
     private int Reserve(Texture2D texture)

@@ -59,7 +59,15 @@ public sealed class Shapes : IDisposable
             RoundedRect(r, radius, fill);
             return;
         }
-        RoundedRect(r, radius, borderColor);
+        if (fill.A == 255)
+        {
+            RoundedRect(r, radius, borderColor);
+        }
+        else
+        {
+            // A see-through fill must not show the border colour through it.
+            RoundedFrame(r, radius, border, borderColor);
+        }
         RoundedRect(r.Inflate(-border), MathF.Max(0, radius - border), fill);
     }
 
@@ -76,6 +84,55 @@ public sealed class Shapes : IDisposable
         if (length < 0.01f)
             return;
         _batch.DrawRotated(White, (a + b) / 2, new Vector2(length, width), MathF.Atan2(along.Y, along.X), color);
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        _batch.Quad(White, c, a, c, b, new RectangleF(0, 0, 1, 1), color);
+
+    /// <summary>A border of <paramref name="width"/> pixels just inside a rectangle with rounded corners.</summary>
+    public void RoundedFrame(RectangleF r, float radius, float width, Color color)
+    {
+        if (r.Width <= 0 || r.Height <= 0)
+            return;
+        radius = Math.Clamp(radius, 0, MathF.Min(r.Width, r.Height) / 2);
+        width = MathF.Min(width, MathF.Min(r.Width, r.Height) / 2);
+        var corner = MathF.Max(radius, width);
+        Rect(new RectangleF(r.X + corner, r.Y, r.Width - 2 * corner, width), color);
+        Rect(new RectangleF(r.X + corner, r.Bottom - width, r.Width - 2 * corner, width), color);
+        Rect(new RectangleF(r.X, r.Y + corner, width, r.Height - 2 * corner), color);
+        Rect(new RectangleF(r.Right - width, r.Y + corner, width, r.Height - 2 * corner), color);
+        Arc(new Vector2(r.X + corner, r.Y + corner), corner, corner - width, MathF.PI, color);
+        Arc(new Vector2(r.Right - corner, r.Y + corner), corner, corner - width, -MathF.PI / 2, color);
+        Arc(new Vector2(r.Right - corner, r.Bottom - corner), corner, corner - width, 0, color);
+        Arc(new Vector2(r.X + corner, r.Bottom - corner), corner, corner - width, MathF.PI / 2, color);
+    }
+
+    /// <summary>The part of the ellipse in <paramref name="r"/> swept clockwise from 12 o'clock by
+    /// <paramref name="amount"/> (0-1) of a full turn.</summary>
+    public void Pie(RectangleF r, float amount, Color color)
+    {
+        amount = Math.Clamp(amount, 0, 1);
+        if (amount <= 0)
+            return;
+        var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        var steps = Math.Max(3, (int)MathF.Ceiling(64 * amount));
+        Vector2 At(float t) => centre + new Vector2(MathF.Sin(t * MathF.Tau) * r.Width / 2, -MathF.Cos(t * MathF.Tau) * r.Height / 2);
+        for (var i = 0; i < steps; i++)
+            Triangle(centre, At(amount * i / steps), At(amount * (i + 1) / steps), color);
+    }
+
+    // A quarter ring from angle `from` (radians, clockwise on screen from +x), as a strip of quads.
+    private void Arc(Vector2 centre, float outer, float inner, float from, Color color)
+    {
+        const int steps = 8;
+        inner = MathF.Max(0, inner);
+        for (var i = 0; i < steps; i++)
+        {
+            var (s0, c0) = MathF.SinCos(from + MathF.PI / 2 * i / steps);
+            var (s1, c1) = MathF.SinCos(from + MathF.PI / 2 * (i + 1) / steps);
+            _batch.Quad(White, centre + new Vector2(c0, s0) * outer, centre + new Vector2(c1, s1) * outer,
+                centre + new Vector2(c0, s0) * inner, centre + new Vector2(c1, s1) * inner, new RectangleF(0, 0, 1, 1), color);
+        }
     }
 
     public void Dispose()

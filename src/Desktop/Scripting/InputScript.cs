@@ -18,7 +18,7 @@ namespace Desktop.Scripting;
 /// mouse up
 /// click 640 360       press and release at a window pixel
 /// click Canvas/Panel/Button   press and release on the centre of a shown UI element
-/// screenshot shot.png save this frame as PNG
+/// screenshot shot.png save this frame as PNG; the steps after it run in the next frame
 /// quit
 /// </code>
 /// A press and its release are a frame apart, so the game sees both.

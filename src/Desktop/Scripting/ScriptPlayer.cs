@@ -14,7 +14,7 @@ public sealed class ScriptPlayer
     /// <summary>Set when a step could not be carried out (an element path that is not shown); the script stops.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Runs every step due this frame, up to the next wait, before the frame is stepped.</summary>
+    /// <summary>Runs every step due this frame, up to the next wait or screenshot, before the frame is stepped.</summary>
     public void Advance(IScriptTarget target)
     {
         if (_waitFrames > 0 && --_waitFrames > 0)
@@ -30,7 +30,10 @@ public sealed class ScriptPlayer
                 case KeyStep key: target.SetKey(key.Key, key.Down); break;
                 case PointerMoveStep move: target.MovePointer(move.Position); break;
                 case PointerButtonStep button: target.SetPointerDown(button.Down); break;
-                case ScreenshotStep shot: target.Screenshot(shot.File); break;
+                case ScreenshotStep shot:
+                    // The picture is this frame's, so what follows waits for the next frame.
+                    target.Screenshot(shot.File);
+                    return;
                 case QuitStep: target.Quit(); break;
                 case PointAtStep point:
                     if (target.Locate(point.Path) is { } at)

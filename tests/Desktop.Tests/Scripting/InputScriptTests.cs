@@ -17,9 +17,12 @@ public sealed class InputScriptTests
             key up Right
             key press Enter
             click 10 20
+            screenshot a b.png
+            key down A
             """);
 
-        Assert.Equal("0 Right down|60 Right up|60 Enter down|61 Enter up|61 move 10,20|61 pointer down|62 pointer up",
+        Assert.Equal("0 Right down|60 Right up|60 Enter down|61 Enter up|61 move 10,20|61 pointer down|62 pointer up" +
+            "|62 screenshot a b.png|63 A down",
             string.Join('|', target.Events));
         Assert.True(player.Finished);
     }

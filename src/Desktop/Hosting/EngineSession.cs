@@ -1,0 +1,103 @@
+using Desktop.Fonts;
+using Engine;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.UI;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Desktop.Hosting;
+
+/// <summary>One running world as the host drives it: input in, a frame step, the draw list out.</summary>
+/// <remarks>The window and the headless loop both go through here, so they run the same frames.</remarks>
+public sealed class EngineSession : IDisposable
+{
+    private readonly DrawList _drawList = new();
+    private readonly HashSet<Key> _down = [];
+
+    public EngineSession(string dataFolder, HostFonts fonts, bool openLinks, Action<EngineContext> boot)
+    {
+        Host = new DesktopHost(openLinks);
+        Context = new EngineContext(new EngineOptions
+        {
+            DataFolder = dataFolder,
+            Host = Host,
+            TextMeasurer = new FontMeasurer(fonts),
+        });
+        Context.Log.EchoToConsole = true;
+        using (Context.MakeCurrent())
+            boot(Context);
+    }
+
+    public EngineContext Context { get; }
+
+    public DesktopHost Host { get; }
+
+    public DrawList DrawList => _drawList;
+
+    public void SetScreen(int width, int height)
+    {
+        Context.Screen.width = Math.Max(1, width);
+        Context.Screen.height = Math.Max(1, height);
+    }
+
+    /// <summary>Sets every engine key from the host keys <paramref name="isDown"/> reports held.</summary>
+    public void FeedKeys(Func<Keys, bool> isDown)
+    {
+        _down.Clear();
+        foreach (var (host, key) in KeyMap.Pairs)
+        {
+            if (isDown(host))
+                _down.Add(key);
+        }
+        foreach (var (_, key) in KeyMap.Pairs)
+            Context.Input.SetKey(key, _down.Contains(key));
+    }
+
+    public void FeedPointer(XnaVector2 windowPixels, bool down, float scroll)
+    {
+        Context.Input.SetPointer(new System.Numerics.Vector2(windowPixels.X, windowPixels.Y), down);
+        if (scroll != 0)
+            Context.Input.AddScroll(scroll);
+    }
+
+    public void FeedText(string text) => Context.Input.TypeText(text);
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds and builds what it shows.</summary>
+    public DrawList Step(float dt)
+    {
+        Context.Step(dt);
+        return Context.BuildDrawList(_drawList);
+    }
+
+    /// <summary>The window pixel at the centre of the shown object at <paramref name="path"/>: a UI element's
+    /// rectangle, or a world object through the main camera. Null when it is missing or hidden.</summary>
+    public XnaVector2? Locate(string path)
+    {
+        using var _ = Context.MakeCurrent();
+        if (GameObject.Find(path) is not { activeInHierarchy: true } go)
+            return null;
+        if (go.transform is RectTransform rect && RootCanvas(go) is { } canvas)
+        {
+            var centre = canvas.CanvasToScreen(rect.CanvasRect.center);
+            return new XnaVector2(centre.X, centre.Y);
+        }
+        if (Context.MainCamera is { } camera)
+        {
+            var at = camera.WorldToScreenPoint(go.transform.position);
+            return new XnaVector2(at.X, at.Y);
+        }
+        return null;
+    }
+
+    public void Dispose() => Context.Dispose();
+
+    private static Canvas? RootCanvas(GameObject go)
+    {
+        Canvas? found = null;
+        for (var t = go.transform; t is not null; t = t.parent)
+            found = t.gameObject.GetComponent<Canvas>() ?? found;
+        return found;
+    }
+}

@@ -1,0 +1,16 @@
+using Microsoft.Xna.Framework;
+
+namespace Desktop.Looks;
+
+/// <summary>A picture's look with every field decided; colours are straight (not premultiplied).</summary>
+public sealed record Look(
+    LookShape Shape,
+    Color Fill,
+    Color Band,
+    Color? Border,
+    float BorderWidth,
+    float Radius,
+    string? Glyph,
+    Color Ink,
+    float GlyphScale,
+    bool Shadow);

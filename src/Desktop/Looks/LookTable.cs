@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.Xna.Framework;
+
+namespace Desktop.Looks;
+
+/// <summary>How every picture id is drawn, read from <c>assets/Looks/looks.json</c>.</summary>
+/// <remarks>
+/// A picture's fields come, first found first, from its own entry, the entries its <c>like</c> chain names, the
+/// family entry of the longest id prefix ending in "/" (so "city/" covers "city/bank"), and last the entry "*".
+/// An id with no entry of its own is drawn from its family with a pastel colour of its own and its last name
+/// segment as the glyph, so a missing look is visible but never breaks the frame.
+/// </remarks>
+public sealed class LookTable
+{
+    public const string DefaultId = "*";
+
+    private static readonly JsonSerializerOptions _json = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+    };
+
+    private static readonly Color[] _pastels =
+    [
+        new(0xF6, 0xD9, 0xC6), new(0xD9, 0xE4, 0xF5), new(0xE9, 0xDD, 0xF3), new(0xFC, 0xEF, 0xC2),
+        new(0xD4, 0xEE, 0xDD), new(0xF5, 0xD5, 0xDE), new(0xD6, 0xEC, 0xEE), new(0xEC, 0xE4, 0xD3),
+    ];
+
+    private readonly LookTableFile _file;
+    private readonly Dictionary<string, Look> _resolved = new(StringComparer.Ordinal);
+
+    private LookTable(LookTableFile file) => _file = file;
+
+    /// <summary>Ids that were asked for but have no entry, in the order first asked.</summary>
+    public List<string> Missing { get; } = [];
+
+    public bool Contains(string id) => _file.looks.ContainsKey(id);
+
+    public IEnumerable<string> Ids => _file.looks.Keys;
+
+    /// <summary>Reads and checks a table; throws <see cref="LookTableException"/> listing every problem.</summary>
+    public static LookTable Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+
+    public static LookTable Parse(string json, string name)
+    {
+        LookTableFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize<LookTableFile>(json, _json);
+        }
+        catch (JsonException e)
+        {
+            throw new LookTableException([$"{name}: {e.Message}"]);
+        }
+        if (file is null)
+            throw new LookTableException([$"{name}: empty"]);
+        var problems = LookTableChecker.Check(name, file).ToList();
+        if (problems.Count > 0)
+            throw new LookTableException(problems);
+        return new LookTable(file);
+    }
+
+    /// <summary>The look of <paramref name="id"/>; never fails for a table that loaded.</summary>
+    public Look Resolve(string id)
+    {
+        if (_resolved.TryGetValue(id, out var look))
+            return look;
+        var own = _file.looks.ContainsKey(id);
+        if (!own)
+            Missing.Add(id);
+        look = Merge(Chain(_file, id).ToList(), _file.palette);
+        if (!own)
+            look = look with { Fill = Pastel(id), Glyph = look.Glyph ?? ShortName(id) };
+        _resolved[id] = look;
+        return look;
+    }
+
+    /// <summary>The entries that decide an id's fields, most specific first.</summary>
+    internal static IEnumerable<LookEntry> Chain(LookTableFile file, string id)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var next = file.looks.ContainsKey(id) ? id : null;
+        var family = Family(file, id);
+        while (true)
+        {
+            while (next is not null && seen.Add(next) && file.looks.TryGetValue(next, out var entry))
+            {
+                yield return entry;
+                next = entry.like;
+            }
+            if (family is null)
+                break;
+            next = family;
+            family = Family(file, family);
+        }
+    }
+
+    /// <summary>The family entry of the longest proper prefix of <paramref name="id"/> ending in "/", else "*".</summary>
+    private static string? Family(LookTableFile file, string id)
+    {
+        if (id == DefaultId)
+            return null;
+        var cut = id.EndsWith('/') ? id.Length - 1 : id.Length;
+        while ((cut = cut > 0 ? id.LastIndexOf('/', cut - 1) : -1) >= 0)
+        {
+            var prefix = id[..(cut + 1)];
+            if (file.looks.ContainsKey(prefix))
+                return prefix;
+        }
+        return DefaultId;
+    }
+
+    private static Look Merge(List<LookEntry> chain, IReadOnlyDictionary<string, string> palette)
+    {
+        T? First<T>(Func<LookEntry, T?> field) where T : struct => chain.Select(field).FirstOrDefault(v => v is not null);
+        string? FirstText(Func<LookEntry, string?> field) => chain.Select(field).FirstOrDefault(v => v is not null);
+        Color ColorOf(Func<LookEntry, string?> field, Color fallback) =>
+            FirstText(field) is { } text && LookColors.Parse(text, palette) is { } c ? c : fallback;
+
+        var fill = ColorOf(e => e.fill, Color.LightGray);
+        return new Look(
+            First(e => e.shape) ?? LookShape.Rounded,
+            fill,
+            ColorOf(e => e.band, fill),
+            FirstText(e => e.border) is { } border ? LookColors.Parse(border, palette) : null,
+            First(e => e.borderWidth) ?? 0,
+            First(e => e.radius) ?? 0,
+            FirstText(e => e.glyph) is { Length: > 0 } glyph ? glyph : null,
+            ColorOf(e => e.ink, Color.Black),
+            First(e => e.glyphScale) ?? 0.6f,
+            First(e => e.shadow) ?? false);
+    }
+
+    private static Color Pastel(string id)
+    {
+        var hash = 2166136261u;
+        foreach (var ch in id)
+            hash = (hash ^ ch) * 16777619u;
+        return _pastels[hash % (uint)_pastels.Length];
+    }
+
+    private static string ShortName(string id)
+    {
+        var name = id[(id.LastIndexOf('/') + 1)..];
+        var info = new StringInfo(name.Length == 0 ? id : name);
+        return info.LengthInTextElements <= 4 ? info.String : info.SubstringByTextElements(0, 4);
+    }
+}
+
+/// <summary>The JSON shape of the look table file.</summary>
+public sealed class LookTableFile
+{
+    /// <summary>Colour names to "#RRGGBB" or "#RRGGBBAA".</summary>
+    public Dictionary<string, string> palette = new(StringComparer.Ordinal);
+
+    /// <summary>Picture ids (and family prefixes ending in "/", and "*") to their looks.</summary>
+    public Dictionary<string, LookEntry> looks = new(StringComparer.Ordinal);
+}
+
+/// <summary>A look table that cannot be used; <see cref="Problems"/> names every fault with its place.</summary>
+public sealed class LookTableException(IReadOnlyList<string> problems)
+    : Exception(string.Join(Environment.NewLine, problems))
+{
+    public IReadOnlyList<string> Problems { get; } = problems;
+}

@@ -1,0 +1,104 @@
+using Desktop.Looks;
+using Microsoft.Xna.Framework;
+
+namespace Desktop.Tests.Looks;
+
+public sealed class LookTableTests
+{
+    private const string Table = """
+        {
+          "palette": { "ink": "#101010", "blue": "#0000FF" },
+          "looks": {
+            "*": { "shape": "rounded", "fill": "#EEEEEE", "ink": "ink", "radius": 4 },
+            "ui/": { "radius": 16, "border": "#00FF00" },
+            "ui/button": { "shape": "button", "fill": "blue" },
+            "ui/button-ok": { "like": "ui/button", "glyph": "好" },
+            "city/sub/": { "shape": "building" }
+          }
+        }
+        """;
+
+    [Fact]
+    public void Every_shipped_look_table_loads_and_each_look_resolves()
+    {
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Looks"), "*.json");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var table = LookTable.Load(file);
+            foreach (var id in table.Ids)
+                table.Resolve(id);
+            Assert.Empty(table.Missing);
+        }
+    }
+
+    [Fact]
+    public void Fields_come_from_the_entry_then_its_like_chain_then_its_family_then_the_default()
+    {
+        var table = LookTable.Parse(Table, "t.json");
+
+        var ok = table.Resolve("ui/button-ok");
+
+        Assert.Equal("好", ok.Glyph);                           // own
+        Assert.Equal(LookShape.Button, ok.Shape);              // like
+        Assert.Equal(new Color(0, 0, 255), ok.Fill);           // like, through the palette
+        Assert.Equal(16, ok.Radius);                           // family
+        Assert.Equal(new Color(0, 255, 0), ok.Border);         // family
+        Assert.Equal(new Color(0x10, 0x10, 0x10), ok.Ink);     // default
+        Assert.Empty(table.Missing);
+    }
+
+    [Fact]
+    public void Unknown_id_is_drawn_from_its_nearest_family_with_its_own_colour_and_name()
+    {
+        var table = LookTable.Parse(Table, "t.json");
+
+        var bank = table.Resolve("city/sub/银行大楼");
+        var other = table.Resolve("city/sub/station");
+
+        Assert.Equal(LookShape.Building, bank.Shape);
+        Assert.Equal("银行大楼", bank.Glyph);
+        Assert.Equal("stat", other.Glyph);
+        Assert.Equal(table.Resolve("city/sub/银行大楼").Fill, bank.Fill);
+        Assert.Equal(["city/sub/银行大楼", "city/sub/station"], table.Missing);
+        Assert.Equal(LookShape.Rounded, table.Resolve("nowhere").Shape);
+    }
+
+    [Fact]
+    public void Broken_table_is_refused_with_every_problem_named()
+    {
+        const string broken = """
+            {
+              "palette": { "blue": "0000FF" },
+              "looks": {
+                "*": { "shape": "rounded", "fill": "#EEEEEE" },
+                "a": { "fill": "bleu", "radius": -1, "glyphScale": 3, "glyph": "五个字太长" },
+                "b": { "like": "c" },
+                "c": { "like": "b" },
+                "d": { "like": "missing", "border": "#12345" }
+              }
+            }
+            """;
+
+        var e = Assert.Throws<LookTableException>(() => LookTable.Parse(broken, "bad.json"));
+
+        string[] expected =
+        [
+            "palette.blue", "looks.* must set shape, fill and ink", "looks.a.fill", "looks.a.radius",
+            "looks.a.glyphScale", "looks.a.glyph", "looks.b.like", "looks.c.like", "looks.d.border", "looks.d.like",
+        ];
+        foreach (var fragment in expected)
+            Assert.Contains(e.Problems, p => p.StartsWith("bad.json", StringComparison.Ordinal) && p.Contains(fragment, StringComparison.Ordinal));
+        Assert.Equal(expected.Length, e.Problems.Count);
+    }
+
+    [Theory]
+    [InlineData("unknown field", """{ "looks": { "*": { "shape": "rect", "fill": "#FFFFFF", "ink": "#000000", "colour": "#FFFFFF" } } }""")]
+    [InlineData("unknown shape", """{ "looks": { "*": { "shape": "star", "fill": "#FFFFFF", "ink": "#000000" } } }""")]
+    [InlineData("not JSON", """{ "looks": """)]
+    public void Unreadable_table_is_refused_naming_the_file(string why, string json)
+    {
+        var e = Assert.Throws<LookTableException>(() => LookTable.Parse(json, "bad.json"));
+        Assert.True(e.Problems.Single().StartsWith("bad.json: ", StringComparison.Ordinal), why);
+    }
+}
