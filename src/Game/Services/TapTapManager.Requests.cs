@@ -16,3 +16,15 @@ public partial class TapTapManager : Behaviour
     // requested: automatic and manual upload
     public Task<bool> SyncToCloud() => Task.FromResult(false);
 }
+
+public partial class TapTapManager
+{
+    // requested: the sign-in scene polls it (-1 checking, 0 nobody signed in, 1 signed in and cloud up to date)
+    public int CheckLoginStateEnd = -1;
+    // requested: the sign-in scene polls it after the button
+    public bool HasLoginSuccess;
+    // requested: the sign-in button
+    public void LoginButtonClick() { }
+}
+
+public enum TPLoginStageIdent { Checking, NotLogin, Logging, LoginSucc, End }

@@ -40,3 +40,9 @@ public partial class UIManager
     // requested: restart closes the notice
     public void closeNoticeCanvas() { }
 }
+
+public partial class UIManager
+{
+    // requested: the interaction bases' default click opens the object's canvas
+    public void ShowCanvas(CanvasTypeIdent canvasType) { }
+}
