@@ -142,15 +142,19 @@ public sealed class LookPainter
         return r with { Y = r.Y + bandHeight, Height = r.Height - bandHeight };
     }
 
-    // Seen from above, facing +x: shoulders across the walking direction, the head on top, the face to the front.
+    // Seen from above, facing +x: shoulders across the walking direction, hair over the back of the head, the
+    // face and nose to the front, so the figure shows where it is going even when small.
     private RectangleF Person(RectangleF r, Color shirt, Color hair, Color skin)
     {
-        var unit = MathF.Min(r.Width, r.Height);
+        var u = MathF.Min(r.Width, r.Height);
         var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        _shapes.Ellipse(new RectangleF(c.X - unit * 0.28f, c.Y - unit * 0.46f, unit * 0.5f, unit * 0.92f), shirt);
-        _shapes.Ellipse(new RectangleF(c.X - unit * 0.2f, c.Y - unit * 0.2f, unit * 0.4f, unit * 0.4f), skin);
-        _shapes.Ellipse(new RectangleF(c.X - unit * 0.24f, c.Y - unit * 0.21f, unit * 0.34f, unit * 0.42f), hair);
-        _shapes.Ellipse(new RectangleF(c.X + unit * 0.12f, c.Y - unit * 0.06f, unit * 0.14f, unit * 0.12f), Darker(skin, 0.12f));
+        RectangleF Disc(float dx, float dy, float w, float h) => new(c.X + dx * u - w * u / 2, c.Y + dy * u - h * u / 2, w * u, h * u);
+        _shapes.Ellipse(Disc(-0.04f, -0.36f, 0.26f, 0.2f), skin);        // hands at the shoulders' ends
+        _shapes.Ellipse(Disc(-0.04f, 0.36f, 0.26f, 0.2f), skin);
+        _shapes.Ellipse(Disc(-0.06f, 0, 0.46f, 0.86f), shirt);
+        _shapes.Ellipse(Disc(0.05f, 0, 0.48f, 0.48f), skin);
+        _shapes.Ellipse(Disc(-0.03f, 0, 0.42f, 0.5f), hair);
+        _shapes.Ellipse(Disc(0.29f, 0, 0.1f, 0.1f), Darker(skin, 0.15f));
         return r;
     }
 

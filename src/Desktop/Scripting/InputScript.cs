@@ -12,7 +12,7 @@ namespace Desktop.Scripting;
 /// frames 3            let 3 frames pass
 /// key down Right      hold a key (MonoGame key names, any case)
 /// key up Right
-/// key press Enter     hold a key for one frame
+/// key press Enter     hold a key for one frame, then release it for one
 /// move 640 360        put the pointer at window pixel 640, 360
 /// mouse down          press / release the pointer where it is
 /// mouse up
@@ -21,7 +21,8 @@ namespace Desktop.Scripting;
 /// screenshot shot.png save this frame as PNG; the steps after it run in the next frame
 /// quit
 /// </code>
-/// A press and its release are a frame apart, so the game sees both.
+/// A press holds for one frame and the release for one more, so the game sees both and two presses in a row stay
+/// two presses.
 /// </remarks>
 public static class InputScript
 {
@@ -67,7 +68,7 @@ public static class InputScript
                     case "down": steps.Add(new KeyStep(line, key, true)); return null;
                     case "up": steps.Add(new KeyStep(line, key, false)); return null;
                     case "press":
-                        steps.AddRange([new KeyStep(line, key, true), new WaitStep(line, 1), new KeyStep(line, key, false)]);
+                        steps.AddRange([new KeyStep(line, key, true), new WaitStep(line, 1), new KeyStep(line, key, false), new WaitStep(line, 1)]);
                         return null;
                 }
                 return "expected key down|up|press NAME";
@@ -96,7 +97,7 @@ public static class InputScript
     }
 
     private static void AddPress(int line, List<ScriptStep> steps) =>
-        steps.AddRange([new PointerButtonStep(line, true), new WaitStep(line, 1), new PointerButtonStep(line, false)]);
+        steps.AddRange([new PointerButtonStep(line, true), new WaitStep(line, 1), new PointerButtonStep(line, false), new WaitStep(line, 1)]);
 
     private static float? Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)

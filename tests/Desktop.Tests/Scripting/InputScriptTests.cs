@@ -21,8 +21,8 @@ public sealed class InputScriptTests
             key down A
             """);
 
-        Assert.Equal("0 Right down|60 Right up|60 Enter down|61 Enter up|61 move 10,20|61 pointer down|62 pointer up" +
-            "|62 screenshot a b.png|63 A down",
+        Assert.Equal("0 Right down|60 Right up|60 Enter down|61 Enter up|62 move 10,20|62 pointer down|63 pointer up" +
+            "|64 screenshot a b.png|65 A down",
             string.Join('|', target.Events));
         Assert.True(player.Finished);
     }
@@ -32,9 +32,9 @@ public sealed class InputScriptTests
     {
         var target = new RecordingTarget { Elements = { ["Canvas/Ok"] = new Vector2(5, 6) } };
 
-        Play(target, "frames 2\nclick Canvas/Ok");
+        Play(target, "frames 2\nclick Canvas/Ok\nclick Canvas/Ok");
 
-        Assert.Equal("2 move 5,6|2 pointer down|3 pointer up", string.Join('|', target.Events));
+        Assert.Equal("2 move 5,6|2 pointer down|3 pointer up|4 move 5,6|4 pointer down|5 pointer up", string.Join('|', target.Events));
     }
 
     [Fact]
