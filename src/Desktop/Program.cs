@@ -68,7 +68,7 @@ public static class Program
         }
 
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        using var session = new EngineSession(dataFolder, fonts, openLinks: !options.FixedFrameTime, GameBootstrap.Start);
+        using var session = new EngineSession(dataFolder, new FontMeasurer(fonts), openLinks: !options.FixedFrameTime, GameBootstrap.Start);
         if (options.Headless)
             return HeadlessHost.Run(options, session, script);
 

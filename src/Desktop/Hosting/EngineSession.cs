@@ -1,4 +1,3 @@
-using Desktop.Fonts;
 using Engine;
 using Engine.Core;
 using Engine.Input;
@@ -16,14 +15,14 @@ public sealed class EngineSession : IDisposable
     private readonly DrawList _drawList = new();
     private readonly HashSet<Key> _down = [];
 
-    public EngineSession(string dataFolder, HostFonts fonts, bool openLinks, Action<EngineContext> boot)
+    public EngineSession(string dataFolder, ITextMeasurer measurer, bool openLinks, Action<EngineContext> boot)
     {
         Host = new DesktopHost(openLinks);
         Context = new EngineContext(new EngineOptions
         {
             DataFolder = dataFolder,
             Host = Host,
-            TextMeasurer = new FontMeasurer(fonts),
+            TextMeasurer = measurer,
         });
         Context.Log.EchoToConsole = true;
         using (Context.MakeCurrent())

@@ -9,7 +9,7 @@ public static class LookGallery
     {
         list.Clear();
         list.Background = new Color32(0xF3, 0xEE, 0xE6);
-        var ids = table.Ids.Where(id => id != LookTable.DefaultId && !id.EndsWith('/')).Order(StringComparer.Ordinal).ToList();
+        var ids = table.Ids.Where(id => id != LookTable.DefaultId && !id.EndsWith('/') && !id.EndsWith('_')).Order(StringComparer.Ordinal).ToList();
         const int columns = 12;
         var cell = width / (float)columns;
         var rows = Math.Max(1, (int)(height / (cell * 1.1f)));

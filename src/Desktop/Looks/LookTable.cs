@@ -8,9 +8,9 @@ namespace Desktop.Looks;
 /// <summary>How every picture id is drawn, read from <c>assets/Looks/looks.json</c>.</summary>
 /// <remarks>
 /// A picture's fields come, first found first, from its own entry, the entries its <c>like</c> chain names, the
-/// family entry of the longest id prefix ending in "/" (so "city/" covers "city/bank"), and last the entry "*".
-/// An id with no entry of its own is drawn from its family with a pastel colour of its own and its last name
-/// segment as the glyph, so a missing look is visible but never breaks the frame.
+/// family entry of the longest id prefix ending in "_" or "/" (so "building_" covers "building_bank"), and last the
+/// entry "*". An id with no entry of its own is drawn from its family with a pastel colour of its own and its last
+/// name segment as the glyph, so a missing look is visible but never breaks the frame.
 /// </remarks>
 public sealed class LookTable
 {
@@ -30,6 +30,8 @@ public sealed class LookTable
         new(0xF6, 0xD9, 0xC6), new(0xD9, 0xE4, 0xF5), new(0xE9, 0xDD, 0xF3), new(0xFC, 0xEF, 0xC2),
         new(0xD4, 0xEE, 0xDD), new(0xF5, 0xD5, 0xDE), new(0xD6, 0xEC, 0xEE), new(0xEC, 0xE4, 0xD3),
     ];
+
+    private static readonly char[] _separators = ['_', '/'];
 
     private readonly LookTableFile _file;
     private readonly Dictionary<string, Look> _resolved = new(StringComparer.Ordinal);
@@ -100,13 +102,14 @@ public sealed class LookTable
         }
     }
 
-    /// <summary>The family entry of the longest proper prefix of <paramref name="id"/> ending in "/", else "*".</summary>
+    /// <summary>The family entry of the longest proper prefix of <paramref name="id"/> that ends in "_" or "/",
+    /// else "*".</summary>
     private static string? Family(LookTableFile file, string id)
     {
         if (id == DefaultId)
             return null;
-        var cut = id.EndsWith('/') ? id.Length - 1 : id.Length;
-        while ((cut = cut > 0 ? id.LastIndexOf('/', cut - 1) : -1) >= 0)
+        var cut = id.Length - 1;   // a family's own id ends in a separator, which must not match itself
+        while ((cut = cut > 0 ? id.LastIndexOfAny(_separators, cut - 1) : -1) >= 0)
         {
             var prefix = id[..(cut + 1)];
             if (file.looks.ContainsKey(prefix))
@@ -146,7 +149,7 @@ public sealed class LookTable
 
     private static string ShortName(string id)
     {
-        var name = id[(id.LastIndexOf('/') + 1)..];
+        var name = id[(id.LastIndexOfAny(_separators) + 1)..];
         var info = new StringInfo(name.Length == 0 ? id : name);
         return info.LengthInTextElements <= 4 ? info.String : info.SubstringByTextElements(0, 4);
     }
@@ -158,7 +161,7 @@ public sealed class LookTableFile
     /// <summary>Colour names to "#RRGGBB" or "#RRGGBBAA".</summary>
     public Dictionary<string, string> palette = new(StringComparer.Ordinal);
 
-    /// <summary>Picture ids (and family prefixes ending in "/", and "*") to their looks.</summary>
+    /// <summary>Picture ids (and family prefixes ending in "_" or "/", and "*") to their looks.</summary>
     public Dictionary<string, LookEntry> looks = new(StringComparer.Ordinal);
 }
 

@@ -49,6 +49,9 @@ public abstract partial class Component : EngineObject
 
     internal EngineContext Context => gameObject.Context;
 
+    /// <summary>Called when the component is put on an object, before any awake (engine parts register here).</summary>
+    internal virtual void Attached() { }
+
     protected virtual void Awake() { }
     internal void CallAwake() => Awake();
     protected virtual void OnEnable() { }

@@ -74,6 +74,7 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.gameObject = this;
         _components.Add(c);
+        c.Attached();
         Context.Lifecycle.ComponentAdded(c);
     }
 

@@ -12,7 +12,7 @@ public sealed class CircleCollider2D : Collider2D
         get
         {
             var s = transform.lossyScale;
-            return radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
+            return MathF.Abs(radius) * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         }
     }
 
@@ -20,9 +20,10 @@ public sealed class CircleCollider2D : Collider2D
     {
         get
         {
-            var c = WorldCenter;
-            var r = new Vector2(WorldRadius);
-            return (c - r, c + r);
+            var s = ComputeShape();
+            return (s.Min, s.Max);
         }
     }
+
+    internal override Shape2D ComputeShape() => Shape2D.Circle(WorldCenter, WorldRadius);
 }

@@ -1,18 +1,171 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>Routes pointer and keyboard input to UI elements and adds the canvases to the draw list.</summary>
-public sealed class UiSystem
+/// <summary>Routes pointer and keyboard input to UI elements, lays the canvases out and adds them to the draw list.</summary>
+/// <remarks>
+/// Each frame, before the updates, <see cref="ProcessInput"/> sizes the root canvases to the window, runs the layout
+/// groups and fitters, then delivers pointer and keyboard events. <see cref="AppendDraw"/> does the same sizing and
+/// layout again (the updates may have changed the UI) and then draws. Canvases count while their component is
+/// enabled and their object active.
+/// </remarks>
+public sealed partial class UiSystem
 {
     private readonly EngineContext _ctx;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _layers = new();
+    private readonly List<IUiAfterLayout> _afterLayout = new();
+    private int _nextSequence;
+    private Selectable? _focused;
 
     internal UiSystem(EngineContext ctx) => _ctx = ctx;
 
-    /// <summary>Runs once per frame before the updates.</summary>
-    internal void ProcessInput() { }
+    /// <summary>Pixels the pointer must travel while held before a drag starts (unless the pressed element asked
+    /// for no threshold).</summary>
+    public float DragThreshold { get; set; } = 8f;
 
-    /// <summary>Adds every active canvas, lowest sort order first, to the list.</summary>
-    internal void AppendDraw(DrawList list) { }
+    /// <summary>True when the pointer was over a raycast target of any canvas at this frame's input step.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
+    /// <summary>The element that has the keyboard focus, or null.</summary>
+    public Selectable? focused => _focused is not null && _focused.isActiveAndEnabled ? _focused : null;
+
+    /// <summary>True when the focus was given by code (it shows as hover); false when a click gave it.</summary>
+    internal bool FocusShown { get; private set; }
+
+    /// <summary>True while a text input has the focus (typed keys belong to it).</summary>
+    public bool IsEditingText => focused is InputField;
+
+    /// <summary>The object of the topmost raycast target under a window pixel (origin top-left), or null.</summary>
+    /// <remarks>Looks at active canvases from the highest sorting order down and, within one, from the last drawn
+    /// element back. Elements clipped away by a mask, under a canvas group that does not block raycasts, disabled
+    /// or with <see cref="Graphic.raycastTarget"/> off are passed over. Uses the layout of the last UI step.</remarks>
+    public GameObject? Raycast(Vector2 screenPoint)
+    {
+        RefreshLayers();
+        return RaycastGraphic(screenPoint)?.gameObject;
+    }
+
+    /// <summary>Gives the keyboard focus to <paramref name="selectable"/> (null clears it). An element that is
+    /// hidden or not interactable cannot take it. The focused element shows its hover look.</summary>
+    public void SetFocus(Selectable? selectable) => SetFocusCore(selectable, shown: true);
+
+    private void SetFocusCore(Selectable? s, bool shown)
+    {
+        if (s is not null && (!s.isActiveAndEnabled || !s.IsInteractable())) s = null;
+        if (ReferenceEquals(s, _focused))
+        {
+            FocusShown = shown;
+            return;
+        }
+        var old = _focused;
+        _focused = s;
+        FocusShown = shown;
+        if (old is not null && Component.IsAlive(old)) Guard(old, "OnFocusLost", old.OnFocusLost);
+        if (s is not null && ReferenceEquals(_focused, s)) Guard(s, "OnFocusGained", s.OnFocusGained);
+    }
+
+    /// <summary>The rectangle of a UI element in window pixels, or null when it is not on a canvas.</summary>
+    public ScreenRect? ScreenRectOf(RectTransform rt)
+    {
+        var canvas = UiTree.RootCanvas(rt);
+        if (canvas is null) return null;
+        return UiTree.ToScreen(rt.CanvasRect, canvas.scaleFactor, _ctx.Screen.height);
+    }
+
+    #region Registration
+
+    internal void AddCanvas(Canvas c)
+    {
+        if (c.Sequence < 0) c.Sequence = _nextSequence++;
+        if (!_canvases.Contains(c)) _canvases.Add(c);
+    }
+
+    internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
+
+    internal void AddAfterLayout(IUiAfterLayout c) { if (!_afterLayout.Contains(c)) _afterLayout.Add(c); }
+
+    internal void RemoveAfterLayout(IUiAfterLayout c) => _afterLayout.Remove(c);
+
+    #endregion
+
+    #region Frame preparation
+
+    /// <summary>Sizes root canvases to the window, sorts the layers and runs layout.</summary>
+    private void PrepareFrame()
+    {
+        RefreshLayers();
+        RunLayout();
+        for (var i = 0; i < _afterLayout.Count; i++)
+        {
+            var a = _afterLayout[i];
+            try { a.AfterLayout(); }
+            catch (Exception ex) { _ctx.ReportException(a as Component, "AfterLayout", ex); }
+        }
+    }
+
+    private void RefreshLayers()
+    {
+        _layers.Clear();
+        foreach (var c in _canvases)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            c.SyncRoot();
+            if (c.IsLayer && c.transform is RectTransform) _layers.Add(c);
+        }
+        // Insertion sort: stable, allocation free, and the list is nearly sorted from frame to frame.
+        for (var i = 1; i < _layers.Count; i++)
+        {
+            var c = _layers[i];
+            var j = i - 1;
+            while (j >= 0 && Before(c, _layers[j])) { _layers[j + 1] = _layers[j]; j--; }
+            _layers[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b) =>
+        a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.Sequence < b.Sequence);
+
+    /// <summary>The state a layer starts with: for a nested canvas, the fade, raycast block and clip of its parents.</summary>
+    private static void LayerStart(Canvas c, out float alpha, out bool blocked, out RectF? clip)
+    {
+        alpha = 1f;
+        blocked = false;
+        clip = null;
+        if (c.isRootCanvas) return;
+        for (var t = c.transform.parent; t is RectTransform rt; t = t.parent)
+        {
+            foreach (var comp in rt.gameObject.Components)
+            {
+                switch (comp)
+                {
+                    case CanvasGroup { enabled: true } g:
+                        alpha *= g.alpha;
+                        if (!g.blocksRaycasts) blocked = true;
+                        break;
+                    case RectMask2D { enabled: true }:
+                    case Mask { enabled: true }:
+                        var r = rt.CanvasRect;
+                        clip = clip is { } k ? k.Intersect(r) : r;
+                        break;
+                }
+            }
+        }
+    }
+
+    #endregion
+
+    private void Guard(Component source, string hook, Action action)
+    {
+        try { action(); }
+        catch (Exception ex) { _ctx.ReportException(source, hook, ex); }
+    }
+}
+
+/// <summary>A component that adjusts itself after each layout pass (a scroll view clamping its content).</summary>
+internal interface IUiAfterLayout
+{
+    void AfterLayout();
 }

@@ -13,3 +13,12 @@ public partial class AdManager : Behaviour
     // requested: developer log panel
     public StringBuilder LogSb = new();
 }
+
+public partial class AdManager
+{
+    public AdStatusIdent LoadAndPlayVideo(Engine.UI.Button? bt, Action? reward, bool needResume) => AdStatusIdent.NoId;
+    public AdStatusIdent LoadAndPlayVideo(Engine.UI.Button? bt, Action? reward, Action? closed, bool needResume) => AdStatusIdent.NoId;
+    public AdStatusIdent LoadAndPlayVideoMainThread(Engine.UI.Button? bt, Action? reward, bool needResume) => AdStatusIdent.NoId;
+    public void UsedAdReplacementVoucher() { }
+    public float getRemaindTime() => 0f;
+}

@@ -13,7 +13,8 @@ public sealed class LookTableTests
             "ui/": { "radius": 16, "border": "#00FF00" },
             "ui/button": { "shape": "button", "fill": "blue" },
             "ui/button-ok": { "like": "ui/button", "glyph": "好" },
-            "city/sub/": { "shape": "building" }
+            "city/sub/": { "shape": "building" },
+            "npc_": { "shape": "person" }
           }
         }
         """;
@@ -61,6 +62,9 @@ public sealed class LookTableTests
         Assert.Equal("stat", other.Glyph);
         Assert.Equal(table.Resolve("city/sub/银行大楼").Fill, bank.Fill);
         Assert.Equal(["city/sub/银行大楼", "city/sub/station"], table.Missing);
+        Assert.Equal(LookShape.Person, table.Resolve("npc_old_man").Shape);
+        Assert.Equal("man", table.Resolve("npc_old_man").Glyph);
+        Assert.Equal(LookShape.Rounded, table.Resolve("npc").Shape);   // a family covers only longer ids
         Assert.Equal(LookShape.Rounded, table.Resolve("nowhere").Shape);
     }
 

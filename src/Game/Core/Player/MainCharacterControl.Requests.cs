@@ -1,42 +1,57 @@
+using System.Numerics;
+using Game.Core.Items;
+using Game.Housing;
+using Game.UI;
+
 namespace Game.Core.Player;
 
-// Requested by the hub (GameControl): the player helper replaces each with the real member and deletes it here.
+// Members other subsystems call before the player implements them for real.
 public partial class MainCharacterControl
 {
-    // requested: status step
-    public int getPlayerSatiety() => 100;
-    // requested: status step
-    public int getPlayerHealthy() => 100;
-    // requested: status step
-    public int getPlayerMood() => 100;
-    // requested: satiety decay (refuses values below 1)
+    public BagClass MyBag = null!;
+    public float Speed;
+    public bool IsRotateCarView;
+    public ShelterIdent CurrShelter;
+    public UnHSIdent CurrNHShelter;
+
+    private void InitBag() { MyBag = new BagClass(); MyBag.Init(); }
+    private void InitSportsPool() { }
+    private System.Collections.IEnumerator CheckStateAndSpeakWord() { yield break; }
+    public int readPlayerSatiety() => PlayerPrefsInt(PlayerPrefKeys.PlayerSatiety, InitSatiety);
+    public int readPlayerHealthy() => PlayerPrefsInt(PlayerPrefKeys.PlayerHealthy, InitHealthy);
+    public int readPlayerMood() => PlayerPrefsInt(PlayerPrefKeys.PlayerMood, InitMood);
+    private static int PlayerPrefsInt(string key, int dflt) => Engine.Storage.PlayerPrefs.GetInt(key, dflt);
+    public int CalculateMaxSatiety() => 100;
+    public int CalculateMaxHealthy() => 100;
+    public int CalculateMaxMood() => 100;
+    public int getPlayerMaxSatiety() => Data.attribute.maxSatiety;
+    public int getPlayerMaxHealthy() => Data.attribute.maxHealthy;
+    public int getPlayerMaxMood() => Data.attribute.maxMood;
+    public int getPlayerSatiety() => Satiety;
+    public int getPlayerHealthy() => Healthy;
+    public int getPlayerMood() => Mood;
     public void setPlayerCurrSatiety(int value) { }
-    // requested: mood 0 takes health
     public void setPlayerCurrHealthy(int value) { }
-    // requested: developer money buttons (a change of money)
-    public void setPlayerMoney(double change) { }
-    // requested: developer fill-up button
+    public void setPlayerCurrMood(int value) { }
+    public IconTypeIdent[] getPlayerCurrEffects() => [];
+    public ShelterData getCurrShelterData() => new() { id = (int)CurrShelter };
+    public bool checkHasHouseOwned() => false;
+    public PlayerInteractiveStatusIdent BuyGoods(GoodsData goods, int num) => PlayerInteractiveStatusIdent.NoInteractive;
+    public void SetCarRotateMode(bool rotate) => IsRotateCarView = rotate;
+    public void GetOutVehicle() { }
+    public void setPlayerHasOpenVehicleSync() { }
+    public void SyncSpeedMultipiler() { }
     public void FillStatusToMaximum() { }
-    // requested: movement step
     public void Move(float dx, float dy) { }
-    // requested: first frame
     public void EnterMainScene() { }
-    // requested: scene hand-off
     public void EnterSubScene(string sceneName) { }
-    // requested: the day end
     public void OneDayEnd(bool needGoHome) { }
-    // requested: position save every 5 s
     public void SavePlayerPos() { }
-    // requested: leaving an interior
-    public void SetPlayerPosition(float x, float y) { }
-    // requested: return from the home scene and interiors
+    public void SetPlayerPosition(float x, float y) => SetPlayerPosition(new Vector2(x, y));
+    public void SetPlayerPosition(Vector2 p) => transform.position = new Vector3(p, transform.position.Z);
     public void ResetSpeedMultipiler() { }
-    // requested: return from the home scene
     public bool DrivingVehiclesIntoScene() => false;
-    // requested: return from the home scene
     public void ClearDrivingVehiclesIntoScene() { }
-    // requested: return from the home scene
     public void UseVehicle() { }
-    // requested: the day end in the phone company tower (current shelter is the tower bed, 7)
     public bool IsShelterInCompanyTower() => false;
 }

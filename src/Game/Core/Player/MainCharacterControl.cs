@@ -1,8 +1,179 @@
+using Engine;
 using Engine.Core;
+using Engine.Physics;
+using Game.Phone;
+using Game.UI;
 
 namespace Game.Core.Player;
 
-/// <summary>The player on the scene object "player": money, status values, bag, position, houses, companies and vehicles.</summary>
+/// <summary>The player on the scene object "player": money, status values, attributes, bag, position, shelter,
+/// houses, companies and vehicles.</summary>
+/// <remarks>
+/// One player lives for the whole run: the first copy becomes <see cref="Instance"/> and is kept across scene
+/// loads; a copy composed by a later scene destroys itself at creation. Money and the status values live in the
+/// preference store and are written at every change; the record <see cref="Data"/> is rewritten after every change.
+/// </remarks>
 public partial class MainCharacterControl : Behaviour
 {
+    private static readonly Logger PlayerLog = Log.For("player");
+    private static readonly PerWorld<MainCharacterControl> _instance = new();
+
+    /// <summary>The one live player of this world.</summary>
+    public static MainCharacterControl? Instance => _instance.Value;
+
+    #region Settings and values
+
+    /// <summary>Walking speed given to <see cref="Speed"/> at creation.</summary>
+    public float InitSpeed = 4f;
+    public double InitMoney = 100;
+    public int InitSatiety = 100;
+    public int InitHealthy = 100;
+    public int InitMood = 100;
+
+    /// <summary>Money; below zero only through a change allowed below zero (the daily costs).</summary>
+    public double CurrentMoney;
+    /// <summary>-1 to the satiety maximum; -1 marks exhaustion.</summary>
+    public int Satiety = 100;
+    /// <summary>0 to the health maximum.</summary>
+    public int Healthy = 100;
+    /// <summary>-1 to the mood maximum.</summary>
+    public int Mood = 100;
+
+    /// <summary>Highest allowed <see cref="PlayerAttribute.videoCutMax"/>.</summary>
+    public int VideoCutMaxAttrLimit = 10000;
+    public int NewPlayerGuideStage;
+    /// <summary>Stage of the road-of-riches progress.</summary>
+    public int CurrStageRoadOfRich;
+    public bool NetBarsBOSS;
+    /// <summary>Last random attribute gain of a facility.</summary>
+    public int facilityAttrAddLast;
+
+    /// <summary>The saved record.</summary>
+    public MainCharacterData Data = new();
+    public string PlayerDataJsonPath = "";
+    /// <summary>True when the record file did not exist (or could not be used) at creation.</summary>
+    public bool NotReadMainCharacterData;
+    /// <summary>The default look, filled at creation.</summary>
+    public EquipmentWeared[] EquipmentWearedDefaultList = MainCharacterData.NewEquipmentList();
+    /// <summary>Weighted draw of a sports outcome 0 to 4.</summary>
+    public RandomPoolObject SportEventRandomPool;
+
+    #endregion
+
+    #region Buff modes (not saved)
+
+    /// <summary>Satiety is not used up: decreases are ignored.</summary>
+    public bool NoConStatiety;
+    /// <summary>Health is not used up: decreases are ignored.</summary>
+    public bool NoConHealthy;
+    /// <summary>Mood is not used up: decreases are ignored.</summary>
+    public bool NoConMood;
+    /// <summary>Facilities are free (read by their callers).</summary>
+    public bool NoConMoney;
+
+    #endregion
+
+    #region Partners
+
+    public CharacterAnimator? Anim;
+    public Rigidbody2D? Body;
+    public PlayerPhoneControl? PlayerPhone;
+    public GameObject? CanvasWord;
+    public GameObject? MyOutlook;
+    public GameObject? CarOutLook;
+    public GameObject? Vehicle;
+    public UIManager? MainUI;
+    public GameControl? GameController;
+
+    /// <summary>Floating-notice templates for satiety (1), health (2) and mood (3); scene content.</summary>
+    public GameObject? NoticeCanvasTemp1;
+    public GameObject? NoticeCanvasTemp2;
+    public GameObject? NoticeCanvasTemp3;
+
+    #endregion
+
+    private bool _isDuplicate;
+
+    #region Creation and first frame
+
+    protected override void Awake()
+    {
+        if (Instance is not null && !ReferenceEquals(Instance, this))
+        {
+            PlayerLog.Info("Player has create.");
+            _isDuplicate = true;
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        PlayerLog.Info("Player not create.");
+        _instance.Value = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+
+        FindPartners();
+        InitBag();
+        LoadRecord();
+        ReadProgressAndPosition();
+        InitAttributes();
+        InitState();
+        InitEquipment();
+        if (NotReadMainCharacterData) ResetFurnitureUseList();
+        Speed = InitSpeed;
+        InitShelter();
+        PlayerPhone?.PhoneInit();
+    }
+
+    private void FindPartners()
+    {
+        Anim = GetComponent<CharacterAnimator>();
+        Body = GetComponent<Rigidbody2D>();
+        PlayerPhone = transform.Find(PlayerPaths.Phone)?.gameObject.GetComponent<PlayerPhoneControl>();
+        CanvasWord = transform.Find(PlayerPaths.CanvasWord)?.gameObject;
+        MyOutlook = transform.Find(PlayerPaths.Outlook)?.gameObject;
+        CarOutLook = transform.Find(PlayerPaths.Car)?.gameObject;
+        Vehicle = transform.Find(PlayerPaths.Vehicle)?.gameObject;
+        NoticeCanvasTemp1 ??= transform.Find(PlayerPaths.NoticeTemplate1)?.gameObject;
+        NoticeCanvasTemp2 ??= transform.Find(PlayerPaths.NoticeTemplate2)?.gameObject;
+        NoticeCanvasTemp3 ??= transform.Find(PlayerPaths.NoticeTemplate3)?.gameObject;
+        FindScenePartners();
+    }
+
+    /// <summary>The partners that belong to the city scene; found again each time the city is entered.</summary>
+    private void FindScenePartners()
+    {
+        MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
+        GameController = GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
+    }
+
+    protected override void Start()
+    {
+        if (_isDuplicate) return;
+        PlayerLog.Info("Player Start.");
+        if (MainUI is { } ui && ui) ui.setPlayerData(Satiety, Healthy, Mood, CurrentMoney);
+        PlayerLog.Info("Player 体力值:" + Satiety + ", 健康值:" + Healthy + ", 心情值:" + Mood + ", $" + Inv(CurrentMoney));
+        CanvasWord?.SetActive(false);
+        StopAllCoroutines();
+        StartCoroutine(CheckStateAndSpeakWord());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
+    }
+
+    #endregion
+
+    #region Other
+
+    /// <summary>Rewrites the record file now (the housing service edits the house list in place, then calls this).</summary>
+    public void ManualSaveData() => SaveData();
+
+    /// <summary>Spends game hours through the hub's clock.</summary>
+    public void UseTime(float usedTime)
+    {
+        if (GameController is { } gc && gc) gc.UseTime(usedTime);
+    }
+
+    private static string Inv(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    #endregion
 }

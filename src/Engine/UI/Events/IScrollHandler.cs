@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>Called when the wheel turns over this element.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>The topmost raycast target under a window pixel across the layers of the last preparation.</summary>
+    private Graphic? RaycastGraphic(Vector2 screenPoint)
+    {
+        for (var i = _layers.Count - 1; i >= 0; i--)
+        {
+            var layer = _layers[i];
+            if (!layer.isActiveAndEnabled || layer.transform is not RectTransform rt) continue;
+            var root = UiTree.RootCanvas(rt);
+            if (root is null || root.scaleFactor <= 0) continue;
+            LayerStart(layer, out _, out var blocked, out var clip);
+            if (blocked) continue;
+            var p = root.ScreenToCanvas(screenPoint);
+            if (clip is { } c && !c.Contains(p)) continue;
+            var hit = RaycastNode(rt, UiFrame.Of(rt), p, layerRoot: true);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    private static Graphic? RaycastNode(RectTransform rt, in UiFrame frame, Vector2 p, bool layerRoot)
+    {
+        var go = rt.gameObject;
+        if (!go.activeSelf) return null;
+        var comps = go.Components;
+        var masks = false;
+        foreach (var c in comps)
+        {
+            switch (c)
+            {
+                case Canvas { overrideSorting: true, enabled: true } when !layerRoot: return null;
+                case CanvasGroup { enabled: true, blocksRaycasts: false }: return null;
+                case RectMask2D { enabled: true }:
+                case Mask { enabled: true }:
+                    masks = true;
+                    break;
+            }
+        }
+        var rect = frame.CanvasRect;
+        var inside = rect.Contains(p);
+        if (masks && !inside) return null;
+        var children = rt.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i] is not RectTransform child || child.IsDestroyed) continue;
+            var hit = RaycastNode(child, frame.Child(child), p, layerRoot: false);
+            if (hit is not null) return hit;
+        }
+        if (!inside) return null;
+        for (var i = comps.Count - 1; i >= 0; i--)
+            if (comps[i] is Graphic { enabled: true, raycastTarget: true } g) return g;
+        return null;
+    }
+}

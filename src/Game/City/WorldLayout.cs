@@ -1,0 +1,97 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game.City;
+
+/// <summary>The city's layout, read from "City/world.json": ground, roads, street blocks, buildings and props.
+/// Positions and sizes are world units; a building's position is the point in front of its door.</summary>
+public sealed class WorldLayout
+{
+    public required Area ground;
+    public float[] playerStart = [0, 0];
+    public List<Area> roads = new();
+    public List<Area> blocks = new();
+    public List<BuildingRow> buildings = new();
+    public List<Area> props = new();
+
+    public sealed class Area
+    {
+        public string name = "";
+        /// <summary>Centre, two numbers.</summary>
+        public float[] center = [0, 0];
+        /// <summary>Width and height, both above 0.</summary>
+        public float[] size = [1, 1];
+        /// <summary>Picture id of the look table.</summary>
+        public string sprite = "";
+        /// <summary>A short caption drawn on it, may be empty.</summary>
+        public string label = "";
+        /// <summary>True when the player cannot walk through it.</summary>
+        public bool solid;
+    }
+
+    public sealed class BuildingRow
+    {
+        /// <summary>Object name under "MainCity/Buildings" (other code finds buildings by it).</summary>
+        public string name = "";
+        /// <summary>The name shown on the building.</summary>
+        public string label = "";
+        /// <summary>The point in front of the door, two numbers.</summary>
+        public float[] door = [0, 0];
+        /// <summary>Width and height of the building's body, above the door.</summary>
+        public float[] size = [6, 4];
+        public string sprite = "building";
+        /// <summary>Name of the canvas the door's button opens ("" for none).</summary>
+        public string canvas = "";
+        /// <summary>Caption of the door's interaction button.</summary>
+        public string button = "进入";
+    }
+
+    private static readonly JsonSerializerOptions Strict = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>Reads and checks a layout; throws <see cref="InvalidDataException"/> listing every problem.</summary>
+    public static WorldLayout Load(string path)
+    {
+        WorldLayout? layout;
+        try { layout = JsonSerializer.Deserialize<WorldLayout>(File.ReadAllText(path), Strict); }
+        catch (JsonException ex) { throw new InvalidDataException($"{Path.GetFileName(path)}: {ex.Message}", ex); }
+        if (layout is null) throw new InvalidDataException($"{Path.GetFileName(path)}: empty");
+        var problems = Check(Path.GetFileName(path), layout).ToList();
+        if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
+        return layout;
+    }
+
+    public static IEnumerable<string> Check(string file, WorldLayout layout)
+    {
+        foreach (var p in CheckArea(file, "ground", 0, layout.ground)) yield return p;
+        if (layout.playerStart.Length != 2) yield return $"{file}: playerStart must have two numbers";
+        foreach (var (list, kind) in new[] { (layout.roads, "roads"), (layout.blocks, "blocks"), (layout.props, "props") })
+            for (var i = 0; i < list.Count; i++)
+                foreach (var p in CheckArea(file, kind, i, list[i])) yield return p;
+        var names = new HashSet<string>();
+        for (var i = 0; i < layout.buildings.Count; i++)
+        {
+            var b = layout.buildings[i];
+            var where = $"{file} buildings row {i} ({b.name})";
+            if (string.IsNullOrWhiteSpace(b.name) || b.name.Contains('/')) yield return $"{where}: name must be a plain object name";
+            if (!names.Add(b.name)) yield return $"{where}: name is used twice";
+            if (b.door.Length != 2) yield return $"{where}: door must have two numbers";
+            if (b.size.Length != 2 || !(b.size[0] > 0) || !(b.size[1] > 0)) yield return $"{where}: size must be two numbers above 0";
+            if (string.IsNullOrEmpty(b.sprite)) yield return $"{where}: sprite is empty";
+            if (b.canvas != "" && !Enum.TryParse<UI.CanvasTypeIdent>(b.canvas, out _)) yield return $"{where}: canvas names unknown canvas \"{b.canvas}\"";
+        }
+    }
+
+    private static IEnumerable<string> CheckArea(string file, string kind, int row, Area a)
+    {
+        var where = $"{file} {kind} row {row} ({a.name})";
+        if (a.center.Length != 2) yield return $"{where}: center must have two numbers";
+        if (a.size.Length != 2 || !(a.size[0] > 0) || !(a.size[1] > 0)) yield return $"{where}: size must be two numbers above 0";
+        if (string.IsNullOrEmpty(a.sprite)) yield return $"{where}: sprite is empty";
+    }
+}

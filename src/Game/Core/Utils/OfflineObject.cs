@@ -1,0 +1,51 @@
+using Engine.Storage;
+
+namespace Game.Core;
+
+/// <summary>An offline-earnings record: earnings per begun clock hour, also while the game is closed, up to
+/// <see cref="maxOfflineTime"/> hours before collection. Saved as <see cref="name"/> + "_JsonPath.json".</summary>
+/// <remarks>Date-times are ISO 8601 round-trip texts of the local time with its offset.</remarks>
+public class OfflineObject : IFillMissing
+{
+    public string name = "";
+
+    /// <summary>Full path of the file; replaced by this device's path at every load.</summary>
+    public string jsonPath = "";
+
+    public bool startAccruing;
+
+    /// <summary>Earnings of earlier periods not yet collected.</summary>
+    public double offlineOldSumGains;
+
+    /// <summary>Hours of those earlier periods.</summary>
+    public double offlineOldCumulativeTime;
+
+    /// <summary>Earnings per hour of the current period.</summary>
+    public double offlineGains;
+
+    /// <summary>Collectable earnings (old plus current), as of the last update.</summary>
+    public double offlineSumGains;
+
+    /// <summary>Zeroed on creation and reset; nothing reads it.</summary>
+    public double maxOfflineGains;
+
+    /// <summary>When the record was made.</summary>
+    public string offlineStartTime = "";
+
+    /// <summary>Start of the current period: a whole hour once accrual started or the rate was set.</summary>
+    public string offlineCurrStartTime = "";
+
+    /// <summary>Accrued hours (old plus current), as of the last update.</summary>
+    public double offlineCumulativeTime;
+
+    /// <summary>The most hours that can accrue before collection.</summary>
+    public double maxOfflineTime = 6;
+
+    public void FillMissing()
+    {
+        name ??= "";
+        jsonPath ??= "";
+        offlineStartTime ??= "";
+        offlineCurrStartTime ??= "";
+    }
+}

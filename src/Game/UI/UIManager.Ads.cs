@@ -1,0 +1,77 @@
+using System.Globalization;
+using Engine.UI;
+using Game.Services;
+
+namespace Game.UI;
+
+// Every rewarded-video request the UI makes is answered alike: a playing video brings its reward later, a voucher
+// in use grants at once and is used up, a cool-down grants nothing and says how long to wait, and every other
+// answer (or no ad service at all) grants at once.
+public partial class UIManager
+{
+    public const string VoucherUsedToast = "奖励已发放，消耗一张广告替换券!";
+    public const string CoolDownToastStart = "广告冷却中，请等待";
+    public const string CoolDownToastEnd = "秒";
+
+    private enum AdForm { Plain, WithClosed, MainThread, MainThreadResume }
+
+    /// <summary>Asks for a video whose reward runs <paramref name="AdRewardFunc"/>.</summary>
+    public void LoadRewardVideo(Button? bt, Action? AdRewardFunc) => RequestVideo(bt, AdRewardFunc, null, AdForm.Plain);
+
+    /// <summary>As <see cref="LoadRewardVideo(Button?, Action?)"/>, with an action run when the video closes.</summary>
+    public void LoadRewardVideo(Button? bt, Action? AdRewardFunc, Action? AdClosedFunc) =>
+        RequestVideo(bt, AdRewardFunc, AdClosedFunc, AdForm.WithClosed);
+
+    /// <summary>As <see cref="LoadRewardVideo(Button?, Action?)"/>; the reward is handed to the main thread first.</summary>
+    public void LoadRewardVideoMainThread(Button? bt, Action? AdRewardFunc) => RequestVideo(bt, AdRewardFunc, null, AdForm.MainThread);
+
+    /// <summary>The common request; answers whether the reward was granted now (false while a video plays or a
+    /// cool-down runs).</summary>
+    private bool RequestVideo(Button? bt, Action? reward, Action? closed, AdForm form)
+    {
+        if (ADM is null)
+        {
+            Grant(reward, closed);
+            return true;
+        }
+        var r = form switch
+        {
+            AdForm.WithClosed => ADM.LoadAndPlayVideo(bt, reward, closed, false),
+            AdForm.MainThread => ADM.LoadAndPlayVideoMainThread(bt, reward, false),
+            AdForm.MainThreadResume => ADM.LoadAndPlayVideoMainThread(bt, reward, true),
+            _ => ADM.LoadAndPlayVideo(bt, reward, false),
+        };
+        return HandleAdResult(r, reward, closed);
+    }
+
+    /// <summary>Acts on the answer to a video request that has already been made.</summary>
+    private bool HandleAdResult(AdStatusIdent r, Action? reward, Action? closed)
+    {
+        switch (r)
+        {
+            case AdStatusIdent.Ok:
+                return false;
+            case AdStatusIdent.UsedAdReplacementVoucher:
+                Grant(reward, closed);
+                ADM?.UsedAdReplacementVoucher();
+                NoticeCanvasLite1Show(VoucherUsedToast);
+                return true;
+            case AdStatusIdent.IntervalIsTooShort:
+                NoticeCanvasLite1Show(CoolDownText(ADM?.getRemaindTime() ?? 0f));
+                return false;
+            default:
+                Grant(reward, closed);
+                return true;
+        }
+    }
+
+    /// <summary>The cool-down toast: the seconds left rounded to whole ones, nothing at all below half a second.</summary>
+    public static string CoolDownText(float secondsLeft) =>
+        CoolDownToastStart + secondsLeft.ToString("#", CultureInfo.InvariantCulture) + CoolDownToastEnd;
+
+    private static void Grant(Action? reward, Action? closed)
+    {
+        reward?.Invoke();
+        closed?.Invoke();
+    }
+}

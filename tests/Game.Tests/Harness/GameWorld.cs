@@ -1,0 +1,46 @@
+using Engine;
+using Engine.Testing;
+using Game.Boot;
+using Game.Core;
+using Game.Core.Player;
+using Game.Scenes;
+using Game.UI;
+
+namespace Game.Tests.Harness;
+
+/// <summary>A test world with the game's scenes registered: start in the sign-in scene or straight in the city.</summary>
+public sealed class GameWorld : IDisposable
+{
+    public TestWorld World { get; }
+
+    private GameWorld(string? dataFolder, int seed)
+    {
+        World = new TestWorld(dataFolder, seed);
+        World.Context.Settings.Set("ads.videoSeconds", "0");
+    }
+
+    /// <summary>A world in the given scene (the city by default), with the scenes registered.</summary>
+    public static GameWorld Start(string scene = SceneNames.Main, string? dataFolder = null, int seed = 1234, Action<TestWorld>? before = null)
+    {
+        var gw = new GameWorld(dataFolder, seed);
+        before?.Invoke(gw.World);
+        GameBoot.Register(gw.World.Context);
+        gw.World.Load(scene);
+        return gw;
+    }
+
+    public EngineContext Context => World.Context;
+
+    public GameControl Hub => World.Get(GamePaths.GameController).GetComponent<GameControl>()!;
+
+    public MainCharacterControl Player => World.Get(GamePaths.Player).GetComponent<MainCharacterControl>()!;
+
+    public UIManager UI => World.Get(GamePaths.MainUI).GetComponent<UIManager>()!;
+
+    public void StepFrames(int n, float dt = TestWorld.FrameTime) => World.StepFrames(n, dt);
+
+    /// <summary>Steps whole seconds with frames of a tenth of a second (enough for once-a-second work).</summary>
+    public void StepSeconds(float seconds, float dt = 0.1f) => World.StepSeconds(seconds, dt);
+
+    public void Dispose() => World.Dispose();
+}
