@@ -57,6 +57,7 @@ public static class MainSceneComposer
         Child(root, "ShelterManager").AddComponent<ShelterManager>();
         Child(root, "NPCManager").AddComponent<NPCManager>();
         Child(root, "PetManager").AddComponent<PetManager>();
+        Child(root, "CarManager").AddComponent<Game.Vehicles.CarManager>();
         Child(root, "TaskManager").AddComponent<TaskManager>();
         Child(root, "NetBarsManager").AddComponent<NetBarsControl>();
     }
