@@ -43,10 +43,13 @@ public class ObjPool
         return made;
     }
 
+    /// <summary>Gives an object back: it waits for the next <see cref="GetObj"/>, or is destroyed when more than
+    /// <see cref="maxNum"/> already wait. An object already waiting is not queued twice, so it can never be
+    /// handed to two users.</summary>
     public void ReturnObj(GameObject obj)
     {
         PoolLog.Debug("pool count: " + poolQueue.Count);
-        if (!EngineObject.IsAlive(obj)) return;
+        if (!EngineObject.IsAlive(obj) || poolQueue.Contains(obj)) return;
         if (poolQueue.Count > maxNum) GameObject.Destroy(obj);
         else poolQueue.Enqueue(obj);
     }

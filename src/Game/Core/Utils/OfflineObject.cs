@@ -39,13 +39,27 @@ public class OfflineObject : IFillMissing
     public double offlineCumulativeTime;
 
     /// <summary>The most hours that can accrue before collection.</summary>
-    public double maxOfflineTime = 6;
+    public double maxOfflineTime = Utils.OfflineDefaultMaxTime;
 
+    /// <summary>Texts written as null become empty (the date-times are then repaired at load); amounts that are
+    /// no finite number become the first-game values, so no sum shown at the desk reads "NaN".</summary>
     public void FillMissing()
     {
         name ??= "";
         jsonPath ??= "";
         offlineStartTime ??= "";
         offlineCurrStartTime ??= "";
+        Finite(ref offlineOldSumGains, 0);
+        Finite(ref offlineOldCumulativeTime, 0);
+        Finite(ref offlineGains, 0);
+        Finite(ref offlineSumGains, 0);
+        Finite(ref maxOfflineGains, 0);
+        Finite(ref offlineCumulativeTime, 0);
+        Finite(ref maxOfflineTime, Utils.OfflineDefaultMaxTime);
+    }
+
+    private static void Finite(ref double value, double firstGame)
+    {
+        if (!double.IsFinite(value)) value = firstGame;
     }
 }

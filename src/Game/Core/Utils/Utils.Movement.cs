@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
+using Game.Core.Player;
 
 namespace Game.Core;
 
@@ -27,6 +28,39 @@ public static partial class Utils
         transform.position = StepToward(pos, TargetPos, speed * Time.deltaTime);
         return false;
     }
+
+    /// <summary>One frame's step toward <paramref name="TargetPos"/> without turning; true within
+    /// <see cref="DefaultArrivalDistance"/>. "Walking" is true while moving and false on arrival.</summary>
+    public static bool MoveTo(Transform transform, CharacterAnimator? Anim, float speed, Vector2 TargetPos)
+    {
+        var pos = transform.position;
+        if (Vector2.Distance(new Vector2(pos.X, pos.Y), TargetPos) < DefaultArrivalDistance)
+        {
+            SetAnimWalking(Anim, false);
+            return true;
+        }
+        SetAnimWalking(Anim, true);
+        transform.position = StepToward(pos, TargetPos, speed * Time.deltaTime);
+        return false;
+    }
+
+    /// <summary><see cref="MoveTo(Transform, float, Vector2, float, GameObject?, bool)"/> that also sets "Walking":
+    /// true when it moves, false when it reports arrival.</summary>
+    public static bool MoveTo(Transform transform, CharacterAnimator? Anim, float speed, Vector2 TargetPos, float distanceRange, GameObject? outlook, bool rightTowads)
+    {
+        var arrived = MoveTo(transform, speed, TargetPos, distanceRange, outlook, rightTowads);
+        SetAnimWalking(Anim, !arrived);
+        return arrived;
+    }
+
+    /// <summary>Sets the animation's boolean "Walking"; nothing without an animation.</summary>
+    public static void SetAnimWalking(CharacterAnimator? anim, bool isWalking)
+    {
+        if (EngineObject.IsAlive(anim)) anim.SetBool(WalkingParameter, isWalking);
+    }
+
+    /// <summary>The animation parameter the walking steps set.</summary>
+    public const string WalkingParameter = "Walking";
 
     /// <summary><see cref="MoveTo(Transform, float, Vector2, float, GameObject?, bool)"/> for a UI rectangle's
     /// anchored position.</summary>

@@ -28,9 +28,10 @@ public static partial class Utils
     private static DateTime DeviceClock() => DateTime.Now;
 
     /// <summary>The record named <paramref name="oObjName"/>, loaded, or made and saved when it has no file.</summary>
+    /// <exception cref="ArgumentException">The name is no plain file name (see <see cref="IsSafeSaveName"/>).</exception>
     public static OfflineObject OfflineGainsInit(string oObjName)
     {
-        var path = JsonGetSavePath(oObjName + OfflineFileSuffix);
+        var path = JsonGetSavePath(CheckSaveName(oObjName) + OfflineFileSuffix);
         OfflineLog.Info("OfflineGainsInit path: " + path);
         var notRead = false;
         var oObj = JsonDataObjInit<OfflineObject>(path, ref notRead);
@@ -97,7 +98,6 @@ public static partial class Utils
             return false;
         }
         var duration = OfflineCalcCurTimeDuration(oObj);
-        if (!oObj.startAccruing) return false;
         var curGains = CurSumGains(oObj, duration);
         OfflineLog.Info("OfflineDataUpdate - oObj.offlineOldSumGains: " + Num(oObj.offlineOldSumGains));
         OfflineLog.Info("OfflineDataUpdate - curGains: " + Num(curGains));
@@ -112,14 +112,25 @@ public static partial class Utils
     /// <paramref name="gains"/> per hour; saves. Whether the record accrues is not changed.</summary>
     public static void OfflineSetGains(OfflineObject oObj, double gains)
     {
+        if (!double.IsFinite(gains))
+        {
+            OfflineLog.Warn($"{oObj.name}: hourly gain {Num(gains)} refused");
+            return;
+        }
         OfflineCalcOldSumData(oObj);
         oObj.offlineGains = gains;
         oObj.offlineCurrStartTime = TimeText(HourStart(LocalNow()));
         SaveOffline(oObj);
     }
 
+    /// <summary>Sets the most hours that can accrue and saves; a value that is no finite number is refused.</summary>
     public static void OfflineSetMaxOfflineTime(OfflineObject oObj, double maxOfflineTime)
     {
+        if (!double.IsFinite(maxOfflineTime))
+        {
+            OfflineLog.Warn($"{oObj.name}: maximum of {Num(maxOfflineTime)} hours refused");
+            return;
+        }
         oObj.maxOfflineTime = maxOfflineTime;
         SaveOffline(oObj);
     }
@@ -129,8 +140,7 @@ public static partial class Utils
     internal static double OfflineCalcCurTimeDuration(OfflineObject oObj)
     {
         if (oObj.offlineOldCumulativeTime >= oObj.maxOfflineTime) return -0.1;
-        if (!PeriodStart(oObj, out var start)) return -0.1;
-        var cSTime = HourStart(start);
+        var cSTime = HourStart(PeriodStart(oObj));
         var hours = Math.Floor((HourStart(LocalNow()).ToUniversalTime() - cSTime.ToUniversalTime()).TotalHours);
         OfflineLog.Info("OfflineCalcCurTimeDuration - cSTime: " + TimeText(cSTime));
         OfflineLog.Info("OfflineCalcCurTimeDuration - cumulativeTime: " + Num(hours));
@@ -165,20 +175,26 @@ public static partial class Utils
         return duration * oObj.offlineGains;
     }
 
-    /// <summary>The period start; a text that is no date-time makes the record not started (it starts again
-    /// from now) instead of failing every update.</summary>
-    private static bool PeriodStart(OfflineObject oObj, out DateTime start)
+    /// <summary>The period start. A text that is no date-time counts as no start: the period starts again at the
+    /// current hour (accruing) or now (not yet accruing), so the banked sums and the accrual are kept.</summary>
+    private static DateTime PeriodStart(OfflineObject oObj)
     {
-        if (TryReadTime(oObj.offlineCurrStartTime, out start)) return true;
-        OfflineLog.Warn($"{oObj.name}: period start \"{oObj.offlineCurrStartTime}\" is no date-time; the record is not started");
-        oObj.startAccruing = false;
-        oObj.offlineCurrStartTime = TimeText(LocalNow());
+        if (TryReadTime(oObj.offlineCurrStartTime, out var start)) return start;
+        RepairPeriodStart(oObj);
         SaveOffline(oObj);
-        return false;
+        return HourStart(LocalNow());
     }
 
-    /// <summary>Rewrites both date-times as round-trip texts (older files used the device's own format);
-    /// true when anything changed.</summary>
+    private static void RepairPeriodStart(OfflineObject oObj)
+    {
+        var now = LocalNow();
+        var fresh = TimeText(oObj.startAccruing ? HourStart(now) : now);
+        OfflineLog.Warn($"{oObj.name}: period start \"{oObj.offlineCurrStartTime}\" is no date-time; the period starts again at {fresh}");
+        oObj.offlineCurrStartTime = fresh;
+    }
+
+    /// <summary>Rewrites both date-times as round-trip texts (older files used the device's own format) and
+    /// repairs texts that are no date-time; true when anything changed.</summary>
     private static bool NormaliseTimes(OfflineObject oObj)
     {
         var changed = false;
@@ -197,9 +213,8 @@ public static partial class Utils
         }
         else
         {
-            OfflineLog.Warn($"{oObj.name}: period start \"{oObj.offlineCurrStartTime}\" is no date-time; the record is not started");
-            oObj.startAccruing = false;
-            changed |= Rewrite(ref oObj.offlineCurrStartTime, TimeText(LocalNow()));
+            RepairPeriodStart(oObj);
+            changed = true;
         }
         return changed;
     }

@@ -13,7 +13,23 @@ public static partial class Utils
     private static readonly Logger SaveLog = Log.For("save");
 
     /// <summary>The full path of a save file: the data folder joined with <paramref name="jFilePath"/> (a plain name).</summary>
-    public static string JsonGetSavePath(string jFilePath) => EngineContext.Current.Saves.PathOf(jFilePath);
+    /// <exception cref="ArgumentException">The name could leave the data folder (see <see cref="IsSafeSaveName"/>).</exception>
+    public static string JsonGetSavePath(string jFilePath) => EngineContext.Current.Saves.PathOf(CheckSaveName(jFilePath));
+
+    /// <summary>Whether <paramref name="name"/> is a plain file name that stays in the data folder: not empty, no
+    /// path separator, drive or stream colon, "..", control character or character the file system refuses.</summary>
+    public static bool IsSafeSaveName(string? name) =>
+        !string.IsNullOrWhiteSpace(name)
+        && name.IndexOfAny(['/', '\\', ':']) < 0
+        && !name.Contains("..", StringComparison.Ordinal)
+        && name != "."
+        && !name.Any(char.IsControl)
+        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && !Path.IsPathRooted(name);
+
+    private static string CheckSaveName(string? name) => IsSafeSaveName(name)
+        ? name!
+        : throw new ArgumentException($"not a plain save file name: \"{name}\"", nameof(name));
 
     /// <summary>The record in the file, or a new record when the file is missing or unusable.</summary>
     /// <remarks>A file that cannot be read or parsed is moved aside (kept), logged as an error and treated as
@@ -150,6 +166,6 @@ public static partial class Utils
         var dir = Path.GetDirectoryName(full);
         if (!string.Equals(dir, Path.GetFullPath(saves.Folder).TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal))
             throw new ArgumentException($"save files live in the data folder, not at \"{savePath}\"", nameof(savePath));
-        return SaveStore.SafeName(Path.GetFileName(full));
+        return SaveStore.SafeName(CheckSaveName(Path.GetFileName(full)));
     }
 }
