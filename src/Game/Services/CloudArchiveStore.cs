@@ -1,0 +1,193 @@
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+using Engine.Storage;
+
+namespace Game.Services;
+
+/// <summary>One cloud-save archive as the store lists it.</summary>
+public sealed class ArchiveRecord
+{
+    public string uuid = "";
+    public string fileId = "";
+    public string name = "";
+    public string summary = "";
+    public string extra = "";
+    public long playtime;
+    public long fileSize;
+    public long coverSize;
+    /// <summary>Milliseconds since 1970 (UTC).</summary>
+    public long createdTime;
+    public long modifiedTime;
+}
+
+/// <summary>What the game writes into an archive besides its data.</summary>
+public readonly record struct ArchiveMetadata(string Name, string Summary, string Extra, long Playtime);
+
+/// <summary>An error answered by the cloud-save service, with its code.</summary>
+public sealed class CloudArchiveException(int code, string message) : IOException(message)
+{
+    public int Code { get; } = code;
+}
+
+/// <summary>The store's cloud-save service on the desktop: one folder per account, each archive a data file and a
+/// metadata file named by its uuid.</summary>
+/// <remarks>Each call finishes on a later frame of the main thread, like a call to a remote service. Uuids are
+/// checked before they become file names; every failure is answered as a <see cref="CloudArchiveException"/>.</remarks>
+public sealed class FolderArchiveStore
+{
+    public const int ErrorNotFound = 404;
+    public const int ErrorStorage = 500;
+    public const string DefaultFolderName = "CloudArchives";
+
+    private static readonly Logger CloudLog = Log.For("cloud");
+
+    public string Folder { get; }
+
+    public FolderArchiveStore(string root, string openId)
+    {
+        Folder = Path.Combine(root, AccountFolder(openId));
+    }
+
+    /// <summary>The folder of the archives: the setting, else "CloudArchives" in the data folder.</summary>
+    public static string RootFolder()
+    {
+        var ctx = EngineContext.Current;
+        var setting = ServiceSettings.Get(ServiceSettings.CloudFolder);
+        return string.IsNullOrWhiteSpace(setting) ? Path.Combine(ctx.DataFolder, DefaultFolderName) : Path.GetFullPath(setting);
+    }
+
+    /// <summary>A folder name from the open id (which may hold '/' and '+').</summary>
+    public static string AccountFolder(string openId) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(openId)))[..32].ToLowerInvariant();
+
+    public async Task<List<ArchiveRecord>> GetArchiveList()
+    {
+        await Task.Yield();
+        return Guard(() =>
+        {
+            var list = new List<ArchiveRecord>();
+            if (!Directory.Exists(Folder)) return list;
+            foreach (var meta in Directory.GetFiles(Folder, "*.meta.json"))
+            {
+                var ok = SaveStore.TryParse<ArchiveRecord>(File.ReadAllText(meta), out var record, out var error);
+                if (!ok || !IsUuid(record.uuid) || !File.Exists(DataPath(record.uuid)))
+                {
+                    CloudLog.Warn("archive " + Path.GetFileName(meta) + " skipped: " + (error ?? "no data"));
+                    continue;
+                }
+                list.Add(record);
+            }
+            list.Sort((a, b) => a.createdTime != b.createdTime ? a.createdTime.CompareTo(b.createdTime) : string.CompareOrdinal(a.uuid, b.uuid));
+            return list;
+        });
+    }
+
+    public async Task<ArchiveRecord> CreateArchive(ArchiveMetadata metadata, string archiveFilePath, string? archiveCoverPath)
+    {
+        await Task.Yield();
+        return Guard(() =>
+        {
+            var data = ReadArchiveFile(archiveFilePath);
+            var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+            var record = new ArchiveRecord
+            {
+                uuid = Guid.NewGuid().ToString("N"),
+                fileId = Guid.NewGuid().ToString("N"),
+                createdTime = now,
+            };
+            Fill(record, metadata, data, now);
+            Write(record, data);
+            return record;
+        });
+    }
+
+    public async Task<ArchiveRecord> UpdateArchive(string uuid, ArchiveMetadata metadata, string archiveFilePath, string? archiveCoverPath)
+    {
+        await Task.Yield();
+        return Guard(() =>
+        {
+            var record = ReadRecord(uuid);
+            var data = ReadArchiveFile(archiveFilePath);
+            record.fileId = Guid.NewGuid().ToString("N");
+            Fill(record, metadata, data, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+            Write(record, data);
+            return record;
+        });
+    }
+
+    public async Task<byte[]> GetArchiveData(string uuid, string fileId)
+    {
+        await Task.Yield();
+        return Guard(() =>
+        {
+            var record = ReadRecord(uuid);
+            if (record.fileId != fileId) throw new CloudArchiveException(ErrorNotFound, "no such file in archive " + uuid);
+            return File.ReadAllBytes(DataPath(uuid));
+        });
+    }
+
+    public async Task<ArchiveRecord> DeleteArchive(string uuid)
+    {
+        await Task.Yield();
+        return Guard(() =>
+        {
+            var record = ReadRecord(uuid);
+            File.Delete(DataPath(uuid));
+            File.Delete(MetaPath(uuid));
+            return record;
+        });
+    }
+
+    private static void Fill(ArchiveRecord record, ArchiveMetadata metadata, byte[] data, long now)
+    {
+        record.name = metadata.Name;
+        record.summary = metadata.Summary;
+        record.extra = metadata.Extra;
+        record.playtime = metadata.Playtime;
+        record.fileSize = data.Length;
+        record.coverSize = 0;
+        record.modifiedTime = now;
+    }
+
+    private void Write(ArchiveRecord record, byte[] data)
+    {
+        Directory.CreateDirectory(Folder);
+        // Data first: a record is listed only once its data file exists.
+        var tmp = DataPath(record.uuid) + ".tmp";
+        File.WriteAllBytes(tmp, data);
+        File.Move(tmp, DataPath(record.uuid), overwrite: true);
+        AtomicFile.WriteAllText(MetaPath(record.uuid), SaveStore.ToJson(record));
+    }
+
+    private ArchiveRecord ReadRecord(string uuid)
+    {
+        if (!IsUuid(uuid) || !File.Exists(MetaPath(uuid))) throw new CloudArchiveException(ErrorNotFound, "no archive " + uuid);
+        if (!SaveStore.TryParse<ArchiveRecord>(File.ReadAllText(MetaPath(uuid)), out var record, out var error))
+            throw new CloudArchiveException(ErrorStorage, "archive " + uuid + " unreadable: " + error);
+        return record;
+    }
+
+    private static byte[] ReadArchiveFile(string path)
+    {
+        if (!File.Exists(path)) throw new CloudArchiveException(ErrorNotFound, "no file " + Path.GetFileName(path));
+        return File.ReadAllBytes(path);
+    }
+
+    private string DataPath(string uuid) => Path.Combine(Folder, uuid + ".data");
+
+    private string MetaPath(string uuid) => Path.Combine(Folder, uuid + ".meta.json");
+
+    /// <summary>32 lowercase hexadecimal digits.</summary>
+    public static bool IsUuid(string? s) => s is { Length: 32 } && s.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
+
+    private static T Guard<T>(Func<T> work)
+    {
+        try { return work(); }
+        catch (CloudArchiveException) { throw; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new CloudArchiveException(ErrorStorage, ex.Message);
+        }
+    }
+}

@@ -1,0 +1,202 @@
+using Engine;
+using Engine.Core;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Game.Services;
+
+/// <summary>The ad network on the desktop: auto-loading rewarded videos per placement and one banner. A video is a
+/// full-screen countdown panel; when it runs out the network reports end, reward and close, in that order.</summary>
+/// <remarks>Every event is raised from this component's frame step, so listeners run on the main thread. With the
+/// network set "unavailable" no placement ever loads.</remarks>
+public sealed class LocalAdNetwork : Behaviour
+{
+    /// <summary>Identity number of the rewarded-video client, as the ad log shows it.</summary>
+    public const int ClientIdentity = 1;
+
+    public const int ErrorNotReady = 4001;
+    public const int ErrorUnavailable = 4002;
+    public const int ErrorBusy = 4003;
+
+    public event Action<string>? AdLoaded;
+    public event Action<string, int, string>? AdLoadFailed;
+    public event Action<string, string>? VideoStarted;
+    public event Action<string, string>? VideoEnded;
+    public event Action<string>? VideoPlayFailed;
+    public event Action<string>? AdClicked;
+    public event Action<string, string>? Rewarded;
+    public event Action<string, bool, string>? Closed;
+
+    public event Action<string, string>? BannerEvent;
+
+    private readonly Queue<Action> _pending = new();
+    private readonly HashSet<string> _autoLoad = new(StringComparer.Ordinal);
+    private GameObject? _videoCanvas;
+    private GameObject? _bannerCanvas;
+    private string? _playing;
+    private float _secondsLeft;
+    private bool _started;
+    private string? _bannerPlacement;
+
+    public bool Initialised { get; private set; }
+
+    public bool Available { get; private set; } = true;
+
+    /// <summary>The placement whose video is on screen, or null.</summary>
+    public string? Playing => _playing;
+
+    public float SecondsLeft => _secondsLeft;
+
+    public GameObject? VideoCanvas => _videoCanvas;
+
+    public GameObject? BannerCanvas => _bannerCanvas;
+
+    /// <summary>Starts the network with the application's id and key (the key is checked for form only).</summary>
+    public void Init(string appId, string appKey)
+    {
+        Initialised = true;
+        Available = ServiceSettings.Get(ServiceSettings.AdNetwork) != ServiceSettings.NetworkUnavailable
+            && appId.Length > 1 && appKey.Length > 1;
+    }
+
+    /// <summary>Hands a rewarded-video placement to auto-loading; the network reports it loaded (or failed) soon after.</summary>
+    public void AddAutoLoadPlacement(string placement)
+    {
+        if (!_autoLoad.Add(placement)) return;
+        if (Available) Post(() => AdLoaded?.Invoke(placement));
+        else Post(() => AdLoadFailed?.Invoke(placement, ErrorUnavailable, "ad network unavailable"));
+    }
+
+    public bool IsAutoLoadRegistered(string placement) => _autoLoad.Contains(placement);
+
+    /// <summary>Whether a video of the placement is loaded: auto-loading keeps one ready while the network is available.</summary>
+    public bool AutoLoadRewardedVideoReady(string placement) =>
+        Initialised && Available && _autoLoad.Contains(placement) && _playing is null;
+
+    /// <summary>Shows the loaded video of the placement; a placement with no video reports a play failure.</summary>
+    public void ShowAutoAd(string placement)
+    {
+        if (_playing is not null)
+        {
+            Post(() => VideoPlayFailed?.Invoke("{\"code\":" + ErrorBusy + ",\"message\":\"a video is already playing\"}"));
+            return;
+        }
+        if (!AutoLoadRewardedVideoReady(placement))
+        {
+            Post(() => VideoPlayFailed?.Invoke("{\"code\":" + ErrorNotReady + ",\"message\":\"no video loaded for " + placement + "\"}"));
+            return;
+        }
+        _playing = placement;
+        _secondsLeft = ServiceSettings.GetVideoSeconds();
+        _started = false;
+        _videoCanvas ??= AdScreens.BuildVideo(transform, CloseVideo, ClickVideo);
+        _videoCanvas.SetActive(true);
+        ShowSecondsLeft();
+    }
+
+    /// <summary>The player taps the advertiser's link on the video.</summary>
+    public void ClickVideo()
+    {
+        if (_playing is { } placement) AdClicked?.Invoke(placement);
+    }
+
+    /// <summary>The player closes the video before its end: no reward.</summary>
+    public void CloseVideo()
+    {
+        if (_playing is not { } placement) return;
+        EndVideo();
+        Closed?.Invoke(placement, false, Details(placement));
+    }
+
+    protected override void Update()
+    {
+        var n = _pending.Count;
+        for (var i = 0; i < n && _pending.TryDequeue(out var e); i++) e();
+        if (_playing is not { } placement) return;
+        if (!_started)
+        {
+            _started = true;
+            VideoStarted?.Invoke(placement, Details(placement));
+            if (_playing is null) return;
+        }
+        _secondsLeft -= Time.unscaledDeltaTime;
+        ShowSecondsLeft();
+        if (_secondsLeft > 0) return;
+        EndVideo();
+        VideoEnded?.Invoke(placement, Details(placement));
+        Rewarded?.Invoke(placement, Details(placement));
+        Closed?.Invoke(placement, true, Details(placement));
+    }
+
+    private void EndVideo()
+    {
+        _playing = null;
+        _secondsLeft = 0;
+        _videoCanvas?.SetActive(false);
+    }
+
+    private void ShowSecondsLeft()
+    {
+        var label = _videoCanvas?.transform.Find("Panel/Seconds")?.gameObject.GetComponent<Text>();
+        if (label is not null) label.text = AdScreens.SecondsLeftText(_secondsLeft);
+    }
+
+    private static string Details(string placement) =>
+        "{\"placementId\":\"" + placement + "\",\"networkName\":\"local\",\"clientId\":" + ClientIdentity + "}";
+
+    private void Post(Action e) => _pending.Enqueue(e);
+
+    #region Banner
+
+    public bool BannerLoaded => _bannerPlacement is not null;
+
+    public bool BannerShown => _bannerCanvas is { activeSelf: true };
+
+    public void LoadBanner(string placement, int width, int height)
+    {
+        if (!Available)
+        {
+            Post(() => BannerEvent?.Invoke("onAdBannerLoadFail", placement));
+            return;
+        }
+        _bannerPlacement = placement;
+        _bannerCanvas ??= AdScreens.BuildBanner(transform);
+        Post(() => BannerEvent?.Invoke("onAdBannerLoad", placement));
+    }
+
+    /// <summary>Shows the loaded banner in a window rectangle (pixels from the top left).</summary>
+    public void ShowBanner(string placement, float x, float y, float width, float height)
+    {
+        if (!PrepareBanner(placement)) return;
+        AdScreens.PlaceBanner(_bannerCanvas!, x, y, width, height);
+        _bannerCanvas!.SetActive(true);
+        Post(() => BannerEvent?.Invoke("onAdBannerImpression", placement));
+    }
+
+    /// <summary>Shows the loaded banner at the top (1) or bottom (2) of the window.</summary>
+    public void ShowBanner(string placement, int posType, float width, float height)
+    {
+        if (!PrepareBanner(placement)) return;
+        AdScreens.PlaceBanner(_bannerCanvas!, posType, width, height);
+        _bannerCanvas!.SetActive(true);
+        Post(() => BannerEvent?.Invoke("onAdBannerImpression", placement));
+    }
+
+    public void HideBanner() => _bannerCanvas?.SetActive(false);
+
+    public void CleanBanner()
+    {
+        HideBanner();
+        _bannerPlacement = null;
+    }
+
+    private bool PrepareBanner(string placement)
+    {
+        if (!Available) return false;
+        // A placement shown without an explicit load is loaded on the way, as the SDK does.
+        if (_bannerPlacement != placement) LoadBanner(placement, 300, 45);
+        return _bannerCanvas is not null;
+    }
+
+    #endregion
+}

@@ -1,0 +1,411 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Engine;
+using Engine.Storage;
+using Game.Core;
+
+namespace Game.Services;
+
+// Cloud save: each save file of the file list is one archive of the signed-in account. At start-up a newer cloud
+// copy replaces the local files before the city reads them; in the city the files go up on request.
+public sealed partial class TapTapManager
+{
+    public const string CloudGlobalDataFile = "CloudGlobalData_JsonPath.json";
+    public const string PlayerPrefsDataFile = "PlayerPrefsData_JsonPath.json";
+    public const string CloudGlobalArchiveName = "CloudGlobalData_JsonPath";
+    public const string NewArchiveSummary = "存档描述";
+    public const string ArchiveExtra = "额外信息";
+    /// <summary>Folder in the data folder where files replaced by a download are kept.</summary>
+    public const string ReplacedFolder = "CloudReplaced";
+
+    private static readonly Logger CloudLog = Log.For("cloud");
+
+    /// <summary>The cloud file list's JSON text ({"jdNList": [...]}); read from the assets at creation.</summary>
+    public string? jsonDataConfigAsset;
+    public List<ArchiveRecord> Archives = new();
+    public jdNConfigList? jdNConfigList;
+    public string CloudDataJsonPath = "";
+    public CloudGlobalData Data = new();
+    public bool NotReadCloudGlobalData;
+    public DateTime LastSaveTime = DateTime.MinValue;
+    public string PlayerPrefsDataJsonPath = "";
+    public bool NotReadPlayerPrefsData;
+    public PlayerPrefsExportData PlayerPrefsDatas = new();
+
+    private FolderArchiveStore? _store;
+    private Task<bool>? _sync;
+
+    #region Immediate operations
+
+    /// <summary>Whole minutes from the last cloud save to now, cut toward zero.</summary>
+    public int CalcUploadCloudTimeInterval()
+    {
+        var minutes = (DateTime.Now - LastSaveTime).TotalMinutes;
+        return minutes >= int.MaxValue ? int.MaxValue : minutes <= int.MinValue ? int.MinValue : (int)minutes;
+    }
+
+    public DateTime GetLastSaveTime() => LastSaveTime;
+
+    /// <summary>Reads the file list from <see cref="jsonDataConfigAsset"/>; without it the list stays none.</summary>
+    public void JsonFileDataInit()
+    {
+        if (jsonDataConfigAsset is null) return;
+        if (SaveStore.TryParse<jdNConfigList>(jsonDataConfigAsset, out var list, out var error)) jdNConfigList = list;
+        else CloudLog.Error("cloud file list unreadable: " + error);
+    }
+
+    public string GetArchiveUuid(string archiveFilePath) => FindArchive(archiveFilePath)?.uuid ?? "no";
+
+    public string GetArchiveFileId(string archiveFilePath) => FindArchive(archiveFilePath)?.fileId ?? "";
+
+    public bool CheckHasCloudArchive(string archiveFilePath) => FindArchive(archiveFilePath) is not null;
+
+    /// <summary>The first listed archive named like the file (its name without ".json").</summary>
+    private ArchiveRecord? FindArchive(string archiveFilePath)
+    {
+        var name = ArchiveNameOf(archiveFilePath);
+        return Archives.FirstOrDefault(a => a.name == name);
+    }
+
+    private static string ArchiveNameOf(string archiveFilePath) => Path.GetFileNameWithoutExtension(archiveFilePath);
+
+    /// <summary>Deletes the listed local save files.</summary>
+    public void DeleteAllLocalJsonFiles()
+    {
+        if (jdNConfigList is null || jdNConfigList.jdNList.Count == 0)
+        {
+            CloudLog.Error("DeleteAllLocalJsonFiles> DeleteAllLocalJsonFiles - jdNConfigList is null or empty.");
+            return;
+        }
+        foreach (var name in jdNConfigList.jdNList)
+        {
+            if (!IsPlainName(name)) continue;
+            var path = Utils.JsonGetSavePath(name);
+            if (File.Exists(path)) File.Delete(path);
+            else Utils.PrintWF("Delete local json skipped, file not found: " + path, "DeleteAllLocalJsonFiles");
+        }
+    }
+
+    #endregion
+
+    #region Cloud start
+
+    /// <summary>The cloud start after a sign-in: a new account uploads its files; an older local copy is replaced
+    /// by the cloud's. A failed listing ends it with an error, so an unreachable cloud never counts as empty.</summary>
+    public async Task CloudSaveInit()
+    {
+        JsonFileDataInit();
+        if (!await GetAllArchives()) throw new IOException("the cloud archive list could not be read");
+        if (Archives.Count == 0)
+        {
+            Utils.PrintWF("新用户，云端无存档", "CloudSaveInit");
+            await CloudSaveFirstInit();
+            return;
+        }
+        Utils.PrintWF("老用户，云端已有存档", "CloudSaveInit");
+        if (await CheckIfLocalBackward())
+        {
+            Utils.PrintWF("local store is backward, need download.", "CloudSaveInit");
+            await DownloadAndUpdateDatas();
+        }
+        else
+        {
+            Utils.PrintWF("local store is up-to-date. no need download.", "CloudSaveInit");
+        }
+    }
+
+    /// <summary>Replaces <see cref="Archives"/> by the account's list; a store error is logged and leaves it as it was.</summary>
+    public async Task<bool> GetAllArchives()
+    {
+        var store = RequireStore();
+        try
+        {
+            Archives = await store.GetArchiveList();
+            CloudLog.Info("Archives.Count: " + Archives.Count.ToString(CultureInfo.InvariantCulture));
+            return true;
+        }
+        catch (CloudArchiveException ex)
+        {
+            Utils.PrintWF(StoreError(ex), "GetAllArchives");
+            return false;
+        }
+    }
+
+    public async Task CloudSaveFirstInit()
+    {
+        Utils.PrintWF(".", "CloudSaveFirstInit");
+        Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
+        LastSaveTime = DateTime.Now;
+        Data.lastSaveTime = FormatTime(LastSaveTime);
+        SaveCloudGlobalData(Data);
+        PlayerPrefsDatas = Utils.JsonDataObjInit<PlayerPrefsExportData>(PlayerPrefsDataJsonPath, ref NotReadPlayerPrefsData);
+        PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+        await CreateNewCloudArchives();
+    }
+
+    /// <summary>One archive per listed file present on the device, one store call at a time.</summary>
+    public async Task CreateNewCloudArchives()
+    {
+        foreach (var name in ListedNames())
+        {
+            var path = Utils.JsonGetSavePath(name);
+            if (!File.Exists(path)) continue;
+            var created = await CreateCloudArchive(path, null);
+            await UploadNewCloudArchive(created.uuid, path, null);
+        }
+    }
+
+    /// <summary>Whether the local files are older than the cloud's, by the bookkeeping record's save times.</summary>
+    public async Task<bool> CheckIfLocalBackward()
+    {
+        var cloudTime = DateTime.MinValue;
+        await GetAllArchives();
+        var archive = Archives.FirstOrDefault(a => a.name == CloudGlobalArchiveName);
+        if (archive is not null)
+        {
+            try
+            {
+                var bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId);
+                if (SaveStore.TryParse<CloudGlobalData>(Encoding.UTF8.GetString(bytes), out var cloud, out var error))
+                {
+                    cloudTime = ParseTime(cloud.lastSaveTime, "cloud");
+                    LastSaveTime = cloudTime;
+                }
+                else
+                {
+                    Utils.PrintWF("cloud CloudGlobalData unreadable: " + error, "CheckIfLocalBackward");
+                }
+            }
+            catch (CloudArchiveException ex)
+            {
+                Utils.PrintWF(StoreError(ex), "CheckIfLocalBackward");
+            }
+        }
+        else
+        {
+            Utils.PrintWF("No CloudGlobalData Archive.", "CheckIfLocalBackward");
+        }
+        Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
+        if (NotReadCloudGlobalData)
+        {
+            Data.lastSaveTime = FormatTime(DateTime.Now);
+            SaveCloudGlobalData(Data);
+            return true;
+        }
+        var localTime = ParseTime(Data.lastSaveTime, "local");
+        if (localTime >= cloudTime)
+        {
+            LastSaveTime = localTime;
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Replaces the local files by the archives of the file list. A file is replaced only by content that
+    /// parses; the replaced file is kept in "CloudReplaced/&lt;time&gt;/".</summary>
+    public async Task DownloadAndUpdateDatas()
+    {
+        await GetAllArchives();
+        var listed = new HashSet<string>(ListedNames(), StringComparer.Ordinal);
+        var done = new HashSet<string>(StringComparer.Ordinal);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+        foreach (var archive in Archives.ToList())
+        {
+            var fileName = archive.name + ".json";
+            if (!listed.Contains(fileName))
+            {
+                CloudLog.Warn("cloud archive \"" + archive.name + "\" is not in the file list; skipped");
+                continue;
+            }
+            if (!done.Add(fileName)) continue;
+            byte[] bytes;
+            try { bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId); }
+            catch (CloudArchiveException ex)
+            {
+                Utils.PrintWF(archive.name + StoreError(ex), "DownloadAndUpdateDatas");
+                continue;
+            }
+            string text;
+            try
+            {
+                text = new UTF8Encoding(false, true).GetString(bytes);
+                using var _ = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            }
+            catch (Exception ex) when (ex is JsonException or DecoderFallbackException or ArgumentException)
+            {
+                CloudLog.Warn("cloud archive \"" + archive.name + "\" is not a readable save file; the local file is kept");
+                continue;
+            }
+            var path = Utils.JsonGetSavePath(fileName);
+            if (File.Exists(path))
+            {
+                var keep = Path.Combine(EngineContext.Current.DataFolder, ReplacedFolder, stamp);
+                Directory.CreateDirectory(keep);
+                File.Copy(path, Path.Combine(keep, fileName), overwrite: true);
+            }
+            AtomicFile.WriteAllText(path, text);
+        }
+        if (!File.Exists(PlayerPrefsDataJsonPath)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+        else PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
+        Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
+    }
+
+    /// <summary>Downloads one archive's data as the file named by the path, when it is in the file list.</summary>
+    public async Task DownloadCloudData(string filePath)
+    {
+        var archive = FindArchive(filePath);
+        var fileName = ArchiveNameOf(filePath) + ".json";
+        if (archive is null || !ListedNames().Contains(fileName)) return;
+        try
+        {
+            var bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId);
+            var text = new UTF8Encoding(false, true).GetString(bytes);
+            using (JsonDocument.Parse(text)) { }
+            AtomicFile.WriteAllText(Utils.JsonGetSavePath(fileName), text);
+        }
+        catch (Exception ex) when (ex is CloudArchiveException or JsonException or DecoderFallbackException)
+        {
+            Utils.PrintWF(fileName + " not downloaded: " + ex.Message, "DownloadCloudData");
+        }
+    }
+
+    #endregion
+
+    #region Upload
+
+    /// <summary>Uploads every listed save file present on the device, with the preference snapshot and the new save
+    /// time; true when at least one file was handed to the store. A sync asked for while one runs joins it.</summary>
+    public Task<bool> SyncToCloud()
+    {
+        if (_sync is { IsCompleted: false }) return _sync;
+        _sync = RunSync();
+        return _sync;
+    }
+
+    private async Task<bool> RunSync()
+    {
+        RequireStore();
+        if (jdNConfigList is null) throw new InvalidOperationException("the cloud file list is missing");
+        var count = 0;
+        await GetAllArchives();
+        LastSaveTime = DateTime.Now;
+        Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        Data.lastSaveTime = FormatTime(LastSaveTime);
+        SaveCloudGlobalData(Data);
+        PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+        foreach (var name in ListedNames())
+        {
+            var path = Utils.JsonGetSavePath(name);
+            if (!File.Exists(path)) continue;
+            if (CheckHasCloudArchive(path))
+            {
+                await UploadCloudArchive(path, null);
+            }
+            else
+            {
+                var created = await CreateCloudArchive(path, null);
+                await UploadNewCloudArchive(created.uuid, path, null);
+            }
+            count++;
+        }
+        CloudLog.Info("uploadCount: " + count.ToString(CultureInfo.InvariantCulture));
+        return count > 0;
+    }
+
+    public async Task<ArchiveRecord> CreateCloudArchive(string archiveFilePath, string? archiveCoverPath)
+    {
+        try
+        {
+            var meta = new ArchiveMetadata(ArchiveNameOf(archiveFilePath), NewArchiveSummary, ArchiveExtra, 0);
+            var record = await RequireStore().CreateArchive(meta, archiveFilePath, archiveCoverPath);
+            Archives.Add(record);
+            return record;
+        }
+        catch (CloudArchiveException ex)
+        {
+            Utils.PrintWF(StoreError(ex), "CreateCloudArchive");
+            return new ArchiveRecord();
+        }
+    }
+
+    public async Task UploadNewCloudArchive(string archiveUuid, string archiveFilePath, string? archiveCoverPath)
+    {
+        try
+        {
+            var meta = new ArchiveMetadata(ArchiveNameOf(archiveFilePath), archiveUuid, ArchiveExtra, 0);
+            Replace(await RequireStore().UpdateArchive(archiveUuid, meta, archiveFilePath, archiveCoverPath));
+        }
+        catch (CloudArchiveException ex)
+        {
+            Utils.PrintWF(StoreError(ex), "UploadNewCloudArchive");
+        }
+    }
+
+    public async Task UploadCloudArchive(string archiveFilePath, string? archiveCoverPath)
+    {
+        var uuid = GetArchiveUuid(archiveFilePath);
+        try
+        {
+            var meta = new ArchiveMetadata(ArchiveNameOf(archiveFilePath), uuid, ArchiveExtra, 0);
+            Replace(await RequireStore().UpdateArchive(uuid, meta, archiveFilePath, archiveCoverPath));
+        }
+        catch (CloudArchiveException ex)
+        {
+            Utils.PrintWF(string.Format(CultureInfo.InvariantCulture, "{0} ex.Code: {1}, ", Path.GetFileName(archiveFilePath), ex.Code)
+                + "ex.Message: " + ex.Message, "UploadCloudArchive");
+        }
+    }
+
+    /// <summary>Deletes every archive of the account; the first store error ends it and reaches the caller.</summary>
+    public async Task DeleteAllArchives()
+    {
+        var store = RequireStore();
+        await GetAllArchives();
+        foreach (var archive in Archives.ToList()) await store.DeleteArchive(archive.uuid);
+    }
+
+    #endregion
+
+    private FolderArchiveStore RequireStore() =>
+        _store ?? throw new InvalidOperationException("no account is signed in to the store");
+
+    private void Replace(ArchiveRecord updated)
+    {
+        var i = Archives.FindIndex(a => a.uuid == updated.uuid);
+        if (i >= 0) Archives[i] = updated;
+    }
+
+    private List<string> ListedNames() =>
+        jdNConfigList?.jdNList.Where(IsPlainName).ToList() ?? new List<string>();
+
+    private static bool IsPlainName(string name)
+    {
+        try { SaveStore.SafeName(name); return name.EndsWith(".json", StringComparison.Ordinal); }
+        catch (ArgumentException) { return false; }
+    }
+
+    /// <summary>Writes the bookkeeping record; a failed write ends the running operation.</summary>
+    private void SaveCloudGlobalData(CloudGlobalData data)
+    {
+        if (!Utils.JsonSaveData(CloudDataJsonPath, data)) throw new IOException(CloudGlobalDataFile + " could not be written");
+    }
+
+    private static string StoreError(CloudArchiveException ex) =>
+        string.Format(CultureInfo.InvariantCulture, " ex.Code: {0}, ", ex.Code) + "ex.Message: " + ex.Message;
+
+    public static string FormatTime(DateTime t) => t.ToString("O", CultureInfo.InvariantCulture);
+
+    /// <summary>A save time as written by <see cref="FormatTime"/> (or an older general date text); an unreadable
+    /// one counts as the smallest date, so it never wins over a readable one.</summary>
+    public static DateTime ParseTime(string? text, string which)
+    {
+        if (!string.IsNullOrWhiteSpace(text))
+        {
+            if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var t)) return t.Kind == DateTimeKind.Utc ? t.ToLocalTime() : t;
+            if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out t)) return t;
+        }
+        CloudLog.Warn(which + " save time \"" + (text ?? "") + "\" unreadable; counted as never saved");
+        return DateTime.MinValue;
+    }
+}
