@@ -78,8 +78,7 @@ public abstract class Collider2D : Component
 
     protected override void OnEnable() => Context.Physics.ColliderEnabled(this);
 
-    // Still active and enabled here only when the collider is being destroyed.
-    protected override void OnDisable() => Context.Physics.ColliderDisabled(this, destroying: isActiveAndEnabled);
+    protected override void OnDisable() => Context.Physics.ColliderDisabled(this);
 
     #endregion
 }

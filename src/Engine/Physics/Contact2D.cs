@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Physics;
 
 /// <summary>A pair of colliders in contact: a trigger contact or a solid one.</summary>
@@ -5,6 +7,9 @@ internal sealed class Contact2D
 {
     public Collider2D A = null!;
     public Collider2D B = null!;
+
+    /// <summary>The object of each side's body when it is not the collider's own object: it hears the pair too.</summary>
+    public GameObject? BodyObjectA, BodyObjectB;
     public long Key;
     public bool Trigger;
 

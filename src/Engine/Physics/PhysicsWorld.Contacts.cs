@@ -28,27 +28,34 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Finds the pairs overlapping in this step. A pair counts when at least one side moves with an
-    /// enabled body (not the same body) and at least one is a trigger; solid pairs count while within
-    /// <see cref="ContactSkin"/>.</summary>
+    /// enabled dynamic or kinematic body (not the same body on both sides) and, for a trigger pair, one side is a
+    /// trigger; a solid pair needs a dynamic body and counts while within <see cref="ContactSkin"/>.</summary>
     private void FindContacts()
     {
+        var skin = new Vector2(ContactSkin);
         foreach (var a in _bodyColliders)
         {
-            if (!IsLive(a)) continue;
-            var skin = new Vector2(ContactSkin);
+            if (!Moves(a) || !IsLive(a)) continue;
             _contactCandidates.Clear();
             _grid.Query(a.Shape.Min - skin, a.Shape.Max + skin, _contactCandidates);
             foreach (var b in _contactCandidates)
             {
                 if (ReferenceEquals(a, b) || ReferenceEquals(a.Body, b.Body) || !IsLive(b)) continue;
-                // Two bodies' colliders find each other; take the pair once, from the older collider.
-                if (b.Body is not null && b.PhysicsId < a.PhysicsId) continue;
+                // Two moving bodies' colliders find each other; take the pair once, from the older collider.
+                if (Moves(b) && b.PhysicsId < a.PhysicsId) continue;
                 var trigger = a.isTrigger || b.isTrigger;
+                if (!trigger && !IsDynamic(a) && !IsDynamic(b)) continue;
                 if (!Shape2D.Overlap(a.Shape, b.Shape, trigger ? 0f : ContactSkin)) continue;
                 Touch(a, b, trigger);
             }
         }
+        _contactCandidates.Clear();
     }
+
+    /// <summary>True when the collider moves with an enabled body that is not static.</summary>
+    private static bool Moves(Collider2D c) => c.Body is { bodyType: not RigidbodyType2D.Static };
+
+    private static bool IsDynamic(Collider2D c) => c.Body is { bodyType: RigidbodyType2D.Dynamic };
 
     private void Touch(Collider2D a, Collider2D b, bool trigger)
     {
@@ -62,6 +69,8 @@ public sealed partial class PhysicsWorld
         c.A = a;
         c.B = b;
         c.Key = key;
+        c.BodyObjectA = BodyObjectOf(a);
+        c.BodyObjectB = BodyObjectOf(b);
         c.Trigger = trigger;
         c.LastSeen = _steps;
         c.IsNew = true;
@@ -83,7 +92,7 @@ public sealed partial class PhysicsWorld
             if (!c.Alive || c.LastSeen == _steps) continue;
             var wasNew = c.IsNew;
             End(c);
-            if (!wasNew) Report(c, c.Trigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit, toA: true, toB: true);
+            if (!wasNew) Report(c, c.Trigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit);
         }
         foreach (var c in _report)
         {
@@ -91,16 +100,17 @@ public sealed partial class PhysicsWorld
             if (c.IsNew)
             {
                 c.IsNew = false;
-                Report(c, c.Trigger ? ContactEvent.TriggerEnter : ContactEvent.CollisionEnter, toA: true, toB: true);
+                Report(c, c.Trigger ? ContactEvent.TriggerEnter : ContactEvent.CollisionEnter);
             }
-            else if (c.Trigger) Report(c, ContactEvent.TriggerStay, toA: true, toB: true);
+            else if (c.Trigger) Report(c, ContactEvent.TriggerStay);
         }
         _report.Clear();
     }
 
     /// <summary>Ends every contact of a collider that was hidden, disabled or destroyed, reporting the exits now.</summary>
-    /// <remarks>The side being destroyed is not told: its behaviours are going away with it.</remarks>
-    private void EndContactsOf(Collider2D collider, bool destroying)
+    /// <remarks>Objects that are hidden or being destroyed are not told (see <see cref="Tell"/>); a collider
+    /// destroyed alone leaves its object to hear the exit.</remarks>
+    private void EndContactsOf(Collider2D collider)
     {
         if (collider.Contacts is not { Count: > 0 }) return;
         var ending = collider.Contacts.ToArray();
@@ -109,10 +119,7 @@ public sealed partial class PhysicsWorld
             if (!c.Alive) continue;
             var wasNew = c.IsNew;
             End(c);
-            if (wasNew) continue;
-            var selfIsA = ReferenceEquals(c.A, collider);
-            Report(c, c.Trigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit,
-                toA: !(destroying && selfIsA), toB: !(destroying && !selfIsA));
+            if (!wasNew) Report(c, c.Trigger ? ContactEvent.TriggerExit : ContactEvent.CollisionExit);
         }
     }
 
@@ -134,26 +141,39 @@ public sealed partial class PhysicsWorld
             if (c.Alive) { _contactList[write++] = c; continue; }
             c.A = null!;
             c.B = null!;
+            c.BodyObjectA = c.BodyObjectB = null;
             _contactPool.Push(c);
         }
         _contactList.RemoveRange(write, _contactList.Count - write);
     }
 
-    private void Report(Contact2D c, ContactEvent e, bool toA, bool toB)
+    private static GameObject? BodyObjectOf(Collider2D c) =>
+        c.Body is { } body && !ReferenceEquals(body.gameObject, c.gameObject) ? body.gameObject : null;
+
+    /// <summary>Tells each side's object, and the object of its body when that is another one, about the other side.</summary>
+    private void Report(Contact2D c, ContactEvent e)
     {
         var a = c.A;
         var b = c.B;
-        if (toA) Tell(a.gameObject, b, e);
-        if (toB) Tell(b.gameObject, a, e);
+        var bodyA = c.BodyObjectA;
+        var bodyB = c.BodyObjectB;
+        Tell(a.gameObject, b, e);
+        if (bodyA is not null) Tell(bodyA, b, e);
+        Tell(b.gameObject, a, e);
+        if (bodyB is not null) Tell(bodyB, a, e);
     }
 
-    /// <summary>Calls the hook on every behaviour of the object, enabled or not, while the object is active.</summary>
+    /// <summary>Calls the hook on every behaviour of the object, enabled or not, while the object is active and
+    /// not being destroyed.</summary>
+    /// <remarks>An object's transform goes first when the object is destroyed, so a destroyed transform marks an
+    /// object whose behaviours are going away with it. An exception in one hook is logged with its stack and the
+    /// remaining hooks still run.</remarks>
     private void Tell(GameObject target, Collider2D other, ContactEvent e)
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (!Component.IsAlive(target) || !target.activeInHierarchy) return;
+            if (!Component.IsAlive(target) || target.transform.IsDestroyed || !target.activeInHierarchy) return;
             if (components[i] is not Behaviour { IsDestroyed: false } b) continue;
             try
             {

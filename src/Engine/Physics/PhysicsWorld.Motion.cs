@@ -49,6 +49,8 @@ public sealed partial class PhysicsWorld
     private (bool blockedX, bool blockedY) MoveDynamic(Rigidbody2D body, Vector2 from, Vector2 target)
     {
         EnsureSynced();
+        // The body may have been placed through its transform since the last sync: start from where it is.
+        BodyMoved(body);
         var pos = from;
         var blockedX = false;
         var blockedY = false;

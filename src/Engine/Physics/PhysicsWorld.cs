@@ -9,8 +9,15 @@ namespace Engine.Physics;
 /// and on <see cref="SyncTransforms"/>. Moves through <see cref="Rigidbody2D"/> update that body's colliders at
 /// once. An object moved through its transform mid-frame is therefore seen at its new place from the next frame
 /// or step on, unless <see cref="SyncTransforms"/> is called.</para>
-/// <para>Per step (<see cref="Step"/>): bodies move by their velocity, then contacts are found and reported.
-/// See <see cref="Behaviour.OnTriggerEnter2D"/> for who is told what.</para>
+/// <para>Per step (<see cref="Step"/>): bodies move by their velocity, then contacts are found and reported:
+/// exits first, then enters, then one stay per trigger pair that entered in an earlier step.</para>
+/// <para>A pair counts only when one side moves with an enabled dynamic or kinematic body; two colliders that
+/// are static (no body, or a static one) never touch. A trigger pair reports trigger enter, stay and exit; a
+/// solid pair needs a dynamic side and reports collision enter and exit. Each side's object hears about the other
+/// side's collider, and so does the object of its body when the collider sits on a child of it; every behaviour
+/// there is told, enabled or not, while the object is active. Hiding, disabling or destroying a collider ends its
+/// contacts at once with exits to the sides still there: a hidden object, or one being destroyed, is not told.
+/// A pair whose enter was not yet reported ends without an exit.</para>
 /// </remarks>
 public sealed partial class PhysicsWorld
 {
@@ -60,10 +67,10 @@ public sealed partial class PhysicsWorld
 
     internal void ColliderEnabled(Collider2D c) => _dirty = true;
 
-    internal void ColliderDisabled(Collider2D c, bool destroying)
+    internal void ColliderDisabled(Collider2D c)
     {
         _dirty = true;
-        EndContactsOf(c, destroying);
+        EndContactsOf(c);
     }
 
     internal void BodyAttached(Rigidbody2D body)

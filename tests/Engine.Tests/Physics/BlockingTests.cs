@@ -29,12 +29,14 @@ public class BlockingTests
         Assert.Equal(0f, body.position.Y);
     }
 
-    [Fact]
-    public void Body_moving_diagonally_into_a_wall_of_tiles_slides_along_it_without_snagging_on_joints()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Body_moving_diagonally_into_a_wall_of_tiles_slides_along_it_without_snagging_on_joints(bool circleBody)
     {
         using var world = new TestWorld();
         for (var y = -5; y < 5; y++) Box($"tile{y}", new Vector2(2.5f, y + 0.5f), Vector2.One);
-        var body = Body("walker", Vector2.Zero);
+        var body = Body("walker", Vector2.Zero, circle: circleBody);
         body.MovePosition(new Vector2(3, 0));
         Assert.True(MathF.Abs(body.position.X - 1.5f) < Near);
 
@@ -58,6 +60,44 @@ public class BlockingTests
         Assert.True(MathF.Abs(body.position.X - 1.5f) < Near, $"x = {body.position.X}");
         Assert.Equal(1f, body.position.Y, 3);
         Assert.Equal(new Vector2(0, 1), body.velocity);
+    }
+
+    [Fact]
+    public void A_body_placed_through_its_transform_is_blocked_from_where_it_now_stands()
+    {
+        using var world = new TestWorld();
+        Box("wall", new Vector2(4.5f, 0), new Vector2(5, 10));
+        var body = Body("walker", new Vector2(-20, 0));
+        world.Steps();
+
+        body.transform.position = Vector3.Zero;
+        body.MovePosition(new Vector2(10, 0));
+
+        Assert.True(MathF.Abs(body.position.X - 1.5f) < Near, $"x = {body.position.X}");
+    }
+
+    [Fact]
+    public void A_hidden_body_neither_moves_nor_touches_until_shown_again()
+    {
+        using var world = new TestWorld();
+        var log = new List<string>();
+        var zone = Box("zone", new Vector2(2, 0), new Vector2(2, 2), trigger: true);
+        zone.gameObject.AddComponent<ContactLog>().Lines = log;
+        var body = Body("walker", Vector2.Zero);
+        body.velocity = new Vector2(10, 0);
+        body.gameObject.SetActive(false);
+
+        world.Steps(10);
+        Assert.Equal(Vector2.Zero, body.position);
+        body.position = new Vector2(2, 0);
+        world.Steps(2);
+        Assert.Empty(log);
+        Assert.Equal(new Collider2D[] { zone }, Physics2D.OverlapPointAll(new Vector2(2, 0)));
+
+        body.gameObject.SetActive(true);
+        world.Steps();
+        Assert.Equal(new[] { "zone enter walker" }, log);
+        Assert.Equal(2.2f, body.position.X, 3);
     }
 
     [Fact]

@@ -8,11 +8,6 @@ namespace Engine.Tests.Physics;
 
 public class TriggerContactTests
 {
-    private sealed class Thrower : Behaviour
-    {
-        protected internal override void OnTriggerEnter2D(Collider2D other) => throw new InvalidOperationException("boom in enter");
-    }
-
     /// <summary>A trigger zone at the origin and a walker body far to its right, both logging into one list.</summary>
     private sealed class Scene
     {
@@ -67,6 +62,8 @@ public class TriggerContactTests
     [InlineData("disable zone collider", new[] { "walker exit zone", "zone exit walker" })]
     [InlineData("destroy walker", new[] { "zone exit walker" })]
     [InlineData("destroy zone", new[] { "walker exit zone" })]
+    [InlineData("destroy walker collider only", new[] { "walker exit zone", "zone exit walker" })]
+    [InlineData("destroy zone collider only", new[] { "walker exit zone", "zone exit walker" })]
     [InlineData("disable walker body", new[] { "walker exit zone", "zone exit walker" })]
     public void Ending_a_side_reports_exit_within_the_frame(string how, string[] expected)
     {
@@ -86,6 +83,8 @@ public class TriggerContactTests
             case "disable zone collider": s.Zone.enabled = false; break;
             case "destroy walker": GameObject.Destroy(walker); break;
             case "destroy zone": GameObject.Destroy(zone); break;
+            case "destroy walker collider only": GameObject.Destroy(walker.GetComponent<BoxCollider2D>()); break;
+            case "destroy zone collider only": GameObject.Destroy(s.Zone); break;
             case "disable walker body": s.Walker.enabled = false; break;
         }
         world.Steps();
@@ -136,30 +135,149 @@ public class TriggerContactTests
         protected internal override void OnTriggerExit2D(Collider2D other) { if (other != null) Seen(other); }
     }
 
+    // The zone is 2 x 2 and the walker a unit box, both at the origin; "parent" puts a dynamic body on a parent
+    // of the walker's collider.
     [Theory]
-    [InlineData("no body on either side", false, false, true)]
-    [InlineData("neither is a trigger and no body", false, false, false)]
-    [InlineData("body on the parent of the walker's collider", true, false, true)]
-    [InlineData("body on the zone", false, true, true)]
-    public void A_pair_counts_only_with_a_body_and_a_trigger(string why, bool bodyOnParent, bool bodyOnZone, bool zoneIsTrigger)
+    [InlineData("a static zone and a static solid", "", "", true, false, "")]
+    [InlineData("two static solids", "", "", false, false, "")]
+    [InlineData("two static zones", "", "", true, true, "")]
+    [InlineData("a static body's zone and a static solid", "", "Static", true, false, "")]
+    [InlineData("a kinematic body's solid and a static solid", "", "Kinematic", false, false, "")]
+    [InlineData("a dynamic body's solid and a static solid", "", "Dynamic", false, false, "collision")]
+    [InlineData("a dynamic body on the parent of the walker's collider", "parent", "", true, false, "trigger")]
+    [InlineData("a kinematic body's zone and a static solid", "", "Kinematic", true, false, "trigger")]
+    [InlineData("a kinematic body's solid and a static trigger", "", "Kinematic", false, true, "trigger")]
+    [InlineData("a dynamic body's solid and a kinematic body's solid", "parent", "Kinematic", false, false, "collision")]
+    public void A_pair_counts_only_with_a_moving_body_and_a_collision_only_with_a_dynamic_one(
+        string why, string walkerBody, string zoneBody, bool zoneIsTrigger, bool walkerIsTrigger, string expected)
     {
         using var world = new TestWorld();
         var log = new List<string>();
         var zone = Box("zone", Vector2.Zero, new Vector2(2, 2), trigger: zoneIsTrigger);
         zone.gameObject.AddComponent<ContactLog>().Lines = log;
-        if (bodyOnZone) zone.gameObject.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        var walker = Box("walker", Vector2.Zero, Vector2.One);
+        if (zoneBody != "") zone.gameObject.AddComponent<Rigidbody2D>().bodyType = Enum.Parse<RigidbodyType2D>(zoneBody);
+        var walker = Box("walker", Vector2.Zero, Vector2.One, trigger: walkerIsTrigger);
         walker.gameObject.AddComponent<ContactLog>().Lines = log;
-        if (bodyOnParent)
+        if (walkerBody == "parent")
         {
             var parent = new GameObject("parent");
             parent.AddComponent<Rigidbody2D>();
             walker.transform.SetParent(parent.transform);
         }
+        world.Steps(3);
+        // What both sides heard: trigger hooks, collision hooks or nothing.
+        var heard = string.Join(" ", new[] { "enter", "stay", "hit" }.Where(e => log.Contains($"zone {e} walker") && log.Contains($"walker {e} zone")));
+        var wanted = expected switch { "trigger" => "enter stay", "collision" => "hit", _ => "" };
+        Assert.True(wanted == heard, $"{why}: {string.Join(", ", log)}");
+        if (expected == "trigger") Assert.Equal(2, log.Count(l => l == "zone stay walker"));
+    }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic)]
+    [InlineData(RigidbodyType2D.Kinematic)]
+    public void A_body_moving_by_velocity_through_a_static_zone_enters_on_the_first_overlapping_step_and_exits_after(RigidbodyType2D type)
+    {
+        using var world = new TestWorld();
+        var s = new Scene();
+        s.Walker.bodyType = type;
+        // 0.2 units a step from x = 5: the unit box first overlaps the zone ([-1, 1]) at step 18 (x = 1.4)
+        // and last at step 32 (x = -1.4).
+        s.Walker.velocity = new Vector2(-10, 0);
+        world.Steps(17);
+        Assert.Empty(s.Take());
         world.Steps();
-        var expectContact = (bodyOnParent || bodyOnZone) && zoneIsTrigger;
-        Assert.True(expectContact == log.Contains("zone enter walker"), why);
-        Assert.True(expectContact == log.Contains("walker enter zone"), why);
+        Assert.Equal(new[] { "walker enter zone", "zone enter walker" }, s.Take().Order());
+        world.Steps(14);
+        Assert.Equal(new[] { "walker stay zone", "zone stay walker" }, s.Take().Distinct().Order());
+        world.Steps();
+        Assert.Equal(new[] { "walker exit zone", "zone exit walker" }, s.Take().Order());
+        Assert.Equal(new Vector2(-10, 0), s.Walker.velocity);
+    }
+
+    [Theory]
+    [InlineData("three steps in one frame", 1, 0.75f, 3)]
+    [InlineData("one step over four frames", 4, 0.0625f, 1)]
+    [InlineData("a frame too short for a step", 1, 0.125f, 0)]
+    public void Trigger_stay_is_reported_once_per_fixed_step(string why, int frames, float frameTime, int expectedSteps)
+    {
+        using var world = new TestWorld();
+        world.Context.Time.fixedDeltaTime = 0.25f;
+        var s = new Scene();
+        s.WalkIn();
+        world.StepFrames(1, 0.25f);
+        Assert.Equal(new[] { "walker enter zone", "zone enter walker" }, s.Take().Order());
+
+        var before = world.Context.Physics.StepCount;
+        world.StepFrames(frames, frameTime);
+        Assert.Equal(expectedSteps, world.Context.Physics.StepCount - before);
+        var lines = s.Take();
+        Assert.True(expectedSteps == lines.Count(l => l == "zone stay walker"), why);
+        Assert.True(expectedSteps == lines.Count(l => l == "walker stay zone"), why);
+        Assert.Equal(2 * expectedSteps, lines.Length);
+    }
+
+    [Fact]
+    public void A_collider_added_at_run_time_takes_part_from_the_next_fixed_step()
+    {
+        using var world = new TestWorld();
+        var log = new List<string>();
+        var walker = Body("walker", Vector2.Zero);
+        walker.gameObject.AddComponent<ContactLog>().Lines = log;
+        world.Steps(2);
+        var builder = new GameObject("builder").AddComponent<ZoneBuilder>();
+        builder.Log = log;
+
+        // The zone is made in this frame's update, after the frame's physics step.
+        world.Steps();
+        Assert.True(builder.SeenAtOnce);
+        Assert.Empty(log);
+        world.Steps();
+        Assert.Equal(new[] { "walker enter zone", "zone enter walker" }, log.Order());
+    }
+
+    private sealed class ZoneBuilder : Behaviour
+    {
+        public List<string> Log = new();
+        public bool SeenAtOnce;
+        private bool _built;
+
+        protected override void Update()
+        {
+            if (_built) return;
+            _built = true;
+            var zone = Box("zone", Vector2.Zero, new Vector2(2, 2), trigger: true);
+            zone.gameObject.AddComponent<ContactLog>().Lines = Log;
+            SeenAtOnce = Physics2D.OverlapPointAll(Vector2.Zero).Contains(zone);
+        }
+    }
+
+    [Fact]
+    public void A_body_made_of_child_colliders_hears_their_contacts_on_its_own_object()
+    {
+        using var world = new TestWorld();
+        var log = new List<string>();
+        var zone = Box("zone", Vector2.Zero, new Vector2(2, 2), trigger: true);
+        zone.gameObject.AddComponent<ContactLog>().Lines = log;
+        var player = new GameObject("player");
+        player.transform.position = new Vector3(5, 0, 0);
+        var body = player.AddComponent<Rigidbody2D>();
+        player.AddComponent<ContactLog>().Lines = log;
+        var feet = Box("feet", new Vector2(5, 0), Vector2.One);
+        feet.transform.SetParent(player.transform);
+        feet.gameObject.AddComponent<ContactLog>().Lines = log;
+        world.Steps();
+
+        body.position = Vector2.Zero;
+        world.Steps();
+        Assert.Equal(new[] { "feet enter zone", "player enter zone", "zone enter feet" }, log.Order());
+        log.Clear();
+
+        GameObject.Destroy(feet.gameObject);
+        world.Steps();
+        Assert.Equal(new[] { "player exit zone", "zone exit feet" }, log.Where(l => !l.Contains(" stay ", StringComparison.Ordinal)).Order());
+        log.Clear();
+        world.Steps(2);
+        Assert.Empty(log);
     }
 
     [Fact]
@@ -176,19 +294,72 @@ public class TriggerContactTests
         Assert.Empty(log);
     }
 
-    [Fact]
-    public void A_throwing_hook_is_logged_and_every_other_hook_still_runs()
+    [Theory]
+    [InlineData("enter")]
+    [InlineData("stay")]
+    [InlineData("exit")]
+    public void A_throwing_hook_is_logged_with_its_stack_and_every_other_hook_and_the_frame_go_on(string hook)
     {
         using var world = new TestWorld();
-        world.ExpectError("boom in enter");
         var s = new Scene();
-        s.Zone.gameObject.AddComponent<Thrower>();
+        world.ExpectError("boom in " + hook);
+        var thrower = s.Zone.gameObject.AddComponent<Thrower>();
+        thrower.Hook = hook;
         var after = s.Zone.gameObject.AddComponent<ContactLog>();
         after.Lines = s.Log;
+        // A second zone on the walker's way, whose object is told after the throwing one.
+        var other = Box("other", Vector2.Zero, new Vector2(3, 3), trigger: true);
+        other.gameObject.AddComponent<ContactLog>().Lines = s.Log;
+        var counter = new GameObject("counter").AddComponent<UpdateCounter>();
+
         s.WalkIn();
+        world.Steps(2);
+        s.Walker.position = new Vector2(9, 0);
         world.Steps();
-        Assert.Equal(new[] { "walker enter zone", "zone enter walker", "zone enter walker" }, s.Take().Order());
-        Assert.Contains(world.Errors, e => e.Message.Contains("Thrower.OnTriggerEnter2D on zone", StringComparison.Ordinal));
+        world.Steps();
+
+        var lines = s.Take();
+        foreach (var e in new[] { "enter", "exit" })
+        {
+            Assert.Equal(2, lines.Count(l => l == $"zone {e} walker"));
+            Assert.Single(lines, $"other {e} walker");
+            Assert.Equal(2, lines.Count(l => l.StartsWith($"walker {e} ", StringComparison.Ordinal)));
+        }
+        Assert.Equal(2, lines.Count(l => l == "zone stay walker"));
+        Assert.Equal(4, counter.Updates);
+        var error = Assert.Single(world.Errors);
+        Assert.Contains($"Thrower.{Thrower.HookName(hook)} on zone", error.Message, StringComparison.Ordinal);
+        Assert.Contains(nameof(Thrower.Throw), error.StackTrace, StringComparison.Ordinal);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        public string Hook = "enter";
+
+        public static string HookName(string hook) => hook switch
+        {
+            "enter" => "OnTriggerEnter2D",
+            "stay" => "OnTriggerStay2D",
+            _ => "OnTriggerExit2D",
+        };
+
+        public void Throw(string hook)
+        {
+            // Stays come every step; throw in the first only.
+            if (hook == Hook && !_thrown) { _thrown = true; throw new InvalidOperationException("boom in " + hook); }
+        }
+
+        private bool _thrown;
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Throw("enter");
+        protected internal override void OnTriggerStay2D(Collider2D other) => Throw("stay");
+        protected internal override void OnTriggerExit2D(Collider2D other) => Throw("exit");
+    }
+
+    private sealed class UpdateCounter : Behaviour
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
     }
 
     [Fact]
