@@ -8,6 +8,8 @@ namespace Engine.UI;
 /// canvases first woke); pointer events go to the topmost element of the highest canvas. The scale keeps the
 /// whole reference area visible: the factor is the smaller of width and height ratios, and the canvas grows in
 /// the other direction to fill the window.
+/// A root canvas with <see cref="worldSpace"/> set sits in the world instead: it is seen through the main camera,
+/// draws after the world's sprites and before every screen canvas, and is hit-tested below every screen canvas.
 /// A canvas nested inside another draws as part of its parent, in hierarchy order, unless it sets
 /// <see cref="overrideSorting"/>: then it draws at its own sorting order like a root canvas (still faded, blocked
 /// and clipped by the groups and masks above it).</remarks>
@@ -17,12 +19,30 @@ public sealed class Canvas : Component
 
     public int sortingOrder { get; set; }
 
-    /// <summary>True for a canvas placed in the world: its root rectangle sits at the object's world position,
-    /// <see cref="worldScale"/> world units per canvas unit, and it moves with the camera like a sprite.</summary>
-    public bool worldSpace { get; set; }
+    private bool _worldSpace;
+
+    /// <summary>True for a canvas placed in the world: its root rectangle (the size of its rect transform, in canvas
+    /// units) is centred by its pivot on the object's world position, <see cref="worldScale"/> world units per canvas
+    /// unit times the object's x scale, and it moves with the main camera like a sprite. Only a root canvas can be
+    /// placed in the world; without an active camera it is neither drawn nor hit.</summary>
+    public bool worldSpace
+    {
+        get => _worldSpace;
+        set
+        {
+            _worldSpace = value;
+            if (gameObject is not null) SyncRoot();
+        }
+    }
 
     /// <summary>World units per canvas unit of a world-space canvas.</summary>
     public float worldScale { get; set; } = 0.01f;
+
+    /// <summary>True when this canvas is placed in the world (a root canvas with <see cref="worldSpace"/> set).</summary>
+    internal bool IsWorld => _worldSpace && isRootCanvas;
+
+    /// <summary>Set while the canvases are sorted: the layer's root canvas is placed in the world.</summary>
+    internal bool InWorldLayer;
 
     /// <summary>For a nested canvas: draw and hit-test at <see cref="sortingOrder"/> instead of in hierarchy order.</summary>
     public bool overrideSorting { get; set; }
@@ -35,22 +55,23 @@ public sealed class Canvas : Component
     /// <summary>True when this canvas is drawn as a layer of its own: a root canvas or one that overrides sorting.</summary>
     internal bool IsLayer => isRootCanvas || overrideSorting;
 
-    /// <summary>Window pixels per canvas unit.</summary>
+    /// <summary>Window pixels per canvas unit; for a world-space canvas this follows the camera's zoom (0 without
+    /// a camera).</summary>
     public float scaleFactor
     {
         get
         {
-            var s = Context.Screen;
-            if (referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1f;
-            return MathF.Max(0f, MathF.Min(s.width / referenceResolution.X, s.height / referenceResolution.Y));
+            return IsWorld ? Projection.Scale : ScreenScale();
         }
     }
 
-    /// <summary>The canvas's size in canvas units for the current window.</summary>
+    /// <summary>The canvas's size in canvas units: for a screen canvas the window's, for a world-space canvas its
+    /// rect transform's.</summary>
     public Vector2 Size
     {
         get
         {
+            if (IsWorld) return transform is RectTransform rt ? rt.sizeDelta : Vector2.Zero;
             var s = Context.Screen;
             var f = scaleFactor;
             return f <= 0 ? referenceResolution : new Vector2(s.width / f, s.height / f);
@@ -66,22 +87,40 @@ public sealed class Canvas : Component
     /// <summary>Keeps the root rectangle in step with the window; called before layout and drawing.</summary>
     internal void SyncRoot()
     {
-        if (transform is RectTransform rt && isRootCanvas) rt.RootSize = Size;
+        if (transform is RectTransform rt && isRootCanvas) rt.RootSize = IsWorld ? null : Size;
     }
 
-    /// <summary>Canvas units (origin lower-left) to window pixels (origin top-left).</summary>
-    public Vector2 CanvasToScreen(Vector2 p)
+    /// <summary>How this root canvas maps to the window now.</summary>
+    internal CanvasProjection Projection
     {
-        var f = scaleFactor;
-        return new Vector2(p.X * f, Context.Screen.height - p.Y * f);
+        get
+        {
+            if (!IsWorld) return new CanvasProjection(new Vector2(0, Context.Screen.height), ScreenScale());
+            var cam = Context.Ui.WorldCamera;
+            if (cam is null || transform is not RectTransform rt) return default;
+            var k = worldScale * MathF.Abs(transform.lossyScale.X);
+            if (!float.IsFinite(k) || k <= 0) return default;
+            var size = rt.sizeDelta;
+            var p = transform.position;
+            var origin = new Vector3(p.X - rt.pivot.X * size.X * k, p.Y - rt.pivot.Y * size.Y * k, 0);
+            return new CanvasProjection(cam.WorldToScreenPoint(origin), k / cam.UnitsPerPixel);
+        }
     }
 
-    /// <summary>Window pixels (origin top-left) to canvas units (origin lower-left).</summary>
-    public Vector2 ScreenToCanvas(Vector2 p)
+    private float ScreenScale()
     {
-        var f = scaleFactor;
-        return f <= 0 ? Vector2.Zero : new Vector2(p.X / f, (Context.Screen.height - p.Y) / f);
+        var s = Context.Screen;
+        if (referenceResolution.X <= 0 || referenceResolution.Y <= 0) return 1f;
+        return MathF.Max(0f, MathF.Min(s.width / referenceResolution.X, s.height / referenceResolution.Y));
     }
+
+    /// <summary>Canvas units (origin lower-left) to window pixels (origin top-left); through the main camera for a
+    /// world-space canvas.</summary>
+    public Vector2 CanvasToScreen(Vector2 p) => Projection.ToScreen(p);
+
+    /// <summary>Window pixels (origin top-left) to canvas units (origin lower-left); zero when the canvas cannot be
+    /// seen (a world-space canvas without a camera).</summary>
+    public Vector2 ScreenToCanvas(Vector2 p) => Projection.ToCanvas(p);
 
     protected internal override void OnCloned(IReadOnlyDictionary<EngineObject, EngineObject> map) => Sequence = -1;
 }

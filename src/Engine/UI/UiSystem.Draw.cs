@@ -9,14 +9,15 @@ public sealed partial class UiSystem
     private const float CaretBlink = 0.5f;
 
     /// <summary>What stays the same while one layer is drawn.</summary>
-    private readonly struct DrawPass(DrawList list, float scale, float screenHeight)
+    private readonly struct DrawPass(DrawList list, CanvasProjection projection)
     {
         public readonly DrawList List = list;
-        public readonly float Scale = scale;
-        public readonly float ScreenHeight = screenHeight;
+        public readonly CanvasProjection Projection = projection;
+        public float Scale => Projection.Scale;
     }
 
-    /// <summary>Adds every active canvas, lowest sort order first, to the list.</summary>
+    /// <summary>Adds every active canvas to the list: world-space canvases first, then screen canvases, each lowest
+    /// sort order first.</summary>
     /// <remarks>Within a canvas, parents draw before children and later siblings after earlier ones, so later ones
     /// are on top. Elements wholly outside the window or the current clip are left out.</remarks>
     internal void AppendDraw(DrawList list)
@@ -27,13 +28,13 @@ public sealed partial class UiSystem
         {
             var root = UiTree.RootCanvas(layer.transform);
             if (root is null || layer.transform is not RectTransform rt) continue;
-            var pass = new DrawPass(list, root.scaleFactor, _ctx.Screen.height);
+            var pass = new DrawPass(list, root.Projection);
             if (pass.Scale <= 0) continue;
             LayerStart(layer, out var alpha, out _, out var clipUnits);
             var clip = window;
             if (clipUnits is { } cu)
             {
-                clip = Intersect(clip, UiTree.ToScreen(cu, pass.Scale, pass.ScreenHeight));
+                clip = Intersect(clip, pass.Projection.ToScreen(cu));
                 list.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = clip });
             }
             DrawNode(pass, rt, UiFrame.Of(rt), alpha, RotationAbove(rt), clip, layerRoot: true);
@@ -70,7 +71,7 @@ public sealed partial class UiSystem
         }
         if (alpha <= 0f) return;
         if (rt.parent is RectTransform) rotation += rt.localRotationZ;
-        var screen = UiTree.ToScreen(frame.CanvasRect, pass.Scale, pass.ScreenHeight);
+        var screen = pass.Projection.ToScreen(frame.CanvasRect);
         if (showOwn)
         {
             for (var i = 0; i < comps.Count; i++)
@@ -147,7 +148,7 @@ public sealed partial class UiSystem
         }
     }
 
-    // A thin bar after the last character, blinking in real time.
+    // A thin bar at the caret, blinking in real time.
     private void DrawCaret(in DrawPass pass, InputField field, float alpha, ScreenRect clip)
     {
         if ((int)(_ctx.Time.unscaledTime / CaretBlink) % 2 == 1) return;
@@ -155,7 +156,7 @@ public sealed partial class UiSystem
         if (label is null || !label.isActiveAndEnabled) return;
         var rt = label.rectTransform;
         var frame = UiFrame.Of(rt);
-        var screen = UiTree.ToScreen(frame.CanvasRect, pass.Scale, pass.ScreenHeight);
+        var screen = pass.Projection.ToScreen(frame.CanvasRect);
         var layout = label.GetLayout(frame.Local.width, frame.Local.height, pass.Scale * frame.ScaleX);
         float x, y, h;
         if (layout.LineList.Count == 0 || label.text.Length == 0)
@@ -167,14 +168,41 @@ public sealed partial class UiSystem
         }
         else
         {
-            var last = layout.LineList[^1];
-            x = screen.X + last.x + last.width;
-            y = screen.Y + last.y;
-            h = last.height;
+            var (line, before) = CaretLine(layout, label.text, field.caretPosition);
+            x = screen.X + line.x;
+            if (before.Length > 0 && line.RunList.Count > 0)
+            {
+                var run = line.RunList[0];
+                x += _ctx.TextMeasurer.Measure(before, run.fontSize, run.bold).X;
+            }
+            y = screen.Y + line.y;
+            h = line.height;
         }
         var rect = new ScreenRect(x, y, MathF.Max(1f, 2f * pass.Scale), h);
         if (!Overlaps(rect, clip)) return;
         pass.List.Add(new DrawCommand { Kind = DrawKind.Quad, Rect = rect, Color = Fade(label.color, alpha) });
+    }
+
+    /// <summary>The line the caret is on and the characters of that line before it. Wrapped lines drop the spaces
+    /// they break at, so each line is found in the shown text from where the previous one ended.</summary>
+    private static (TextLine line, string before) CaretLine(TextLayout layout, string shown, int caret)
+    {
+        var from = 0;
+        var lines = layout.LineList;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var text = lines[i].text;
+            var at = text.Length == 0 ? from : shown.IndexOf(text, from, StringComparison.Ordinal);
+            if (at < 0) at = from;
+            var end = at + text.Length;
+            if (caret <= end || i == lines.Count - 1)
+            {
+                var n = Math.Clamp(caret - at, 0, text.Length);
+                return (lines[i], text[..n]);
+            }
+            from = end;
+        }
+        return (lines[^1], lines[^1].text);
     }
 
     private static Color32 Fade(Color32 c, float alpha) =>

@@ -5,7 +5,8 @@ namespace Engine.UI;
 
 public sealed partial class UiSystem
 {
-    /// <summary>The topmost raycast target under a window pixel across the layers of the last preparation.</summary>
+    /// <summary>The topmost raycast target under a window pixel across the layers of the last preparation (screen
+    /// canvases before world-space ones, since those draw beneath).</summary>
     private Graphic? RaycastGraphic(Vector2 screenPoint)
     {
         for (var i = _layers.Count - 1; i >= 0; i--)
@@ -13,10 +14,12 @@ public sealed partial class UiSystem
             var layer = _layers[i];
             if (!layer.isActiveAndEnabled || layer.transform is not RectTransform rt) continue;
             var root = UiTree.RootCanvas(rt);
-            if (root is null || root.scaleFactor <= 0) continue;
+            if (root is null) continue;
+            var projection = root.Projection;
+            if (projection.Scale <= 0) continue;
             LayerStart(layer, out _, out var blocked, out var clip);
             if (blocked) continue;
-            var p = root.ScreenToCanvas(screenPoint);
+            var p = projection.ToCanvas(screenPoint);
             if (clip is { } c && !c.Contains(p)) continue;
             var hit = RaycastNode(rt, UiFrame.Of(rt), p, layerRoot: true);
             if (hit is not null) return hit;

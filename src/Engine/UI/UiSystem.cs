@@ -72,8 +72,24 @@ public sealed partial class UiSystem
     {
         var canvas = UiTree.RootCanvas(rt);
         if (canvas is null) return null;
-        return UiTree.ToScreen(rt.CanvasRect, canvas.scaleFactor, _ctx.Screen.height);
+        if (canvas.IsWorld) RefreshCamera();
+        return canvas.Projection.ToScreen(rt.CanvasRect);
     }
+
+    private Camera? _worldCamera;
+
+    /// <summary>The camera world-space canvases are seen through: the main camera as of the last UI step (looked up
+    /// again when that one is gone or hidden).</summary>
+    internal Camera? WorldCamera
+    {
+        get
+        {
+            if (_worldCamera is not { } c || !Component.IsAlive(c) || !c.isActiveAndEnabled) RefreshCamera();
+            return _worldCamera;
+        }
+    }
+
+    private void RefreshCamera() => _worldCamera = _ctx.MainCamera;
 
     #region Registration
 
@@ -109,12 +125,17 @@ public sealed partial class UiSystem
     private void RefreshLayers()
     {
         _layers.Clear();
+        var anyWorld = false;
         foreach (var c in _canvases)
         {
             if (!c.isActiveAndEnabled) continue;
             c.SyncRoot();
-            if (c.IsLayer && c.transform is RectTransform) _layers.Add(c);
+            if (!c.IsLayer || c.transform is not RectTransform) continue;
+            c.InWorldLayer = c.isRootCanvas ? c.IsWorld : UiTree.RootCanvas(c.transform)?.IsWorld ?? false;
+            anyWorld |= c.InWorldLayer;
+            _layers.Add(c);
         }
+        if (anyWorld) RefreshCamera();
         // Insertion sort: stable, allocation free, and the list is nearly sorted from frame to frame.
         for (var i = 1; i < _layers.Count; i++)
         {
@@ -125,8 +146,12 @@ public sealed partial class UiSystem
         }
     }
 
-    private static bool Before(Canvas a, Canvas b) =>
-        a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.Sequence < b.Sequence);
+    // World-space layers come first (under every screen canvas), each group by sorting order, then by wake order.
+    private static bool Before(Canvas a, Canvas b)
+    {
+        if (a.InWorldLayer != b.InWorldLayer) return a.InWorldLayer;
+        return a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.Sequence < b.Sequence);
+    }
 
     /// <summary>The state a layer starts with: for a nested canvas, the fade, raycast block and clip of its parents.</summary>
     private static void LayerStart(Canvas c, out float alpha, out bool blocked, out RectF? clip)

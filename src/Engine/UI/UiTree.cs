@@ -60,6 +60,16 @@ internal static class UiTree
 
     public static Canvas? RootCanvas(Transform t) => Root(t)?.gameObject.GetComponent<Canvas>();
 
+    /// <summary>A window pixel in the canvas units of <paramref name="t"/>'s root canvas; null when it is on none or
+    /// the canvas cannot be seen.</summary>
+    public static Vector2? ScreenToCanvas(Transform t, Vector2 screen)
+    {
+        var canvas = RootCanvas(t);
+        if (canvas is null) return null;
+        var projection = canvas.Projection;
+        return projection.Scale > 0 ? projection.ToCanvas(screen) : null;
+    }
+
     /// <summary>Window pixels per local unit of <paramref name="rt"/>: the canvas scale times the scales above it.</summary>
     public static float PixelsPerUnit(RectTransform rt)
     {
@@ -73,10 +83,6 @@ internal static class UiTree
         var canvas = x.gameObject.GetComponent<Canvas>();
         return canvas is null ? scale : scale * canvas.scaleFactor;
     }
-
-    /// <summary>Canvas rectangle to window pixels (origin top-left).</summary>
-    public static Rendering.ScreenRect ToScreen(RectF r, float scale, float screenHeight) =>
-        new(r.x * scale, screenHeight - (r.y + r.height) * scale, r.width * scale, r.height * scale);
 }
 
 internal static class RectAxis
