@@ -30,23 +30,27 @@ public sealed class UiEvent
 
     public int PersistentListenerCount => _persistent.Count;
 
-    public void Invoke()
+    public void Invoke() => Invoke(null, "UI listener");
+
+    /// <summary>Invokes the listeners; a throwing one is logged as coming from <paramref name="source"/>'s
+    /// <paramref name="hook"/> (the button and its event), so the log names the element.</summary>
+    internal void Invoke(Component? source, string hook)
     {
         if (ListenerCount == 0) return;
         var persistent = _persistent.Count == 0 ? Array.Empty<PersistentCall>() : _persistent.ToArray();
         var runtime = _runtime.Count == 0 ? Array.Empty<Action>() : _runtime.ToArray();
-        foreach (var p in persistent) Run(p.Target, p.OnTarget, p.Plain);
-        foreach (var l in runtime) Run(null, null, l);
+        foreach (var p in persistent) Run(p.Target, p.OnTarget, p.Plain, source, hook);
+        foreach (var l in runtime) Run(null, null, l, source, hook);
     }
 
-    private static void Run(EngineObject? target, Action<EngineObject>? onTarget, Action? plain)
+    private static void Run(EngineObject? target, Action<EngineObject>? onTarget, Action? plain, Component? source, string hook)
     {
         try
         {
             if (onTarget is not null) { if (EngineObject.IsAlive(target)) onTarget(target); }
             else plain?.Invoke();
         }
-        catch (Exception ex) { EngineContext.TryGetCurrent()?.ReportException(null, "UI listener", ex); }
+        catch (Exception ex) { EngineContext.TryGetCurrent()?.ReportException(source, hook, ex); }
     }
 
     /// <summary>A copy for a copied widget: scene-bound listeners come along, code-bound ones do not.</summary>
@@ -78,23 +82,26 @@ public sealed class UiEvent<T>
 
     public int PersistentListenerCount => _persistent.Count;
 
-    public void Invoke(T value)
+    public void Invoke(T value) => Invoke(value, null, "UI listener");
+
+    /// <summary>Invokes the listeners, logging a throwing one as <paramref name="source"/>'s <paramref name="hook"/>.</summary>
+    internal void Invoke(T value, Component? source, string hook)
     {
         if (ListenerCount == 0) return;
         var persistent = _persistent.Count == 0 ? Array.Empty<PersistentCall<T>>() : _persistent.ToArray();
         var runtime = _runtime.Count == 0 ? Array.Empty<Action<T>>() : _runtime.ToArray();
-        foreach (var p in persistent) Run(p.Target, p.OnTarget, p.Plain, value);
-        foreach (var l in runtime) Run(null, null, l, value);
+        foreach (var p in persistent) Run(p.Target, p.OnTarget, p.Plain, value, source, hook);
+        foreach (var l in runtime) Run(null, null, l, value, source, hook);
     }
 
-    private static void Run(EngineObject? target, Action<EngineObject, T>? onTarget, Action<T>? plain, T value)
+    private static void Run(EngineObject? target, Action<EngineObject, T>? onTarget, Action<T>? plain, T value, Component? source, string hook)
     {
         try
         {
             if (onTarget is not null) { if (EngineObject.IsAlive(target)) onTarget(target, value); }
             else plain?.Invoke(value);
         }
-        catch (Exception ex) { EngineContext.TryGetCurrent()?.ReportException(null, "UI listener", ex); }
+        catch (Exception ex) { EngineContext.TryGetCurrent()?.ReportException(source, hook, ex); }
     }
 
     internal UiEvent<T> CloneForCopy(IReadOnlyDictionary<EngineObject, EngineObject>? map = null)

@@ -12,7 +12,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     public void Press()
     {
         if (!isActiveAndEnabled || !IsInteractable()) return;
-        onClick.Invoke();
+        onClick.Invoke(this, "onClick");
     }
 
     public void OnPointerClick(PointerEventData eventData) => Press();

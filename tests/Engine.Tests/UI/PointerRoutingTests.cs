@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Testing;
+using Engine.UI;
+using static Engine.Tests.UI.UiFixture;
+
+namespace Engine.Tests.UI;
+
+public class PointerRoutingTests
+{
+    private static readonly Vector2 Size = new(300, 200);
+
+    private sealed class Clicks
+    {
+        public readonly List<string> Log = new();
+        public Button Make(Component parent, string name, Vector2? at = null, Vector2? size = null) =>
+            Button(parent, name, at ?? Vector2.Zero, size ?? Size, () => Log.Add(name));
+    }
+
+    [Fact]
+    public void Higher_sorting_order_wins_whatever_the_wake_order_and_equal_orders_go_to_the_later_canvas()
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var high = Canvas("High", sortingOrder: 5);
+        var low = Canvas("Low", sortingOrder: 1);
+        clicks.Make(high, "onHigh");
+        var lowButton = clicks.Make(low, "onLow");
+        world.StepFrames(1);
+        var at = world.Centre(lowButton);
+
+        world.Tap(at);
+        low.sortingOrder = 10;
+        world.Tap(at);
+        low.sortingOrder = 5;
+        world.Tap(at);
+
+        Assert.Equal(new[] { "onHigh", "onLow", "onLow" }, clicks.Log);
+    }
+
+    [Fact]
+    public void Within_a_canvas_later_siblings_and_children_are_on_top()
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var canvas = Canvas("Canvas");
+        var first = clicks.Make(canvas, "first");
+        clicks.Make(canvas, "second", new Vector2(100, 0));
+        var parent = clicks.Make(canvas, "parent", new Vector2(0, 400));
+        clicks.Make(parent, "child", new Vector2(0, 0), new Vector2(100, 100));
+        world.StepFrames(1);
+
+        world.Tap(world.Centre(first) + new Vector2(40, 0));    // where both overlap
+        world.Tap(world.Centre(first) - new Vector2(80, 0));    // only the first
+        world.Tap(world.Centre(parent));                        // the child sits on its parent
+        world.Tap(world.Centre(parent) + new Vector2(80, 0));   // the parent beside its child
+
+        Assert.Equal(new[] { "second", "first", "child", "parent" }, clicks.Log);
+        Assert.Equal("child", world.Context.Ui.Raycast(world.Centre(parent))!.name);
+    }
+
+    [Theory]
+    [InlineData("hidden object")]
+    [InlineData("raycast target off")]
+    [InlineData("canvas group not blocking")]
+    [InlineData("disabled image")]
+    public void Pointer_passes_through_what_cannot_be_hit_to_the_element_below(string why)
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var under = Canvas("Under", sortingOrder: 0);
+        var over = Canvas("Over", sortingOrder: 1);
+        var below = clicks.Make(under, "below");
+        var cover = clicks.Make(over, "cover");
+        switch (why)
+        {
+            case "hidden object": cover.gameObject.SetActive(false); break;
+            case "raycast target off": cover.GetComponent<Image>()!.raycastTarget = false; break;
+            case "canvas group not blocking": over.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+            case "disabled image": cover.GetComponent<Image>()!.enabled = false; break;
+        }
+        world.StepFrames(1);
+
+        world.Tap(world.Centre(below));
+
+        Assert.Equal(new[] { "below" }, clicks.Log);
+    }
+
+    [Fact]
+    public void Element_in_a_group_that_is_not_interactable_still_blocks_the_pointer()
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var under = Canvas("Under", sortingOrder: 0);
+        var over = Canvas("Over", sortingOrder: 1);
+        var below = clicks.Make(under, "below");
+        clicks.Make(over, "cover");
+        over.gameObject.AddComponent<CanvasGroup>().interactable = false;
+        world.StepFrames(1);
+
+        world.Tap(world.Centre(below));
+
+        Assert.Empty(clicks.Log);
+        Assert.True(world.Context.Ui.IsPointerOverUi);
+    }
+
+    [Fact]
+    public void Click_needs_press_and_release_over_the_same_button()
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var canvas = Canvas("Canvas");
+        var a = clicks.Make(canvas, "a", new Vector2(-400, 0));
+        var b = clicks.Make(canvas, "b", new Vector2(400, 0));
+        world.StepFrames(1);
+        var empty = world.Centre(a) + new Vector2(0, 300);
+
+        world.PointerDown(world.Centre(a));
+        world.PointerUp(world.Centre(b));
+        world.PointerDown(empty);
+        world.PointerUp(world.Centre(a));
+        Assert.Empty(clicks.Log);
+
+        world.PointerDown(world.Centre(a));
+        world.PointerMove(empty);
+        Assert.False(a.IsHovered);
+        world.PointerMove(world.Centre(a) + new Vector2(5, 0));
+        Assert.Equal(Engine.Rendering.PressState.Pressed, a.CurrentState);
+        world.PointerUp(world.Centre(a) + new Vector2(5, 0));
+        Assert.Equal(new[] { "a" }, clicks.Log);
+        Assert.Equal(Engine.Rendering.PressState.Hover, a.CurrentState);
+    }
+
+    [Fact]
+    public void Press_on_a_label_inside_a_button_clicks_the_button()
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var canvas = Canvas("Canvas");
+        var button = clicks.Make(canvas, "ok");
+        var icon = Image(button, "Icon", Vector2.Zero, new Vector2(60, 60));
+        world.StepFrames(1);
+
+        world.Tap(world.Centre(icon));
+
+        Assert.Equal(new[] { "ok" }, clicks.Log);
+    }
+}
