@@ -36,20 +36,22 @@ public class BagBaseClass
     public int getItemNums() => Data.itemsTypeNum;
 
     /// <summary>Raises the item's count, or puts it into the first empty slot; false (nothing changed) when the
-    /// bag has no room for a new item or the id is negative. Does not look at any limit.</summary>
+    /// bag has no room for a new item, the id is negative or the count is not positive. Does not look at any limit.</summary>
     public bool addItem(int itemId, int itemNum)
     {
-        if (itemId < 0) return false;
+        // A count of 0 or less would leave a slot that holds nothing, or lower a count behind delItem's back.
+        if (!IsKnownItem(itemId) || itemNum <= 0) return false;
         if (!addOldItem(itemId, itemNum) && !addNewItem(itemId, itemNum)) return false;
         Save();
         return true;
     }
 
-    /// <summary>Lowers the count; at 0 or below the item leaves the bag. False when it is not in the bag.</summary>
+    /// <summary>Lowers the count; at 0 or below the item leaves the bag. False (nothing changed) when it is not in
+    /// the bag or <paramref name="num"/> is negative, which would raise the count.</summary>
     public bool delItem(int itemId, int num)
     {
         var k = FindSlot(itemId);
-        if (k < 0) return false;
+        if (k < 0 || num < 0) return false;
         ref var slot = ref Data.slotList[k];
         slot.itemNum -= num;
         if (slot.itemNum <= 0)
@@ -85,7 +87,8 @@ public class BagBaseClass
     {
         var k = FindSlot(itemId);
         if (k < 0) return false;
-        Data.slotList[k].itemNum += itemNum;
+        ref var slot = ref Data.slotList[k];
+        slot.itemNum = (int)Math.Min((long)slot.itemNum + itemNum, int.MaxValue);
         return true;
     }
 
@@ -125,6 +128,10 @@ public class BagBaseClass
         Data.itemsTypeNum = to - 1;
     }
 
+    /// <summary>Whether the bag can hold <paramref name="itemId"/>: any id of 0 or more here; a bag over a
+    /// catalogue takes only the catalogue's ids.</summary>
+    protected virtual bool IsKnownItem(int itemId) => itemId >= 0;
+
     /// <summary>The slot holding the item among slots 1 to SlotNum − 1, or −1.</summary>
     protected int FindSlot(int itemId)
     {
@@ -151,8 +158,9 @@ public class BagBaseClass
     }
 
     /// <summary>The loaded slots copied into a fresh slot array. A file that breaks the bag's rules (gaps, a
-    /// wrong item count, a repeated item, more slots than this bag has) is rebuilt in its order instead, so no
-    /// later step indexes outside the slots; only items beyond the bag's room are left out, and logged.</summary>
+    /// wrong item count, a repeated item, an unknown item, a count of 0 or less, more slots than this bag has) is
+    /// rebuilt in its order instead, so no later step indexes outside the slots; repeated items are merged, and
+    /// only unknown or empty items and items beyond the bag's room are left out, and logged.</summary>
     private BagData Adopt(BagData loaded)
     {
         var fresh = FreshRecord();
@@ -168,11 +176,17 @@ public class BagBaseClass
             return fresh;
         }
         var items = new List<(int id, int num)>();
+        var unknown = new List<string>();
         foreach (var s in stored)
         {
-            if (s.itemId < 0) continue;
+            if (s.itemId < 0 || s.itemNum <= 0) continue;
+            if (!IsKnownItem(s.itemId))
+            {
+                unknown.Add($"{s.itemId} x{s.itemNum}");
+                continue;
+            }
             var at = items.FindIndex(e => e.id == s.itemId);
-            if (at >= 0) items[at] = (s.itemId, items[at].num + s.itemNum);
+            if (at >= 0) items[at] = (s.itemId, (int)Math.Min((long)items[at].num + s.itemNum, int.MaxValue));
             else items.Add((s.itemId, s.itemNum));
         }
         var room = fresh.slotList.Length - 2;
@@ -183,8 +197,9 @@ public class BagBaseClass
         }
         fresh.itemsTypeNum = Math.Min(items.Count, room);
         var lost = items.Skip(room).Select(e => $"{e.id} x{e.num}").ToList();
-        BagLog.Warn($"{Path.GetFileName(BagDataJsonPath)}: slots out of order (item count {loaded.itemsTypeNum}, {items.Count} items held); rebuilt"
-            + (lost.Count > 0 ? $"; no room for {string.Join(", ", lost)}" : ""));
+        BagLog.Warn($"{Path.GetFileName(BagDataJsonPath)}: slots break the bag's rules (item count {loaded.itemsTypeNum}, {items.Count} items held); rebuilt"
+            + (lost.Count > 0 ? $"; no room for {string.Join(", ", lost)}" : "")
+            + (unknown.Count > 0 ? $"; unknown items left out: {string.Join(", ", unknown)}" : ""));
         return fresh;
     }
 
@@ -198,6 +213,7 @@ public class BagBaseClass
         {
             var occupied = stored[i].itemId >= 0;
             if (!occupied && stored[i].itemId != -1) return false;
+            if (occupied && (!IsKnownItem(stored[i].itemId) || stored[i].itemNum <= 0)) return false;
             var shouldBe = i >= 1 && i <= n;
             if (occupied != shouldBe) return false;
             if (occupied && !seen.Add(stored[i].itemId)) return false;

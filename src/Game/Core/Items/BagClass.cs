@@ -46,6 +46,9 @@ public class BagClass : BagBaseClass
 
     public static bool IsItemId(int itemId) => itemId is >= 0 and < ItemCount;
 
+    /// <summary>Only catalogue items enter the player's bag: an unknown id would take a slot no list shows.</summary>
+    protected override bool IsKnownItem(int itemId) => IsItemId(itemId);
+
     /// <summary>The catalogue row itself (shared: do not change it), or null for an id outside 0 to 105.</summary>
     public ItemClass? getItemData(int itemId) => IsItemId(itemId) ? ItemDataList[itemId] : null;
 
