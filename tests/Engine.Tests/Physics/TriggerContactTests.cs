@@ -39,9 +39,12 @@ public class TriggerContactTests
         world.Steps();
         Assert.Empty(s.Take());
 
+        var walker = s.Walker.GetComponent<BoxCollider2D>()!;
         s.WalkIn();
         world.Steps();
         Assert.Equal(new[] { "walker enter zone", "zone enter walker" }, s.Take().Order());
+        Assert.True(s.Zone.IsTouching(walker) && walker.IsTouching(s.Zone));
+        Assert.Equal(1, world.Context.Physics.ContactCount);
         world.Steps(3);
         Assert.Equal(3, s.Log.Count(l => l == "zone stay walker"));
         Assert.Equal(3, s.Log.Count(l => l == "walker stay zone"));
@@ -50,6 +53,8 @@ public class TriggerContactTests
         s.Walker.position = new Vector2(5, 0);
         world.Steps();
         Assert.Equal(new[] { "walker exit zone", "zone exit walker" }, s.Take().Order());
+        Assert.False(s.Zone.IsTouching(walker));
+        Assert.Equal(0, world.Context.Physics.ContactCount);
         world.Steps();
         Assert.Empty(s.Take());
     }
