@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Core;
 using Engine.Physics;
+using Game.Core.Items;
 using Game.Phone;
 using Game.UI;
 
@@ -55,6 +56,8 @@ public partial class MainCharacterControl : Behaviour
     public bool NotReadMainCharacterData;
     /// <summary>The default look, filled at creation.</summary>
     public EquipmentWeared[] EquipmentWearedDefaultList = MainCharacterData.NewEquipmentList();
+    /// <summary>The player's bag, loaded at creation.</summary>
+    public BagClass MyBag = null!;
     /// <summary>Weighted draw of a sports outcome 0 to 4.</summary>
     public RandomPoolObject SportEventRandomPool;
 
@@ -114,12 +117,19 @@ public partial class MainCharacterControl : Behaviour
         LoadRecord();
         ReadProgressAndPosition();
         InitAttributes();
+        ClampLoadedStatus();
         InitState();
         InitEquipment();
         if (NotReadMainCharacterData) ResetFurnitureUseList();
         Speed = InitSpeed;
         InitShelter();
         PlayerPhone?.PhoneInit();
+    }
+
+    private void InitBag()
+    {
+        MyBag = new BagClass();
+        MyBag.Init();
     }
 
     private void FindPartners()
@@ -148,17 +158,63 @@ public partial class MainCharacterControl : Behaviour
     {
         if (_isDuplicate) return;
         PlayerLog.Info("Player Start.");
-        if (MainUI is { } ui && ui) ui.setPlayerData(Satiety, Healthy, Mood, CurrentMoney);
+        if (FindMainUI() is { } ui) ui.setPlayerData(Satiety, Healthy, Mood, CurrentMoney);
         PlayerLog.Info("Player 体力值:" + Satiety + ", 健康值:" + Healthy + ", 心情值:" + Mood + ", $" + Inv(CurrentMoney));
         CanvasWord?.SetActive(false);
         StopAllCoroutines();
         StartCoroutine(CheckStateAndSpeakWord());
     }
 
+    /// <summary>Values written by an older or damaged game outside their ranges are brought back into them.</summary>
+    private void ClampLoadedStatus()
+    {
+        Satiety = Math.Clamp(Satiety, ExhaustedStatus, Math.Max(ExhaustedStatus, CalculateMaxSatiety()));
+        Healthy = Math.Clamp(Healthy, 0, Math.Max(0, CalculateMaxHealthy()));
+        Mood = Math.Clamp(Mood, ExhaustedStatus, Math.Max(ExhaustedStatus, CalculateMaxMood()));
+    }
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
     }
+
+    #endregion
+
+    #region Scene entry
+
+    /// <summary>The city scene starts: its partners are bound again and the phone starts.</summary>
+    public void EnterMainScene()
+    {
+        Anim = GetComponent<CharacterAnimator>();
+        Body = GetComponent<Rigidbody2D>();
+        FindScenePartners();
+        if (PlayerPhone is { } phone && phone)
+        {
+            phone.PhoneInit();
+            phone.PhoneStart();
+        }
+    }
+
+    /// <summary>The player leaves for a scene of its own ("HouseRoomScene" for the home, "no" for the others).</summary>
+    public void EnterSubScene(string sceneName)
+    {
+        if (PlayerPhone is { } phone && phone) phone.EnterSubScene(sceneName);
+    }
+
+    public void UsePhone()
+    {
+        if (PlayerPhone is { } phone && phone) phone.EnterMainInterface();
+    }
+
+    public void PutAwayPhone()
+    {
+        if (PlayerPhone is { } phone && phone) phone.PutAwayPhone();
+    }
+
+    /// <summary>The city's UI while it exists (absent in scenes of their own and while scenes change).</summary>
+    private UIManager? FindMainUI() => MainUI is { } ui && ui ? ui : null;
+
+    private GameControl? FindGameController() => GameController is { } gc && gc ? gc : null;
 
     #endregion
 
@@ -170,7 +226,7 @@ public partial class MainCharacterControl : Behaviour
     /// <summary>Spends game hours through the hub's clock.</summary>
     public void UseTime(float usedTime)
     {
-        if (GameController is { } gc && gc) gc.UseTime(usedTime);
+        FindGameController()?.UseTime(usedTime);
     }
 
     private static string Inv(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
