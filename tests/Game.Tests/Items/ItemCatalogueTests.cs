@@ -12,6 +12,7 @@ public class ItemCatalogueTests
     {
         var rows = ItemCatalogue.Default;
 
+        Assert.Empty(ItemCatalogue.Problems(ItemCatalogue.DefaultPath));
         Assert.Equal(106, rows.Count);
         Assert.Equal(Enumerable.Range(0, 106), rows.Select(r => r.itemId));
         Assert.Equal(107, Bag.ItemDataList.Count);
@@ -111,7 +112,6 @@ public class ItemCatalogueTests
         Assert.Contains("items.json: 0 rows, expected 106 (one per item id 0 to 105)", ex.Problems);
 
         var missing = Path.Combine(Path.GetTempPath(), "no-such-" + Guid.NewGuid().ToString("N"), "items.json");
-        var gone = Assert.Throws<ItemCatalogueException>(() => ItemCatalogue.Load(missing));
-        Assert.StartsWith("items.json: cannot be read", Assert.Single(gone.Problems));
+        Assert.StartsWith("items.json: cannot be read", Assert.Single(ItemCatalogue.Problems(missing)));
     }
 }

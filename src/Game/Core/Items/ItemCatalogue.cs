@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Game.Boot;
 
 namespace Game.Core.Items;
 
@@ -16,15 +17,47 @@ public static class ItemCatalogue
         AllowTrailingCommas = true,
     };
 
-    private static readonly Lazy<IReadOnlyList<ItemClass>> _default = new(() => Load(DefaultPath));
+    private static readonly Lazy<IReadOnlyList<ItemClass>> _default = new(LoadDefault);
 
-    /// <summary>The shipped asset next to the program: "assets/Items/items.json".</summary>
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "assets", "Items", FileName);
+    /// <summary>The shipped asset, "Items/items.json" in the game's assets folder.</summary>
+    /// <exception cref="DirectoryNotFoundException">The game's assets folder was not found.</exception>
+    public static string DefaultPath => GameAssets.PathOf(Path.Combine("Items", FileName));
 
     /// <summary>The shipped catalogue, read once per process (rows are never changed at run time).</summary>
     /// <exception cref="ItemCatalogueException">The asset is missing or broken; every problem is listed.</exception>
     public static IReadOnlyList<ItemClass> Default => _default.Value;
 
+    /// <summary>Every fault of the catalogue file at <paramref name="path"/>, each with file, row and field;
+    /// empty when the file is usable.</summary>
+    public static IReadOnlyList<string> Problems(string path)
+    {
+        try
+        {
+            Load(path);
+            return [];
+        }
+        catch (ItemCatalogueException ex)
+        {
+            return ex.Problems;
+        }
+    }
+
+    private static IReadOnlyList<ItemClass> LoadDefault()
+    {
+        string path;
+        try
+        {
+            path = DefaultPath;
+        }
+        catch (DirectoryNotFoundException ex)
+        {
+            throw new ItemCatalogueException([$"{FileName}: {ex.Message}"]);
+        }
+        return Load(path);
+    }
+
+    /// <summary>The rows of the catalogue file at <paramref name="path"/>.</summary>
+    /// <exception cref="ItemCatalogueException">The file cannot be read, does not parse or breaks a rule.</exception>
     public static IReadOnlyList<ItemClass> Load(string path)
     {
         string json;
