@@ -157,6 +157,19 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Fields_this_version_does_not_know_are_ignored_and_logged()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(world.DataFile(FileName), "{\"days\": 9, \"petName\": \"咪咪\", \"shelves\": [{\"name\": \"a\", \"colour\": 3}]}");
+
+        var loaded = Utils.JsonLoadData<SampleData>(Utils.JsonGetSavePath(FileName));
+
+        Assert.Equal(9, loaded.days);
+        Assert.Equal("a", loaded.shelves[0].name);
+        Assert.Single(world.Context.Log.Recent, e => e.Message.StartsWith(FileName + " has fields this version does not know", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_nested_record_with_a_list_written_as_null_is_filled()
     {
         using var world = new TestWorld();

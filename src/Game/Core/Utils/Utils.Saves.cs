@@ -109,8 +109,28 @@ public static partial class Utils
             MoveAside(saves, name, $"unreadable ({error})");
             return CreateTemplateInstance<T>();
         }
+        WarnUnknownFields<T>(name, text);
         read = true;
         return record;
+    }
+
+    private static readonly JsonSerializerOptions StrictOptions = new(SaveStore.Options)
+    {
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>Fields this version does not know (a newer file, or a renamed field) are ignored; the load says so
+    /// once, naming the first of them, so a lost value can be traced.</summary>
+    private static void WarnUnknownFields<T>(string name, string text)
+    {
+        try
+        {
+            JsonSerializer.Deserialize<T>(text, StrictOptions);
+        }
+        catch (JsonException ex)
+        {
+            SaveLog.Warn($"{name} has fields this version does not know; they are ignored ({ex.Message})");
+        }
     }
 
     private static bool TryParse<T>(string text, out T record, out string error) where T : new()
