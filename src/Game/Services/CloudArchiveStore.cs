@@ -67,6 +67,7 @@ public sealed class FolderArchiveStore
         return Guard(() =>
         {
             var list = new List<ArchiveRecord>();
+            if (File.Exists(Folder)) throw new IOException("the archive folder is a file");
             if (!Directory.Exists(Folder)) return list;
             foreach (var meta in Directory.GetFiles(Folder, "*.meta.json"))
             {
