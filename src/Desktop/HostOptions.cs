@@ -7,13 +7,14 @@ namespace Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Desktop [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--script FILE] [--font FILE] [--gallery]\n" +
+        "usage: Desktop [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--script FILE] [--font FILE] [--scene NAME] [--gallery]\n" +
         "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window)\n" +
         "  --headless         no window: run the loop at a fixed 1/60 s frame time\n" +
         "  --script FILE      play a timed input script\n" +
         "  --font FILE        use this CJK font (.ttf, .otf or .ttc); also LIFECITY_FONT\n" +
+        "  --scene NAME       start in the scene NAME (such as MainScene) instead of the sign-in scene\n" +
         "  --gallery          show every picture of the look table instead of the game (Page Down for more)";
 
     public string? DataDir { get; init; }
@@ -26,6 +27,9 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public string? FontFile { get; init; }
     public bool ShowHelp { get; init; }
+
+    /// <summary>The scene to start in; null starts in the game's first scene.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Show the look table instead of the game.</summary>
     public bool Gallery { get; init; }
@@ -55,7 +59,7 @@ public sealed record HostOptions
                 case "-h" or "--help": options = options with { ShowHelp = true }; continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--script" or "--font"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--script" or "--font" or "--scene"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -74,6 +78,7 @@ public sealed record HostOptions
                 case "--screenshot": options = options with { ScreenshotFile = value }; break;
                 case "--script": options = options with { ScriptFile = value }; break;
                 case "--font": options = options with { FontFile = value }; break;
+                case "--scene": options = options with { Scene = value }; break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {

@@ -3,6 +3,7 @@ using Desktop.Fonts;
 using Desktop.Hosting;
 using Desktop.Looks;
 using Desktop.Scripting;
+using Engine;
 
 namespace Desktop;
 
@@ -68,20 +69,33 @@ public static class Program
         }
 
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        using var session = new EngineSession(dataFolder, new FontMeasurer(fonts), openLinks: !options.FixedFrameTime, GameBootstrap.Start);
+        EngineSession session;
+        try
+        {
+            session = new EngineSession(dataFolder, new FontMeasurer(fonts), openLinks: !options.FixedFrameTime, GameBootstrap.StartIn(options.Scene));
+        }
+        catch (ArgumentException e) when (options.Scene is not null)
+        {
+            Console.Error.WriteLine($"--scene {options.Scene}: {e.Message}");
+            return ExitUsage;
+        }
+        using var _ = session;
+        looks.MissingFound += id => session.Context.Log.Write(LogLevel.Debug, LooksCategory, $"picture without a look of its own: {id}");
         if (options.Headless)
             return HeadlessHost.Run(options, session, script);
 
         using var game = new LifeCityGame(options, fonts, looks, session, script);
         game.Run();
-        ReportMissingLooks(looks);
+        ReportMissingLooks(looks, session);
         return game.ExitCode;
     }
 
-    // Pictures drawn from their family only; listed once at exit so the look table can be completed.
-    private static void ReportMissingLooks(LookTable looks)
+    private const string LooksCategory = "looks";
+
+    // Pictures drawn as plain rectangles; listed once at exit so the look table can be completed.
+    private static void ReportMissingLooks(LookTable looks, EngineSession session)
     {
         if (looks.Missing.Count > 0)
-            Console.Error.WriteLine("pictures without a look of their own: " + string.Join(", ", looks.Missing));
+            session.Context.Log.Write(LogLevel.Info, LooksCategory, "pictures without a look of their own: " + string.Join(", ", looks.Missing));
     }
 }

@@ -6,13 +6,15 @@ public sealed class HostOptionsTests
     public void Every_option_is_read()
     {
         var options = HostOptions.Parse(
-            ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "s.png", "--script", "a.txt", "--font", "f.ttc"],
+            ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "s.png", "--script", "a.txt", "--font", "f.ttc",
+                "--scene", "MainScene"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
             DataDir = "/tmp/d", Frames = 300, ScreenshotFile = "s.png", ScriptFile = "a.txt", FontFile = "f.ttc",
+            Scene = "MainScene",
         }, options);
         Assert.True(options!.FixedFrameTime);
     }
@@ -36,6 +38,7 @@ public sealed class HostOptionsTests
     [InlineData("frames not a number", "--frames ten")]
     [InlineData("headless screenshot", "--headless --frames 5 --screenshot s.png")]
     [InlineData("headless without an end", "--headless")]
+    [InlineData("scene without a name", "--scene")]
     public void Bad_command_line_is_refused_with_a_reason(string why, string line)
     {
         var options = HostOptions.Parse(line.Split(' '), out var error);

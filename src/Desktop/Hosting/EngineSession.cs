@@ -25,8 +25,16 @@ public sealed class EngineSession : IDisposable
             TextMeasurer = measurer,
         });
         Context.Log.EchoToConsole = true;
-        using (Context.MakeCurrent())
-            boot(Context);
+        try
+        {
+            using (Context.MakeCurrent())
+                boot(Context);
+        }
+        catch
+        {
+            Context.Dispose();
+            throw;
+        }
     }
 
     public EngineContext Context { get; }
@@ -71,17 +79,15 @@ public sealed class EngineSession : IDisposable
     }
 
     /// <summary>The window pixel at the centre of the shown object at <paramref name="path"/>: a UI element's
-    /// rectangle, or a world object through the main camera. Null when it is missing or hidden.</summary>
+    /// rectangle (on a screen or a world canvas), or a world object through the main camera. Null when it is
+    /// missing or hidden.</summary>
     public XnaVector2? Locate(string path)
     {
         using var _ = Context.MakeCurrent();
         if (GameObject.Find(path) is not { activeInHierarchy: true } go)
             return null;
-        if (go.transform is RectTransform rect && RootCanvas(go) is { } canvas)
-        {
-            var centre = canvas.CanvasToScreen(rect.CanvasRect.center);
-            return new XnaVector2(centre.X, centre.Y);
-        }
+        if (go.transform is RectTransform rect && Context.Ui.ScreenRectOf(rect) is { } r)
+            return new XnaVector2(r.X + r.Width / 2, r.Y + r.Height / 2);
         if (Context.MainCamera is { } camera)
         {
             var at = camera.WorldToScreenPoint(go.transform.position);
@@ -91,12 +97,4 @@ public sealed class EngineSession : IDisposable
     }
 
     public void Dispose() => Context.Dispose();
-
-    private static Canvas? RootCanvas(GameObject go)
-    {
-        Canvas? found = null;
-        for (var t = go.transform; t is not null; t = t.parent)
-            found = t.gameObject.GetComponent<Canvas>() ?? found;
-        return found;
-    }
 }

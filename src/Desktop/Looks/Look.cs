@@ -13,4 +13,5 @@ public sealed record Look(
     string? Glyph,
     Color Ink,
     float GlyphScale,
-    bool Shadow);
+    bool Shadow,
+    LookFacing Facing = LookFacing.Right);

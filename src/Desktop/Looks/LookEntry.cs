@@ -37,4 +37,7 @@ public sealed class LookEntry
 
     /// <summary>A soft shadow under the shape.</summary>
     public bool? shadow;
+
+    /// <summary>Where a person looks before its picture is turned or mirrored: right (the default), left, up or down.</summary>
+    public LookFacing? facing;
 }

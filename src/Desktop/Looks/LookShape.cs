@@ -15,7 +15,9 @@ public enum LookShape
     Circle,
     /// <summary>A rectangle with fully round ends.</summary>
     Pill,
-    /// <summary>A top-down person: shoulders, head and a nose towards where the figure faces (right unless flipped).</summary>
+    /// <summary>An upright figure seen from a little above: head with hair, shirt, arms and legs. It never tilts: its
+    /// <see cref="LookFacing"/>, mirrored and turned with the picture, says whether it shows its face, its back or
+    /// a side.</summary>
     Person,
     /// <summary>A top-down building: a roof band, a lighter body, a door, and its name.</summary>
     Building,
@@ -27,4 +29,15 @@ public enum LookShape
     Glyph,
     /// <summary>Only a border.</summary>
     Outline,
+    /// <summary>A night sky with a few stars and a city skyline with lit windows along the bottom.</summary>
+    Skyline,
+}
+
+/// <summary>Where a person looks: towards the viewer (down), away (up), or to a side.</summary>
+public enum LookFacing
+{
+    Down,
+    Up,
+    Left,
+    Right,
 }

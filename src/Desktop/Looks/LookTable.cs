@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.Xna.Framework;
@@ -9,8 +8,8 @@ namespace Desktop.Looks;
 /// <remarks>
 /// A picture's fields come, first found first, from its own entry, the entries its <c>like</c> chain names, the
 /// family entry of the longest id prefix ending in "_" or "/" (so "building_" covers "building_bank"), and last the
-/// entry "*". An id with no entry of its own is drawn from its family with a pastel colour of its own and its last
-/// name segment as the glyph, so a missing look is visible but never breaks the frame.
+/// entry "*". An id that neither has an entry nor belongs to a family has no look: it is drawn as a plain rectangle
+/// in its tint, is listed in <see cref="Missing"/> and reported once through <see cref="MissingFound"/>.
 /// </remarks>
 public sealed class LookTable
 {
@@ -25,11 +24,8 @@ public sealed class LookTable
         Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
     };
 
-    private static readonly Color[] _pastels =
-    [
-        new(0xF6, 0xD9, 0xC6), new(0xD9, 0xE4, 0xF5), new(0xE9, 0xDD, 0xF3), new(0xFC, 0xEF, 0xC2),
-        new(0xD4, 0xEE, 0xDD), new(0xF5, 0xD5, 0xDE), new(0xD6, 0xEC, 0xEE), new(0xEC, 0xE4, 0xD3),
-    ];
+    /// <summary>The look of a picture id the table does not know: a plain rectangle in the picture's tint.</summary>
+    public static readonly Look Plain = new(LookShape.Rect, Color.White, Color.White, null, 0, 0, null, Color.Black, 0.5f, false);
 
     private static readonly char[] _separators = ['_', '/'];
 
@@ -38,10 +34,16 @@ public sealed class LookTable
 
     private LookTable(LookTableFile file) => _file = file;
 
-    /// <summary>Ids that were asked for but have no entry, in the order first asked.</summary>
+    /// <summary>Ids that were asked for but have no look, in the order first asked.</summary>
     public List<string> Missing { get; } = [];
 
+    /// <summary>Raised the first time an id without a look is asked for.</summary>
+    public event Action<string>? MissingFound;
+
     public bool Contains(string id) => _file.looks.ContainsKey(id);
+
+    /// <summary>True when <paramref name="id"/> has an entry of its own or belongs to a family other than "*".</summary>
+    public bool Covers(string id) => Contains(id) || Family(_file, id) != DefaultId;
 
     public IEnumerable<string> Ids => _file.looks.Keys;
 
@@ -72,12 +74,16 @@ public sealed class LookTable
     {
         if (_resolved.TryGetValue(id, out var look))
             return look;
-        var own = _file.looks.ContainsKey(id);
-        if (!own)
+        if (Covers(id))
+        {
+            look = Merge(Chain(_file, id).ToList(), _file.palette);
+        }
+        else
+        {
+            look = Plain;
             Missing.Add(id);
-        look = Merge(Chain(_file, id).ToList(), _file.palette);
-        if (!own)
-            look = look with { Fill = Pastel(id), Glyph = look.Glyph ?? ShortName(id) };
+            MissingFound?.Invoke(id);
+        }
         _resolved[id] = look;
         return look;
     }
@@ -136,22 +142,8 @@ public sealed class LookTable
             FirstText(e => e.glyph) is { Length: > 0 } glyph ? glyph : null,
             ColorOf(e => e.ink, Color.Black),
             First(e => e.glyphScale) ?? 0.6f,
-            First(e => e.shadow) ?? false);
-    }
-
-    private static Color Pastel(string id)
-    {
-        var hash = 2166136261u;
-        foreach (var ch in id)
-            hash = (hash ^ ch) * 16777619u;
-        return _pastels[hash % (uint)_pastels.Length];
-    }
-
-    private static string ShortName(string id)
-    {
-        var name = id[(id.LastIndexOfAny(_separators) + 1)..];
-        var info = new StringInfo(name.Length == 0 ? id : name);
-        return info.LengthInTextElements <= 4 ? info.String : info.SubstringByTextElements(0, 4);
+            First(e => e.shadow) ?? false,
+            First(e => e.facing) ?? LookFacing.Right);
     }
 }
 

@@ -9,7 +9,7 @@ namespace Desktop.Rendering;
 /// caption (turned only, so they stay readable).</summary>
 /// <remarks>The tint multiplies the shape's colours as a sprite's colour would; the glyph and caption keep their
 /// ink and take only the tint's alpha. Hover lightens, pressed darkens (a button also sinks), disabled greys.</remarks>
-public sealed class LookPainter
+public sealed partial class LookPainter
 {
     private readonly QuadBatch _batch;
     private readonly Shapes _shapes;
@@ -36,6 +36,19 @@ public sealed class LookPainter
         var radius = look.Radius * scale;
         var borderWidth = MathF.Max(look.BorderWidth * scale, look.BorderWidth > 0 ? 1 : 0);
 
+        if (look.Shape == LookShape.Person)
+        {
+            // People stay upright: the picture's turn and mirror only say which way the figure looks.
+            var facing = FacingOf(look.Facing, radians, flipX);
+            _batch.SetTransform(centre, 0, facing == LookFacing.Left);
+            var head = Person(r, fill, band, ink, border, facing);
+            _batch.SetTransform(centre, 0, false);
+            if (!string.IsNullOrEmpty(caption))
+                Caption(caption, head, captionSize > 0 ? captionSize : MathF.Max(10, 0.2f * r.Height), ink, look.Shape);
+            _batch.ClearTransform();
+            return;
+        }
+
         _batch.SetTransform(centre, radians, flipX);
         if (look.Shadow && state != PressState.Pressed)
             ShapeOf(look.Shape, r.Offset(0, MathF.Max(2, 6 * scale)), radius, Shade(tint), null, 0);
@@ -43,16 +56,16 @@ public sealed class LookPainter
         {
             LookShape.Button => Button(r, radius, fill, border, borderWidth, state, scale),
             LookShape.Card => Card(r, radius, fill, band, border, borderWidth, scale),
-            LookShape.Person => Person(r, fill, band, ink),
             LookShape.Building => Building(r, radius, fill, band, border, borderWidth, scale),
             LookShape.Road => Road(r, fill, band),
             LookShape.Tree => Tree(r, fill),
+            LookShape.Skyline => Skyline(r, fill, band, ink),
             _ => ShapeOf(look.Shape, r, radius, fill, border, borderWidth),
         };
 
         _batch.SetTransform(centre, radians, false);
         var hasCaption = !string.IsNullOrEmpty(caption);
-        if (look.Glyph is { } glyph && look.Shape != LookShape.Person)
+        if (look.Glyph is { } glyph && look.Shape != LookShape.Skyline)
         {
             var glyphBox = face;
             if (look.Shape == LookShape.Building)
@@ -140,62 +153,6 @@ public sealed class LookPainter
         if (bandHeight > radius)
             _shapes.Rect(new RectangleF(r.X, r.Y + MathF.Max(radius, bandHeight / 2), r.Width, bandHeight - MathF.Max(radius, bandHeight / 2)), band);
         return r with { Y = r.Y + bandHeight, Height = r.Height - bandHeight };
-    }
-
-    // Seen from above, facing +x: shoulders across the walking direction, hair over the back of the head, the
-    // face and nose to the front, so the figure shows where it is going even when small.
-    private RectangleF Person(RectangleF r, Color shirt, Color hair, Color skin)
-    {
-        var u = MathF.Min(r.Width, r.Height);
-        var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        RectangleF Disc(float dx, float dy, float w, float h) => new(c.X + dx * u - w * u / 2, c.Y + dy * u - h * u / 2, w * u, h * u);
-        _shapes.Ellipse(Disc(-0.04f, -0.36f, 0.26f, 0.2f), skin);        // hands at the shoulders' ends
-        _shapes.Ellipse(Disc(-0.04f, 0.36f, 0.26f, 0.2f), skin);
-        _shapes.Ellipse(Disc(-0.06f, 0, 0.46f, 0.86f), shirt);
-        _shapes.Ellipse(Disc(0.05f, 0, 0.48f, 0.48f), skin);
-        _shapes.Ellipse(Disc(-0.03f, 0, 0.42f, 0.5f), hair);
-        _shapes.Ellipse(Disc(0.29f, 0, 0.1f, 0.1f), Darker(skin, 0.15f));
-        return r;
-    }
-
-    private RectangleF Building(RectangleF r, float radius, Color fill, Color roof, Color? border, float borderWidth, float scale)
-    {
-        _shapes.RoundedRect(r, radius, roof, border ?? Color.Transparent, borderWidth);
-        var inset = MathF.Max(2, MathF.Min(r.Width, r.Height) * 0.08f);
-        var body = new RectangleF(r.X + inset, r.Y + r.Height * 0.28f, r.Width - 2 * inset, r.Height * 0.72f - inset);
-        _shapes.RoundedRect(body, radius * 0.6f, fill);
-        var door = MathF.Min(body.Width * 0.22f, 48 * scale + 6);
-        _shapes.RoundedRect(new RectangleF(r.X + r.Width / 2 - door / 2, r.Bottom - inset - door * 0.9f, door, door * 0.9f),
-            door * 0.15f, Darker(roof, 0.2f));
-        return body with { Height = body.Height - door * 0.9f };
-    }
-
-    private RectangleF Road(RectangleF r, Color asphalt, Color line)
-    {
-        _shapes.Rect(r, asphalt);
-        if (line == asphalt)
-            return r;
-        var horizontal = r.Width >= r.Height;
-        var across = horizontal ? r.Height : r.Width;
-        var along = horizontal ? r.Width : r.Height;
-        var dash = MathF.Max(4, across * 0.5f);
-        var thick = MathF.Max(1, across * 0.06f);
-        for (var at = dash * 0.5f; at < along - dash * 0.25f; at += dash * 2)
-        {
-            var length = MathF.Min(dash, along - at);
-            _shapes.Rect(horizontal
-                ? new RectangleF(r.X + at, r.Y + r.Height / 2 - thick / 2, length, thick)
-                : new RectangleF(r.X + r.Width / 2 - thick / 2, r.Y + at, thick, length), line);
-        }
-        return r;
-    }
-
-    private RectangleF Tree(RectangleF r, Color leaves)
-    {
-        _shapes.Ellipse(r, leaves);
-        _shapes.Ellipse(r.Inflate(-MathF.Min(r.Width, r.Height) * 0.22f), Darker(leaves, 0.12f));
-        _shapes.Ellipse(new RectangleF(r.X + r.Width * 0.25f, r.Y + r.Height * 0.2f, r.Width * 0.18f, r.Height * 0.14f), new Color(255, 255, 255, 90));
-        return r;
     }
 
     private void Centred(string text, RectangleF box, float size, Color ink, bool bold)

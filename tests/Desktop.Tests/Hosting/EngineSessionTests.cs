@@ -65,6 +65,41 @@ public sealed class EngineSessionTests : IDisposable
         Assert.Null(session.Locate("Canvas/Ok"));
     }
 
+    [Fact]
+    public void A_scripted_click_on_a_world_canvas_button_presses_it_where_the_camera_shows_it()
+    {
+        var clicks = 0;
+        using var session = Start(_ =>
+        {
+            var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+            camera.AddComponent<Camera>().orthographicSize = 5;
+            var holder = new GameObject("Door");
+            holder.transform.position = new Vector3(2, 1, 0);
+            var canvas = new GameObject("Canvas", ui: true);
+            canvas.transform.SetParent(holder.transform, false);
+            ((RectTransform)canvas.transform).sizeDelta = new Vector2(200, 100);
+            var c = canvas.AddComponent<Canvas>();
+            c.worldSpace = true;
+            c.worldScale = 0.01f;
+            var button = new GameObject("Enter", ui: true);
+            button.transform.SetParent(canvas.transform, false);
+            ((RectTransform)button.transform).sizeDelta = new Vector2(200, 100);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        });
+        session.SetScreen(1280, 720);
+        session.Step(1f / 60);
+
+        var at = session.Locate("Door/Canvas/Enter");
+        AssertNear(new Vector2(640 + 144, 360 - 72), at);
+        session.FeedPointer(at!.Value, true, 0);
+        session.Step(1f / 60);
+        session.FeedPointer(at.Value, false, 0);
+        session.Step(1f / 60);
+
+        Assert.Equal(1, clicks);
+    }
+
     private EngineSession Start(Action<Engine.EngineContext> boot) =>
         new(_dir, new EstimatingTextMeasurer(), openLinks: false, boot);
 

@@ -50,22 +50,37 @@ public sealed class LookTableTests
     }
 
     [Fact]
-    public void Unknown_id_is_drawn_from_its_nearest_family_with_its_own_colour_and_name()
+    public void Id_of_a_family_takes_the_family_look_and_counts_as_covered()
     {
         var table = LookTable.Parse(Table, "t.json");
 
         var bank = table.Resolve("city/sub/银行大楼");
-        var other = table.Resolve("city/sub/station");
 
         Assert.Equal(LookShape.Building, bank.Shape);
-        Assert.Equal("银行大楼", bank.Glyph);
-        Assert.Equal("stat", other.Glyph);
-        Assert.Equal(table.Resolve("city/sub/银行大楼").Fill, bank.Fill);
-        Assert.Equal(["city/sub/银行大楼", "city/sub/station"], table.Missing);
+        Assert.Null(bank.Glyph);
+        Assert.True(table.Covers("city/sub/银行大楼"));
         Assert.Equal(LookShape.Person, table.Resolve("npc_old_man").Shape);
-        Assert.Equal("man", table.Resolve("npc_old_man").Glyph);
-        Assert.Equal(LookShape.Rounded, table.Resolve("npc").Shape);   // a family covers only longer ids
-        Assert.Equal(LookShape.Rounded, table.Resolve("nowhere").Shape);
+        Assert.Empty(table.Missing);
+    }
+
+    [Theory]
+    [InlineData("no entry and no family", "nowhere")]
+    [InlineData("a family covers only longer ids", "npc")]
+    [InlineData("the family's separator must follow", "uiX")]
+    public void Id_without_a_look_is_a_plain_rectangle_reported_once(string why, string id)
+    {
+        var table = LookTable.Parse(Table, "t.json");
+        var reported = new List<string>();
+        table.MissingFound += reported.Add;
+
+        var look = table.Resolve(id);
+        table.Resolve(id);
+
+        Assert.Same(LookTable.Plain, look);
+        Assert.Null(look.Glyph);
+        Assert.False(table.Covers(id), why);
+        Assert.Equal([id], reported);
+        Assert.Equal([id], table.Missing);
     }
 
     [Fact]
