@@ -156,6 +156,30 @@ public class SaveFileTests
         Assert.Equal(SaveStore.ToJson(firstGame.spots), SaveStore.ToJson(loaded.spots));
     }
 
+    // A record whose repair trips over a value the file wrote as null.
+    private sealed class FragileData : IFillMissing
+    {
+        public Shelf shelf = new();
+
+        public void FillMissing() => shelf.FillMissing();
+    }
+
+    [Fact]
+    public void A_record_its_repair_cannot_cope_with_counts_as_unreadable()
+    {
+        using var world = new TestWorld();
+        const string name = "FragileData_JsonPath.json";
+        world.ExpectError(name + " unreadable (cannot be repaired");
+        File.WriteAllText(world.DataFile(name), "{\"shelf\": null}");
+        var notRead = false;
+
+        var loaded = Utils.JsonDataObjInit<FragileData>(Utils.JsonGetSavePath(name), ref notRead);
+
+        Assert.True(notRead);
+        Assert.Equal("默认", loaded.shelf.name);
+        Assert.Single(world.DataFiles(name + ".bad-*"));
+    }
+
     [Fact]
     public void Fields_this_version_does_not_know_are_ignored_and_logged()
     {

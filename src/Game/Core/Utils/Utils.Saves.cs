@@ -147,7 +147,7 @@ public static partial class Utils
             if (parsed is IFillMissing fill)
             {
                 // A value record is boxed here: take the repaired copy back.
-                fill.FillMissing();
+                if (!TryFill(fill, out error)) return false;
                 parsed = (T)fill;
             }
             record = parsed;
@@ -162,6 +162,23 @@ public static partial class Utils
         catch (Exception ex) when (ex is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             error = ex.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Repairs a parsed record. A record its own repair cannot cope with (a value missing where the repair
+    /// expects one) counts as unreadable, so a damaged file never stops the game.</summary>
+    private static bool TryFill(IFillMissing fill, out string error)
+    {
+        try
+        {
+            fill.FillMissing();
+            error = "";
+            return true;
+        }
+        catch (Exception ex) when (ex is NullReferenceException or IndexOutOfRangeException or ArgumentException or InvalidCastException)
+        {
+            error = $"cannot be repaired: {ex.GetType().Name}: {ex.Message}";
             return false;
         }
     }
