@@ -41,7 +41,8 @@ public sealed partial class UiSystem
         IsPointerOverUi = over is not null;
         UpdateHover(over, pos, delta);
         if (input.PointerPressed) PointerDown(over, pos, delta);
-        if (_pressing) PointerDrag(over, pos, delta);
+        // A drag starts from the press, never in its frame: the pointer's travel before it went down is no drag.
+        else if (_pressing) PointerDrag(over, pos, delta);
         if (input.PointerReleased && _pressing) PointerUp(over, pos, delta);
         if (input.ScrollDelta != 0 && UiDispatch.FindUp<IScrollHandler>(over) is { } scroller)
             UiDispatch.Send<IScrollHandler>(_ctx, scroller, Data(pos, delta, over, input.ScrollDelta), static (h, e) => h.OnScroll(e), "OnScroll");
