@@ -69,7 +69,7 @@ public static class PlayerPrefsManager
     public static bool IsFloatPlayerPrefsKey(string key) => FloatDefaults.ContainsKey(key);
 
     public static int GetIntDefaultValue(string key) =>
-        IntDefaults.TryGetValue(key, out var v) ? v : AllKeys.Contains(key) ? -1 : 0;
+        IntDefaults.TryGetValue(key, out var v) ? v : IsIntPlayerPrefsKey(key) && AllKeys.Contains(key) ? -1 : 0;
 
     public static float GetFloatDefaultValue(string key) => FloatDefaults.TryGetValue(key, out var v) ? v : 0f;
 
