@@ -127,6 +127,7 @@ public partial class UIManager
         CurrentCanvas = entry.canvas;
         CurrentCanvas.SetActive(true);
         entry.UpdateCanvas?.Invoke(entry.canvas);
+        if (EngineObject.IsAlive(entry.canvas)) EnsureWayOut(entry.canvas);
         return true;
     }
 

@@ -191,11 +191,6 @@ public partial class UIManager : Behaviour
         CanvasDialogType1Init();
     }
 
-    protected override void Update()
-    {
-        if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape)) CloseTopPanelByKey();
-    }
-
     #endregion
 
     /// <summary>The object at a path below "MainUI", or null.</summary>

@@ -1,0 +1,112 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Game.UI;
+
+// Ways out of panels: the titled info card that any table canvas can show, the close button that every entered
+// canvas keeps even when its builder binds none, and Esc, which presses the close button of the top panel.
+public partial class UIManager
+{
+    /// <summary>Buttons that close the panel they sit on, in the order they are tried.</summary>
+    internal static readonly string[] CloseButtonPaths =
+    [
+        UiPaths.CloseButton, UiPaths.ExitButton, "HideButton", "BackImage/CloseButton", "Image/Button", "CancelButton",
+        "BackgroundImage/CancelButton", "PutAwayPhoneButton",
+    ];
+
+    private static readonly string[] TitlePaths = ["TitleImage/TitleText", "TitleText", "BackImage/TitleText"];
+
+    private static readonly string[] InfoPaths =
+    [
+        "BackgroundImage/InteractiveText", "BackImage/InteractiveText", "InteractiveText", "InfoText", "InfoBar/InfoText",
+        "TextImage/InteractiveText1", "BackgroundImage/NoticeText", "NoticeText",
+    ];
+
+    private static readonly string[] OptionPaths =
+    [
+        "BackgroundImage/ButtonsLayout/Button1", "BackgroundImage/ButtonsLayout/Button2", "BackgroundImage/ButtonsLayout/Button3",
+        "BackgroundImage/ButtonsLayout/Button4", "BackImage/Button1", "BackImage/Button2", "BackImage/Button3",
+    ];
+
+    /// <summary>Children of "MainUI" that are not panels: the HUD, the masks, the toasts and the template holder.</summary>
+    private static readonly HashSet<string> NotPanels =
+    [
+        UiPaths.UserDataCanvas, UiPaths.TimeCanvas, UiPaths.MoneyText, "MoneyBackImage", UiPaths.ButtonsCanvas,
+        UiPaths.CanvasMask, UiPaths.NoticeCanvasLite1, UiPaths.NoticeCanvasLite2, UiPaths.NoticeCanvasLite3,
+        UiPaths.CanvasInfo2, UiPaths.Templates,
+    ];
+
+    /// <summary>Shows a table canvas as a titled card with one text: its options hidden, its close and leave
+    /// buttons closing all canvases.</summary>
+    public void ShowCanvasInfoCard(GameObject canvas, string title, string info)
+    {
+        if (!EngineObject.IsAlive(canvas)) return;
+        var titlePath = TitlePaths.FirstOrDefault(p => UIUtils.FindChild(canvas, p) is not null);
+        if (titlePath is not null) UIUtils.TextSetText(canvas, titlePath, title);
+        var infoPath = InfoPaths.FirstOrDefault(p => UIUtils.FindChild(canvas, p)?.GetComponent<Text>() is not null);
+        if (infoPath is not null) UIUtils.TextSetText(canvas, infoPath, info);
+        foreach (var path in OptionPaths) UIUtils.GObjSetActive(canvas, path, false);
+        const string leave = "BackgroundImage/ButtonsLayout/ExitButton";
+        if (UIUtils.FindChild(canvas, leave) is not null)
+            UIUtils.ButtonSet(canvas, leave, null, LeaveLabel, () => CloseAllCanvas());
+        foreach (var path in CloseButtonPaths)
+            if (UIUtils.FindChild(canvas, path)?.GetComponent<Button>() is not null)
+                UIUtils.ButtonSetFunc(canvas, path, () => CloseAllCanvas());
+    }
+
+    /// <summary>A canvas whose builder bound none of its close buttons still closes through them (one step back).</summary>
+    private void EnsureWayOut(GameObject canvas)
+    {
+        foreach (var path in CloseButtonPaths)
+        {
+            var button = UIUtils.FindChild(canvas, path)?.GetComponent<Button>();
+            if (button is not null && button.onClick.ListenerCount == 0)
+                UIUtils.ButtonSetFunc(button, ReturnCanvas);
+        }
+    }
+
+    /// <summary>Esc presses the close button of the top panel. Nothing happens while the night or busy screen is
+    /// up, or when the top panel has no close button (a question that must be answered).</summary>
+    private void CloseTopPanelByKey()
+    {
+        if (SceneMask is { activeInHierarchy: true }) return;
+        var panel = TopPanel();
+        if (panel is null) return;
+        foreach (var path in CloseButtonPaths)
+        {
+            var button = UIUtils.FindChild(panel, path)?.GetComponent<Button>();
+            if (button is null || !button.gameObject.activeInHierarchy || !button.IsInteractable()) continue;
+            button.Press();
+            return;
+        }
+    }
+
+    /// <summary>The top panel on screen: the last shown child of "MainUI" in drawing order, looking into the
+    /// holders of private panels.</summary>
+    internal GameObject? TopPanel()
+    {
+        var t = transform;
+        for (var i = t.childCount - 1; i >= 0; i--)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (!child.activeSelf || NotPanels.Contains(child.name)) continue;
+            if (child.name is UiPaths.ObjPrivCanvas or UiPaths.SecondSpaceCanvases)
+            {
+                for (var j = child.transform.childCount - 1; j >= 0; j--)
+                {
+                    var inner = child.transform.GetChild(j).gameObject;
+                    if (inner.activeSelf) return inner;
+                }
+                continue;
+            }
+            return child;
+        }
+        return null;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) CloseTopPanelByKey();
+    }
+}
