@@ -7,8 +7,9 @@ namespace Game.Services;
 
 /// <summary>The ad network on the desktop: auto-loading rewarded videos per placement and one banner. A video is a
 /// full-screen countdown panel; when it runs out the network reports end, reward and close, in that order.</summary>
-/// <remarks>Every event is raised from this component's frame step, so listeners run on the main thread. With the
-/// network set "unavailable" no placement ever loads.</remarks>
+/// <remarks>Every event is raised from this component's frame step, so listeners run on the main thread. While a
+/// video plays the game is paused (time scale 0), as a phone pauses the game behind a full-screen ad; the countdown
+/// runs on real time. With the network set "unavailable" no placement ever loads.</remarks>
 public sealed class LocalAdNetwork : Behaviour
 {
     /// <summary>Identity number of the rewarded-video client, as the ad log shows it.</summary>
@@ -37,6 +38,7 @@ public sealed class LocalAdNetwork : Behaviour
     private float _secondsLeft;
     private bool _started;
     private string? _bannerPlacement;
+    private float _pausedTimeScale = 1f;
 
     public bool Initialised { get; private set; }
 
@@ -89,6 +91,8 @@ public sealed class LocalAdNetwork : Behaviour
         _playing = placement;
         _secondsLeft = ServiceSettings.GetVideoSeconds();
         _started = false;
+        _pausedTimeScale = Time.timeScale;
+        Time.timeScale = 0f;
         _videoCanvas ??= AdScreens.BuildVideo(transform, CloseVideo, ClickVideo);
         _videoCanvas.SetActive(true);
         ShowSecondsLeft();
@@ -128,10 +132,16 @@ public sealed class LocalAdNetwork : Behaviour
         Closed?.Invoke(placement, true, Details(placement));
     }
 
+    protected override void OnDestroy()
+    {
+        if (_playing is not null) Time.timeScale = _pausedTimeScale;
+    }
+
     private void EndVideo()
     {
         _playing = null;
         _secondsLeft = 0;
+        Time.timeScale = _pausedTimeScale;
         _videoCanvas?.SetActive(false);
     }
 

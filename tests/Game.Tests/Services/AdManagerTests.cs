@@ -56,17 +56,22 @@ public class AdManagerTests
         var adm = AdManager.Instance!;
         var rewards = 0;
         Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideoMainThread(null, () => rewards++, false));
-        game.StepSeconds(0.7f);
+        game.StepFrames(7, 0.1f);
         const string panel = "AdManager/" + AdScreens.VideoCanvas + "/Panel";
         Assert.True(game.World.IsShown(panel));
         Assert.Equal(AdScreens.VideoTitle, game.World.TextAt(panel + "/Title"));
         Assert.Equal("3 秒", game.World.TextAt(panel + "/Seconds"));
-        game.StepSeconds(1.5f);
+        // The game stands still behind the video; the countdown runs on real time.
+        Assert.Equal(0f, Time.timeScale);
+        var frozen = Time.time;
+        game.StepFrames(15, 0.1f);
+        Assert.Equal(frozen, Time.time);
         Assert.Equal("2 秒", game.World.TextAt(panel + "/Seconds"));
         Assert.Equal(0, rewards);
-        game.StepSeconds(2f);
+        game.StepFrames(20, 0.1f);
         Assert.Equal(1, rewards);
         Assert.False(game.World.IsShown(panel));
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]
@@ -77,12 +82,13 @@ public class AdManagerTests
         var rewards = 0;
         var closes = 0;
         Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(null, () => rewards++, () => closes++, false));
-        game.StepSeconds(1.5f);
+        game.StepFrames(10, 0.1f);
         game.World.Click("AdManager/" + AdScreens.VideoCanvas + "/Panel/CloseButton");
         game.StepSeconds(6);
         Assert.Equal(0, rewards);
         Assert.Equal(1, closes);
         Assert.Equal(float.NegativeInfinity, adm.LastAdTime);
+        Assert.Equal(1f, Time.timeScale);
         Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(null, null, false));
     }
 
