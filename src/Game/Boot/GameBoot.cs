@@ -16,9 +16,24 @@ public static class GameBoot
         ctx.Scenes.Register(SceneNames.Main, MainSceneComposer.Compose);
     }
 
+    /// <summary>Every problem of the shipped data files the game cannot run without (empty when all is well).</summary>
+    public static IReadOnlyList<string> AssetProblems()
+    {
+        var problems = new List<string>(Core.Items.ItemCatalogue.Problems(Core.Items.ItemCatalogue.DefaultPath));
+        try { CityComposer.LoadLayout(); }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            problems.AddRange(ex.Message.Split('\n'));
+        }
+        return problems;
+    }
+
     /// <summary>Loads the settings, registers the scenes and loads <paramref name="scene"/> (the sign-in scene by default).</summary>
+    /// <exception cref="InvalidDataException">A shipped data file is missing or broken; the message lists every problem.</exception>
     public static void Start(EngineContext ctx, string scene = FirstScene)
     {
+        var problems = AssetProblems();
+        if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
         using var _ = ctx.MakeCurrent();
         ctx.Settings = SettingsStore.Load(GameAssets.PathOf("settings.json"), Path.Combine(ctx.DataFolder, "settings.json"), "LIFECITY_");
         Register(ctx);
