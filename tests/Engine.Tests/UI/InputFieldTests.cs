@@ -186,4 +186,26 @@ public class InputFieldTests
         Assert.True(f.Input.isFocused);
         Assert.Equal("", f.Input.text);
     }
+
+    [Fact]
+    public void Caret_is_drawn_at_the_caret_while_focused()
+    {
+        using var world = new TestWorld();
+        var f = MakeField();
+        world.StepFrames(1);
+        world.Tap(world.Centre(f.Input));
+        Type(world, "abc");
+        world.PressKey(Key.Left);
+
+        var commands = world.Context.BuildDrawList().Commands;
+        var run = commands.Single(c => c.Kind == Engine.Rendering.DrawKind.Text);
+        var caret = commands.Single(c => c.Kind == Engine.Rendering.DrawKind.Quad && c.Look is null);
+        var before = world.Context.TextMeasurer.Measure("ab", run.FontSize, run.Bold).X;
+
+        Assert.Equal(run.Rect.X + before, caret.Rect.X, 2);
+        Assert.Equal(run.Rect.Y, caret.Rect.Y, 2);
+
+        world.PressKey(Key.Enter);
+        Assert.DoesNotContain(world.Context.BuildDrawList().Commands, c => c.Kind == Engine.Rendering.DrawKind.Quad && c.Look is null);
+    }
 }

@@ -34,6 +34,9 @@ public class ValueWidgetTests
 
         Assert.Equal(new[] { "Music on", "Music off" }, log);
         Assert.True(toggle.graphic.enabled);
+
+        world.PressKey(Engine.Input.Key.Space);   // the click left the focus on it
+        Assert.False(toggle.isOn);
     }
 
     [Fact]
