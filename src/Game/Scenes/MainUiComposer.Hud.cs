@@ -22,7 +22,7 @@ public static partial class MainUiComposer
 
     private static void StatusCard(Transform root)
     {
-        var size = new Vector2(620, 360);
+        var size = new Vector2(620, 330);
         var card = Picture(Ui.Rect(root, UiPaths.UserDataCanvas, new Vector2(24 + size.X / 2, -(24 + size.Y / 2)), size,
             new Vector2(0, 1)), Looks.Panel);
         var t = card.transform;
@@ -33,11 +33,11 @@ public static partial class MainUiComposer
         var shelter = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
         Ui.Label(shelter.transform, UiPaths.ShelterText, "住处: ", 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
 
-        Bar(t, "StaminaProgress", "体力", "bar_satiety", 126);
-        Bar(t, "HealthyProgress", "健康", "bar_health", 176);
-        Bar(t, "MoodProgress", "心情", "bar_mood", 226);
+        Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
+        Bar(t, "HealthyProgress", "健康", "bar_health", 170);
+        Bar(t, "MoodProgress", "心情", "bar_mood", 218);
 
-        var effects = Top(t, "EffectImageLayout", 0, 284, new Vector2(size.X - 40, 48));
+        var effects = Top(t, "EffectImageLayout", 0, 268, new Vector2(size.X - 40, 48));
         var row = effects.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 6;
         row.childAlignment = TextAnchor.MiddleLeft;
@@ -48,7 +48,7 @@ public static partial class MainUiComposer
             slot.SetActive(false);
         }
 
-        var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 120, new Vector2(96, 150), Looks.ButtonWarn, 30);
+        var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), Looks.ButtonWarn, 30);
         OnClick(ad, () => Hub()?.StateFillFullAdButtonClick());
         ad.gameObject.SetActive(false);
     }
@@ -57,7 +57,7 @@ public static partial class MainUiComposer
     /// numbers "Text" over it.</summary>
     private static void Bar(Transform card, string name, string caption, string fillLook, float yFromTop)
     {
-        const float barWidth = 380, barHeight = 40;
+        const float barWidth = 380, barHeight = 38;
         Label(card, name + "Caption", caption, -240, yFromTop, new Vector2(90, barHeight), 32, TextAnchor.MiddleLeft);
         var track = Picture(Top(card, name, -20, yFromTop, new Vector2(barWidth, barHeight)), Looks.Track);
         var fill = Ui.Node(track.transform, UiPaths.BarValue);
@@ -118,10 +118,7 @@ public static partial class MainUiComposer
         {
             var (name, label, icon) = column[i];
             var go = Ui.Rect(panel, name, new Vector2(-(24 + 66), 120 + 66 + i * 156), new Vector2(132, 132), new Vector2(1, 0));
-            Ui.Image(go, icon);
-            var b = go.AddComponent<Button>();
-            var caption = Ui.Label(go.transform, "Text", label, 30, Palette.ButtonInk);
-            ((RectTransform)caption.transform).Stretch(top: 84);
+            var b = IconButton(go, icon, label);
             switch (name)
             {
                 case "PhoneButton": OnClick(b, () => Hub()?.TakeOutPhone()); break;
@@ -149,10 +146,7 @@ public static partial class MainUiComposer
         foreach (var (name, label, icon) in context)
         {
             var go = Box(hor.transform, name, new Vector2(120, 120));
-            Ui.Image(go, icon);
-            var b = go.AddComponent<Button>();
-            var caption = Ui.Label(go.transform, "Text", label, 28, Palette.ButtonInk);
-            ((RectTransform)caption.transform).Stretch(top: 76);
+            var b = IconButton(go, icon, label);
             switch (name)
             {
                 case "CarModeButton": OnClick(b, () => Hub()?.CarModeButtonClick()); break;
@@ -163,6 +157,19 @@ public static partial class MainUiComposer
         }
 
         DeveloperButtons(panel);
+    }
+
+    /// <summary>A square key with its icon above the label "Text".</summary>
+    private static Button IconButton(GameObject go, string icon, string label)
+    {
+        Ui.Image(go, Looks.ButtonCancel);
+        var b = go.AddComponent<Button>();
+        var size = ((RectTransform)go.transform).sizeDelta;
+        Picture(Top(go.transform, "Icon", 0, size.Y * 0.1f, new Vector2(size.X * 0.5f, size.Y * 0.5f)), icon);
+        var caption = Ui.Label(go.transform, "Text", label, 28, Palette.Ink);
+        ((RectTransform)caption.transform).Stretch(top: size.Y * 0.62f, bottom: size.Y * 0.06f);
+        caption.bold = true;
+        return b;
     }
 
     /// <summary>The developer buttons, shown by the hub only for the internal account.</summary>
