@@ -158,7 +158,8 @@ public sealed partial class AdManager : Behaviour
         if (RewardAdId == "no") return AdStatusIdent.NoId;
         if (CheckAdIntervalTooShort()) return AdStatusIdent.IntervalIsTooShort;
         if (UsingADRepV > 0) return AdStatusIdent.UsedAdReplacementVoucher;
-        var ready = _network is not null && _network.AutoLoadRewardedVideoReady(RewardAdId);
+        // A video that is about to start or on screen leaves none ready for a second request.
+        var ready = _network is not null && _network.AutoLoadRewardedVideoReady(RewardAdId) && !IsInvoking(DoingLoadAndPlayVideo);
         AdLog.Info("PrepareRewardVideoRequest client: " + LocalAdNetwork.ClientIdentity + ", placement: " + RewardAdId + ", ready: " + (ready ? "True" : "False"));
         if (!ready)
         {

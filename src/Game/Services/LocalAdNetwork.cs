@@ -164,7 +164,7 @@ public sealed class LocalAdNetwork : Behaviour
 
     public void LoadBanner(string placement, int width, int height)
     {
-        if (!Available)
+        if (!Initialised || !Available)
         {
             Post(() => BannerEvent?.Invoke("onAdBannerLoadFail", placement));
             return;
@@ -202,7 +202,7 @@ public sealed class LocalAdNetwork : Behaviour
 
     private bool PrepareBanner(string placement)
     {
-        if (!Available) return false;
+        if (!Initialised || !Available) return false;
         // A placement shown without an explicit load is loaded on the way, as the SDK does.
         if (_bannerPlacement != placement) LoadBanner(placement, 300, 45);
         return _bannerCanvas is not null;

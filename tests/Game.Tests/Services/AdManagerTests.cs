@@ -213,6 +213,31 @@ public class AdManagerTests
     }
 
     [Fact]
+    public void A_second_request_while_a_video_is_on_its_way_is_not_ready()
+    {
+        using var game = CityWithServices();
+        var adm = AdManager.Instance!;
+        var first = AdButton(game);
+        var firstRewards = 0;
+        var secondRewards = 0;
+        Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(first, () => firstRewards++, true));
+        Assert.Equal(AdStatusIdent.Failed, adm.LoadAndPlayVideo(null, () => secondRewards++, true));
+        game.StepSeconds(2);
+        Assert.Equal(1, firstRewards);
+        Assert.Equal(0, secondRewards);
+        Assert.True(first.interactable);
+    }
+
+    [Fact]
+    public void With_the_network_off_the_banner_never_shows()
+    {
+        using var game = CityWithServices(w => w.Context.Settings.Set(ServiceSettings.AdAppId, "no"));
+        Assert.True(AdManager.Instance!.showBannerAd(0, 0));
+        game.StepFrames(2);
+        Assert.False(game.World.IsShown("AdManager/" + AdScreens.BannerCanvas + "/Banner"));
+    }
+
+    [Fact]
     public void Outside_the_city_and_the_net_bar_the_video_plays_without_mask_or_portrait()
     {
         using var game = GameWorld.Start(SceneNames.Login);
