@@ -11,7 +11,7 @@ public static class HeadlessHost
     {
         var input = new ScriptedInput(
             file => Console.Error.WriteLine($"screenshot {file} skipped: no window in a headless run"),
-            session.Locate);
+            session.Locate, session.Describe);
         session.SetScreen(LifeCityGame.DefaultWidth, LifeCityGame.DefaultHeight);
         for (var frame = 1; ; frame++)
         {

@@ -96,5 +96,18 @@ public sealed class EngineSession : IDisposable
         return null;
     }
 
+    /// <summary>One line saying where the object at <paramref name="path"/> is: its world position, whether it
+    /// is shown, and its window pixel.</summary>
+    public string Describe(string path)
+    {
+        XnaVector2? at = Locate(path);
+        using var _ = Context.MakeCurrent();
+        if (GameObject.Find(path) is not { } go)
+            return $"where {path}: no such object";
+        var p = go.transform.position;
+        var window = at is { } w ? $"window ({w.X:0}, {w.Y:0})" : "not on screen";
+        return $"where {path}: world ({p.X:0.##}, {p.Y:0.##}), {(go.activeInHierarchy ? "shown" : "hidden")}, {window}";
+    }
+
     public void Dispose() => Context.Dispose();
 }

@@ -14,4 +14,6 @@ public sealed record Look(
     Color Ink,
     float GlyphScale,
     bool Shadow,
-    LookFacing Facing = LookFacing.Right);
+    LookFacing Facing = LookFacing.Right,
+    LookPattern Pattern = LookPattern.None,
+    float GlyphAt = 0.5f);

@@ -38,6 +38,13 @@ public sealed class LookEntry
     /// <summary>A soft shadow under the shape.</summary>
     public bool? shadow;
 
+    /// <summary>A fine pattern over a rect or rounded shape.</summary>
+    public LookPattern? pattern;
+
+    /// <summary>Height of the glyph's centre as a fraction of the shape, 0.1-0.9 (0.5 when absent); an icon
+    /// whose button carries its caption below lifts its glyph.</summary>
+    public float? glyphAt;
+
     /// <summary>Where a person looks before its picture is turned or mirrored: right (the default), left, up or down.</summary>
     public LookFacing? facing;
 }

@@ -33,6 +33,18 @@ public enum LookShape
     Skyline,
 }
 
+/// <summary>A fine pattern over a flat shape, in a shade of its fill, so large areas show movement.</summary>
+public enum LookPattern
+{
+    None,
+    /// <summary>Paving: a grid of thin joints.</summary>
+    Tiles,
+    /// <summary>Grass: scattered small tufts.</summary>
+    Dots,
+    /// <summary>Water: rows of short wave crests.</summary>
+    Waves,
+}
+
 /// <summary>Where a person looks: towards the viewer (down), away (up), or to a side.</summary>
 public enum LookFacing
 {

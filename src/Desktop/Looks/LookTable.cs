@@ -143,7 +143,9 @@ public sealed class LookTable
             ColorOf(e => e.ink, Color.Black),
             First(e => e.glyphScale) ?? 0.6f,
             First(e => e.shadow) ?? false,
-            First(e => e.facing) ?? LookFacing.Right);
+            First(e => e.facing) ?? LookFacing.Right,
+            First(e => e.pattern) ?? LookPattern.None,
+            First(e => e.glyphAt) ?? 0.5f);
     }
 }
 

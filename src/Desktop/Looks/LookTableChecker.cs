@@ -32,7 +32,8 @@ internal static class LookTableChecker
             }
             foreach (var problem in Range(at, "borderWidth", look.borderWidth, 0, 40)
                 .Concat(Range(at, "radius", look.radius, 0, 200))
-                .Concat(Range(at, "glyphScale", look.glyphScale, 0.1f, 1)))
+                .Concat(Range(at, "glyphScale", look.glyphScale, 0.1f, 1))
+                .Concat(Range(at, "glyphAt", look.glyphAt, 0.1f, 0.9f)))
                 yield return problem;
             if (look.glyph is not null && new StringInfo(look.glyph).LengthInTextElements is < 1 or > 4)
                 yield return $"{at}.glyph: \"{look.glyph}\" must be one to four characters";

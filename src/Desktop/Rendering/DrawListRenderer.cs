@@ -29,6 +29,7 @@ public sealed class DrawListRenderer
     public void Render(DrawList list, int width, int height)
     {
         var scale = MathF.Min(width / 1920f, height / 1080f);
+        _painter.Viewport = new RectangleF(0, 0, width, height);
         _clips.Clear();
         foreach (var command in list.Commands)
         {

@@ -89,16 +89,41 @@ public sealed partial class LookPainter
         return r with { Y = r.Y - h * 0.05f, Height = h * 0.1f };   // a caption (a name) sits over the head
     }
 
+    /// <summary>A building seen from the street: a roof band carrying its sign, a lighter front with a row of
+    /// windows, and a door with an awning in the middle of the bottom edge. Returns the front's free part, where
+    /// the name goes.</summary>
     private RectangleF Building(RectangleF r, float radius, Color fill, Color roof, Color? border, float borderWidth, float scale)
     {
         _shapes.RoundedRect(r, radius, roof, border ?? Color.Transparent, borderWidth);
-        var inset = MathF.Max(2, MathF.Min(r.Width, r.Height) * 0.08f);
-        var body = new RectangleF(r.X + inset, r.Y + r.Height * 0.28f, r.Width - 2 * inset, r.Height * 0.72f - inset);
-        _shapes.RoundedRect(body, radius * 0.6f, fill);
-        var door = MathF.Min(body.Width * 0.22f, 48 * scale + 6);
-        _shapes.RoundedRect(new RectangleF(r.X + r.Width / 2 - door / 2, r.Bottom - inset - door * 0.9f, door, door * 0.9f),
-            door * 0.15f, Darker(roof, 0.2f));
-        return body with { Height = body.Height - door * 0.9f };
+        var inset = MathF.Max(2, MathF.Min(r.Width, r.Height) * 0.05f);
+        var front = new RectangleF(r.X + inset, r.Y + r.Height * 0.3f, r.Width - 2 * inset, r.Height * 0.7f - inset);
+        _shapes.RoundedRect(front, radius * 0.5f, fill);
+
+        var door = MathF.Min(front.Width * 0.2f, MathF.Max(10, 70 * scale));
+        var doorBox = new RectangleF(r.X + r.Width / 2 - door / 2, front.Bottom - door * 1.1f, door, door * 1.1f);
+        _shapes.RoundedRect(doorBox with { Height = doorBox.Height + door * 0.1f }, door * 0.12f, Darker(roof, 0.25f));
+        _shapes.Rect(new RectangleF(doorBox.X + door * 0.47f, doorBox.Y + door * 0.1f, door * 0.06f, doorBox.Height - door * 0.1f), Darker(roof, 0.4f));
+        var awning = new RectangleF(doorBox.X - door * 0.25f, doorBox.Y - door * 0.22f, door * 1.5f, door * 0.22f);
+        _shapes.RoundedRect(awning, awning.Height * 0.3f, roof);
+
+        // A row of windows across the upper front, when there is room for them.
+        var pane = MathF.Max(6, MathF.Min(front.Height * 0.16f, 60 * scale));
+        var gap = pane * 0.7f;
+        var count = (int)((front.Width - gap) / (pane + gap));
+        var glass = Color.Lerp(fill, new Color(0x9F, 0xC4, 0xE8, (int)fill.A), 0.55f);
+        if (count >= 2 && front.Height > pane * 4)
+        {
+            var startX = front.X + (front.Width - (count * pane + (count - 1) * gap)) / 2;
+            for (var k = 0; k < count; k++)
+            {
+                var w = new RectangleF(startX + k * (pane + gap), front.Y + pane * 0.5f, pane, pane * 0.9f);
+                if (w.Right > doorBox.X - gap * 0.3f && w.X < doorBox.Right + gap * 0.3f && w.Bottom > awning.Y)
+                    continue;
+                _shapes.RoundedRect(w, pane * 0.12f, glass);
+            }
+        }
+        var top = count >= 2 && front.Height > pane * 4 ? front.Y + pane * 1.6f : front.Y;
+        return new RectangleF(front.X, top, front.Width, MathF.Max(1, awning.Y - top));
     }
 
     private RectangleF Road(RectangleF r, Color asphalt, Color line)
@@ -141,13 +166,20 @@ public sealed partial class LookPainter
             seed = seed * 1103515245u + 12345u;
             return (seed >> 8 & 0xFFFF) / 65535f;
         }
-        var star = new Color(255, 255, 255, 150 * sky.A / 255);
-        for (var i = 0; i < 40; i++)
+        var star = new Color(255, 255, 255, 120 * sky.A / 255);
+        for (var i = 0; i < 36; i++)
         {
-            var size = unit * (0.3f + Next() * 0.5f);
-            _shapes.Ellipse(new RectangleF(r.X + Next() * r.Width, r.Y + Next() * r.Height * 0.55f, size, size), star);
+            var size = unit * (0.25f + Next() * 0.4f);
+            var at = new Vector2(Next(), Next() * 0.55f);
+            // The middle of the sky is left clear for the title.
+            if (at.X is > 0.25f and < 0.75f && at.Y is > 0.15f and < 0.5f)
+                continue;
+            _shapes.Ellipse(new RectangleF(r.X + at.X * r.Width, r.Y + at.Y * r.Height, size, size), star);
         }
-        _shapes.Circle(new Vector2(r.X + r.Width * 0.82f, r.Y + r.Height * 0.16f), unit * 3.2f, new Color(255, 243, 214, 220 * sky.A / 255));
+        var moon = new Vector2(r.X + r.Width * 0.84f, r.Y + r.Height * 0.17f);
+        _shapes.Circle(moon, unit * 4.2f, new Color(255, 243, 214, 28 * sky.A / 255));
+        _shapes.Circle(moon, unit * 3f, new Color(255, 243, 214, 40 * sky.A / 255));
+        _shapes.Circle(moon, unit * 2.1f, new Color(255, 243, 214, 230 * sky.A / 255));
 
         var far = Color.Lerp(sky, towers, 0.5f);
         for (var layer = 0; layer < 2; layer++)
@@ -179,5 +211,77 @@ public sealed partial class LookPainter
                     _shapes.Rect(new RectangleF(x, y, size, size * 1.2f), lights);
             }
         }
+    }
+
+    /// <summary>Lays <paramref name="pattern"/> over the visible part of <paramref name="r"/>. Cells are counted from
+    /// the shape's corner, so the pattern moves with the shape and each cell looks the same every frame.</summary>
+    private void Pattern(LookPattern pattern, RectangleF r, Color fill, float scale)
+    {
+        var cell = MathF.Max(8, (pattern == LookPattern.Tiles ? 90 : 60) * scale);
+        var x0 = MathF.Max(r.X, Viewport.X);
+        var y0 = MathF.Max(r.Y, Viewport.Y);
+        var x1 = MathF.Min(r.Right, Viewport.Right);
+        var y1 = MathF.Min(r.Bottom, Viewport.Bottom);
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        var firstI = (int)MathF.Floor((x0 - r.X) / cell);
+        var firstJ = (int)MathF.Floor((y0 - r.Y) / cell);
+        var lastI = (int)MathF.Ceiling((x1 - r.X) / cell);
+        var lastJ = (int)MathF.Ceiling((y1 - r.Y) / cell);
+        var shade = Darker(fill, 0.05f);
+        var line = MathF.Max(1, 2 * scale);
+        switch (pattern)
+        {
+            case LookPattern.Tiles:
+                for (var i = Math.Max(1, firstI); i <= lastI; i++)
+                {
+                    var x = r.X + i * cell;
+                    if (x < r.Right - line)
+                        _shapes.Rect(new RectangleF(x, y0, line, y1 - y0), shade);
+                }
+                for (var j = Math.Max(1, firstJ); j <= lastJ; j++)
+                {
+                    var y = r.Y + j * cell;
+                    if (y < r.Bottom - line)
+                        _shapes.Rect(new RectangleF(x0, y, x1 - x0, line), shade);
+                }
+                break;
+            case LookPattern.Dots:
+                for (var j = firstJ; j < lastJ; j++)
+                for (var i = firstI; i < lastI; i++)
+                {
+                    var h = Hash(i, j);
+                    if ((h & 3) != 0)
+                        continue;
+                    var at = new Vector2(r.X + (i + (h >> 4 & 255) / 255f) * cell, r.Y + (j + (h >> 12 & 255) / 255f) * cell);
+                    var size = cell * 0.09f;
+                    if (at.X + 2 * size < r.Right && at.Y + size < r.Bottom)
+                    {
+                        _shapes.Ellipse(new RectangleF(at.X, at.Y, size, size * 1.6f), Darker(fill, 0.12f));
+                        _shapes.Ellipse(new RectangleF(at.X + size * 0.9f, at.Y - size * 0.3f, size, size * 1.9f), Darker(fill, 0.12f));
+                    }
+                }
+                break;
+            case LookPattern.Waves:
+                var crest = new Color(255, 255, 255, 90 * fill.A / 255);
+                for (var j = firstJ; j < lastJ; j++)
+                for (var i = firstI; i < lastI; i++)
+                {
+                    var h = Hash(i, j);
+                    var at = new Vector2(r.X + (i + (j & 1) * 0.5f + (h & 15) / 60f) * cell, r.Y + (j + 0.5f) * cell);
+                    var wave = new RectangleF(at.X, at.Y, cell * 0.42f, line * 1.5f);
+                    if (wave.Right < r.Right && wave.Bottom < r.Bottom)
+                        _shapes.RoundedRect(wave, wave.Height / 2, crest);
+                }
+                break;
+        }
+    }
+
+    private static uint Hash(int i, int j)
+    {
+        var h = (uint)i * 73856093u ^ (uint)j * 19349663u;
+        h ^= h >> 13;
+        h *= 0x5bd1e995u;
+        return h ^ h >> 15;
     }
 }

@@ -22,6 +22,9 @@ public sealed partial class LookPainter
         _fonts = fonts;
     }
 
+    /// <summary>The part of the window being drawn; patterns are laid only where they can be seen.</summary>
+    public RectangleF Viewport { get; set; } = new(0, 0, 1920, 1080);
+
     /// <param name="scale">Window pixels per layout pixel (1 at 1920 x 1080).</param>
     public void Paint(Look look, RectangleF r, float radians, bool flipX, Color tint, PressState state, float scale,
         string? caption, float captionSize)
@@ -62,12 +65,14 @@ public sealed partial class LookPainter
             LookShape.Skyline => Skyline(r, fill, band, ink),
             _ => ShapeOf(look.Shape, r, radius, fill, border, borderWidth),
         };
+        if (look.Pattern != LookPattern.None && radians == 0 && look.Shape is LookShape.Rect or LookShape.Rounded)
+            Pattern(look.Pattern, r.Inflate(-MathF.Max(borderWidth, radius * 0.3f)), fill, scale);
 
         _batch.SetTransform(centre, radians, false);
         var hasCaption = !string.IsNullOrEmpty(caption);
         if (look.Glyph is { } glyph && look.Shape != LookShape.Skyline)
         {
-            var glyphBox = face;
+            var glyphBox = face.Offset(0, face.Height * (look.GlyphAt - 0.5f));
             if (look.Shape == LookShape.Building)
             {
                 glyphBox = new RectangleF(r.X, r.Y, r.Width, face.Y - r.Y);   // the roof band

@@ -17,5 +17,8 @@ public interface IScriptTarget
 
     void Screenshot(string file);
 
+    /// <summary>Reports where the object at <paramref name="path"/> is (for writing scripts).</summary>
+    void Report(string path);
+
     void Quit();
 }

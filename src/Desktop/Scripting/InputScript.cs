@@ -19,6 +19,7 @@ namespace Desktop.Scripting;
 /// click 640 360       press and release at a window pixel
 /// click Canvas/Panel/Button   press and release on the centre of a shown UI element
 /// screenshot shot.png save this frame as PNG; the steps after it run in the next frame
+/// where player         print where an object is (world and window), to help write a script
 /// quit
 /// </code>
 /// A press holds for one frame and the release for one more, so the game sees both and two presses in a row stay
@@ -88,6 +89,9 @@ public static class InputScript
                 return null;
             case "screenshot" when w.Length >= 2:
                 steps.Add(new ScreenshotStep(line, string.Join(' ', w[1..])));
+                return null;
+            case "where" when w.Length == 2:
+                steps.Add(new WhereStep(line, w[1]));
                 return null;
             case "quit" when w.Length == 1:
                 steps.Add(new QuitStep(line));

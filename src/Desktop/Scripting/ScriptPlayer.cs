@@ -35,6 +35,7 @@ public sealed class ScriptPlayer
                     target.Screenshot(shot.File);
                     return;
                 case QuitStep: target.Quit(); break;
+                case WhereStep where: target.Report(where.Path); break;
                 case PointAtStep point:
                     if (target.Locate(point.Path) is { } at)
                     {

@@ -21,3 +21,6 @@ public sealed record PointAtStep(int Line, string Path) : ScriptStep(Line);
 public sealed record ScreenshotStep(int Line, string File) : ScriptStep(Line);
 
 public sealed record QuitStep(int Line) : ScriptStep(Line);
+
+/// <summary>Reports where the object at <see cref="Path"/> is, in the world and in the window.</summary>
+public sealed record WhereStep(int Line, string Path) : ScriptStep(Line);

@@ -10,10 +10,13 @@ public sealed class ScriptedInput : IScriptTarget
     private readonly Action<string> _screenshot;
     private readonly Func<string, Vector2?> _locate;
 
-    public ScriptedInput(Action<string> screenshot, Func<string, Vector2?> locate)
+    private readonly Func<string, string> _describe;
+
+    public ScriptedInput(Action<string> screenshot, Func<string, Vector2?> locate, Func<string, string> describe)
     {
         _screenshot = screenshot;
         _locate = locate;
+        _describe = describe;
     }
 
     public IReadOnlySet<Keys> Keys => _keys;
@@ -44,6 +47,8 @@ public sealed class ScriptedInput : IScriptTarget
     public Vector2? Locate(string path) => _locate(path);
 
     public void Screenshot(string file) => _screenshot(file);
+
+    public void Report(string path) => Console.Error.WriteLine(_describe(path));
 
     public void Quit() => QuitRequested = true;
 }

@@ -19,10 +19,11 @@ public sealed class InputScriptTests
             click 10 20
             screenshot a b.png
             key down A
+            where player
             """);
 
         Assert.Equal("0 Right down|60 Right up|60 Enter down|61 Enter up|62 move 10,20|62 pointer down|63 pointer up" +
-            "|64 screenshot a b.png|65 A down",
+            "|64 screenshot a b.png|65 A down|65 where player",
             string.Join('|', target.Events));
         Assert.True(player.Finished);
     }
@@ -78,6 +79,7 @@ public sealed class InputScriptTests
         public void SetPointerDown(bool down) => Events.Add($"{Frame} pointer {(down ? "down" : "up")}");
         public Vector2? Locate(string path) => Elements.TryGetValue(path, out var at) ? at : null;
         public void Screenshot(string file) => Events.Add($"{Frame} screenshot {file}");
+        public void Report(string path) => Events.Add($"{Frame} where {path}");
         void IScriptTarget.Quit() { Events.Add($"{Frame} quit"); Quit = true; }
     }
 }
