@@ -151,6 +151,26 @@ public class CloudSaveTests
         Assert.Equal(before + 1, CloudArchives(game, account, cloud).Count);
     }
 
+    [Fact]
+    public void The_city_uploads_on_request_and_by_itself_after_half_an_hour()
+    {
+        using var device = new TempFolder();
+        using var cloud = new TempFolder();
+        WriteAccount(device);
+        using var game = SignedIn(device, cloud);
+        game.StepSeconds(4);
+        Assert.Equal(SceneNames.Main, ActiveScene(game));
+        var tpm = TapTapManager.Instance!;
+
+        tpm.LastSaveTime = DateTime.Now.AddMinutes(-15);
+        Assert.Equal(0, Await(game, game.Hub.SyncToCloud()));
+        Assert.Equal(0, tpm.CalcUploadCloudTimeInterval());
+
+        tpm.LastSaveTime = DateTime.Now.AddMinutes(-31);
+        game.StepSeconds(65);
+        Assert.InRange(tpm.CalcUploadCloudTimeInterval(), 0, 2);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(9 * 60 + 59, 9)]
