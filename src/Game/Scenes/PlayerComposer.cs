@@ -73,14 +73,14 @@ public static class PlayerComposer
     private static void SpeechBubble(Transform player)
     {
         var holder = Child(player, "CanvasWordHolder");
-        holder.transform.localPosition = new Vector3(0, 1.3f, 0);
-        var canvas = WorldUi.Canvas(holder.transform, PlayerPaths.CanvasWord, new Vector2(420, 110));
+        holder.transform.localPosition = new Vector3(0, 1.1f, 0);
+        var canvas = WorldUi.Canvas(holder.transform, PlayerPaths.CanvasWord, new Vector2(520, 80));
         canvas.transform.SetParent(player, true);
         GameObject.Destroy(holder);
         canvas.GetComponent<Canvas>()!.sortingOrder = 20;
         var bg = Ui.Node(canvas.transform, "Background");
         Ui.Image(bg, BubbleLook);
-        var text = Ui.Label(canvas.transform, PlayerPaths.CustomerWordText, "", 26, Palette.Ink);
+        var text = Ui.Label(canvas.transform, PlayerPaths.CustomerWordText, "", 28, Palette.Ink, TextAnchor.MiddleCenter);
         text.wrap = true;
         canvas.SetActive(false);
     }

@@ -145,6 +145,7 @@ public partial class MainCharacterControl : Behaviour
         NoticeCanvasTemp2 ??= transform.Find(PlayerPaths.NoticeTemplate2)?.gameObject;
         NoticeCanvasTemp3 ??= transform.Find(PlayerPaths.NoticeTemplate3)?.gameObject;
         FindScenePartners();
+        if (MyOutlook is { } outlook) SetOutlookTowards(outlook, FacingRight);
     }
 
     /// <summary>The partners that belong to the city scene; found again each time the city is entered.</summary>
