@@ -9,7 +9,8 @@ namespace Engine.UI;
 /// whole reference area visible: the factor is the smaller of width and height ratios, and the canvas grows in
 /// the other direction to fill the window.
 /// A root canvas with <see cref="worldSpace"/> set sits in the world instead: it is seen through the main camera,
-/// draws after the world's sprites and before every screen canvas, and is hit-tested below every screen canvas.
+/// draws after the world's sprites and before every screen canvas, and is hit-tested below every screen canvas;
+/// world canvases of equal sorting order overlap like sprites, the lower one (smaller y) in front.
 /// A canvas nested inside another draws as part of its parent, in hierarchy order, unless it sets
 /// <see cref="overrideSorting"/>: then it draws at its own sorting order like a root canvas (still faded, blocked
 /// and clipped by the groups and masks above it).</remarks>
@@ -43,6 +44,9 @@ public sealed class Canvas : Component
 
     /// <summary>Set while the canvases are sorted: the layer's root canvas is placed in the world.</summary>
     internal bool InWorldLayer;
+
+    /// <summary>Set while the canvases are sorted: the world y of the layer's root canvas (lower ones go in front).</summary>
+    internal float WorldY;
 
     /// <summary>For a nested canvas: draw and hit-test at <see cref="sortingOrder"/> instead of in hierarchy order.</summary>
     public bool overrideSorting { get; set; }

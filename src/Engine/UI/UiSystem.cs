@@ -131,7 +131,9 @@ public sealed partial class UiSystem
             if (!c.isActiveAndEnabled) continue;
             c.SyncRoot();
             if (!c.IsLayer || c.transform is not RectTransform) continue;
-            c.InWorldLayer = c.isRootCanvas ? c.IsWorld : UiTree.RootCanvas(c.transform)?.IsWorld ?? false;
+            var root = c.isRootCanvas ? c : UiTree.RootCanvas(c.transform);
+            c.InWorldLayer = root?.IsWorld ?? false;
+            if (c.InWorldLayer) c.WorldY = root!.transform.position.Y;
             anyWorld |= c.InWorldLayer;
             _layers.Add(c);
         }
@@ -146,11 +148,14 @@ public sealed partial class UiSystem
         }
     }
 
-    // World-space layers come first (under every screen canvas), each group by sorting order, then by wake order.
+    // World-space layers come first (under every screen canvas), each group by sorting order; world ones of equal
+    // order like sprites (the lower one in front), then by wake order.
     private static bool Before(Canvas a, Canvas b)
     {
         if (a.InWorldLayer != b.InWorldLayer) return a.InWorldLayer;
-        return a.sortingOrder < b.sortingOrder || (a.sortingOrder == b.sortingOrder && a.Sequence < b.Sequence);
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder < b.sortingOrder;
+        if (a.InWorldLayer && a.WorldY != b.WorldY) return a.WorldY > b.WorldY;
+        return a.Sequence < b.Sequence;
     }
 
     /// <summary>The state a layer starts with: for a nested canvas, the fade, raycast block and clip of its parents.</summary>

@@ -20,10 +20,10 @@ public class WorldCanvasTests
     }
 
     /// <summary>A house at (2, 0) with its interaction button 1 unit above, as the city builds it.</summary>
-    private static Fixture House()
+    private static Fixture House(string name = "House", float y = 0)
     {
-        var house = new GameObject("House");
-        house.transform.position = new Vector3(2, 0, 0);
+        var house = new GameObject(name);
+        house.transform.position = new Vector3(2, y, 0);
         house.AddComponent<SpriteRenderer>().sprite = "house";
         var holder = new GameObject("Interactive");
         holder.transform.SetParent(house.transform, false);
@@ -126,5 +126,21 @@ public class WorldCanvasTests
         world.Tap(Vector2.Zero);
         Assert.Equal(0, f.Clicks);
         Assert.Null(world.Context.Ui.Raycast(Vector2.Zero));
+    }
+
+    [Fact]
+    public void Overlapping_world_buttons_put_the_lower_one_in_front_whatever_the_wake_order()
+    {
+        using var world = new TestWorld();
+        MainCamera(Vector2.Zero);
+        var front = House("Front", y: 0);
+        var back = House("Back", y: 0.4f);
+        world.StepFrames(1);
+
+        world.Tap(world.Centre(front.Button) + new Vector2(0, -20));   // where both overlap
+        var order = world.Context.BuildDrawList().Commands.Where(c => c.Look == "InteractiveButton").Select(c => c.Rect.Y).ToList();
+
+        Assert.Equal((1, 0), (front.Clicks, back.Clicks));
+        Assert.True(order[0] < order[1], "the upper (back) button draws first");
     }
 }
