@@ -107,6 +107,20 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void An_unreadable_local_save_time_counts_as_older_and_does_not_stop_the_sign_in()
+    {
+        using var device = new TempFolder();
+        using var cloud = new TempFolder();
+        WriteAccount(device);
+        File.WriteAllText(device.File(Marked), "{ \"marker\": \"cloud\" }");
+        using (SignedIn(device, cloud)) { }
+        File.WriteAllText(device.File(Marked), "{ \"marker\": \"local\" }");
+        File.WriteAllText(device.File(TapTapManager.CloudGlobalDataFile), "{ \"lastSaveTime\": \"yesterday-ish\", \"redeemedCodeList\": [] }");
+        using var game = SignedIn(device, cloud);
+        Assert.Equal("{ \"marker\": \"cloud\" }", File.ReadAllText(device.File(Marked)));
+    }
+
+    [Fact]
     public void Equal_save_times_download_nothing()
     {
         using var device = new TempFolder();
