@@ -155,4 +155,42 @@ public class CanvasNavigationTests
         w.PressKey(Key.Escape);
         Assert.True(w.IsShown("MainUI/CanvasInfo4"));
     }
+
+    [Fact]
+    public void Entering_one_id_twice_stacks_it_once_and_runs_its_builder_each_time()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var ui = game.UI;
+        var built = 0;
+        Assert.True(ui.CanvasListRegister(CanvasTypeIdent.CanvasHouseSelectGoHome, _ => built++));
+        var canvas = ui.GetCanvas(CanvasTypeIdent.CanvasHouseSelectGoHome)!;
+        ui.ShowCanvas(CanvasTypeIdent.CanvasHouseSelectGoHome);
+        ui.ShowCanvas(CanvasTypeIdent.CanvasHouseSelectGoHome);
+        Assert.Equal(2, built);
+        Assert.Single(ui.CanvasStack);
+        Assert.True(canvas.activeSelf);
+        ui.ReturnCanvas();
+        Assert.True(canvas.activeSelf);
+        Assert.Same(canvas, ui.CurrentCanvas);
+        Assert.Equal(2, built);
+        ui.ReturnCanvas();
+        Assert.False(canvas.activeSelf);
+        Assert.False(game.World.IsShown(Mask));
+    }
+
+    [Fact]
+    public void Closing_all_while_an_event_card_plays_leaves_the_mask()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var ui = game.UI;
+        ui.eventPlaying = true;
+        ui.ShowCanvas(CanvasTypeIdent.CanvasType1);
+        Assert.True(ui.CloseAllCanvas());
+        Assert.True(game.World.IsShown(Mask));
+        ui.eventPlaying = false;
+        ui.closeMask();
+        Assert.False(game.World.IsShown(Mask));
+    }
 }
