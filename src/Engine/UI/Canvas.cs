@@ -82,6 +82,9 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>Runs the layout of every canvas of the current world now (see <see cref="UiSystem.ForceUpdateLayout"/>).</summary>
+    public static void ForceUpdateCanvases() => EngineContext.Current.Ui.ForceUpdateLayout();
+
     protected override void Awake() => SyncRoot();
 
     protected override void OnEnable() => Context.Ui.AddCanvas(this);

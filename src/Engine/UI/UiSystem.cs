@@ -109,18 +109,30 @@ public sealed partial class UiSystem
 
     #region Frame preparation
 
+    private bool _preparing;
+
     /// <summary>Sizes root canvases to the window, sorts the layers and runs layout.</summary>
     private void PrepareFrame()
     {
-        RefreshLayers();
-        RunLayout();
-        for (var i = 0; i < _afterLayout.Count; i++)
+        if (_preparing) return;
+        _preparing = true;
+        try
         {
-            var a = _afterLayout[i];
-            try { a.AfterLayout(); }
-            catch (Exception ex) { _ctx.ReportException(a as Component, "AfterLayout", ex); }
+            RefreshLayers();
+            RunLayout();
+            for (var i = 0; i < _afterLayout.Count; i++)
+            {
+                var a = _afterLayout[i];
+                try { a.AfterLayout(); }
+                catch (Exception ex) { _ctx.ReportException(a as Component, "AfterLayout", ex); }
+            }
         }
+        finally { _preparing = false; }
     }
+
+    /// <summary>Runs layout now, so sizes read by code match what was just built (a list filled this frame).
+    /// Does nothing while layout is already running.</summary>
+    public void ForceUpdateLayout() => PrepareFrame();
 
     private void RefreshLayers()
     {

@@ -207,4 +207,18 @@ public class ScrollViewTests
         Assert.InRange(list.Scroll.verticalNormalizedPosition, 0f, gliding);
         Assert.Equal(Vector2.Zero, list.Scroll.velocity);
     }
+
+    [Fact]
+    public void List_filled_in_this_frame_scrolls_to_the_bottom_at_once()
+    {
+        using var world = new TestWorld();
+        var list = MakeList(rows: 2);
+        world.StepFrames(1);
+        for (var i = 2; i < 10; i++) Button(list.Content, "row" + i, Vector2.Zero, new Vector2(400, RowHeight));
+
+        list.Scroll.verticalNormalizedPosition = 0;
+
+        Assert.Equal(list.Scroll.viewport!.CanvasRect.y, list.Content.CanvasRect.y, 2);
+        Assert.Equal(1000f, list.Content.rect.height, 2);
+    }
 }

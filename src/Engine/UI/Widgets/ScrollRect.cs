@@ -16,7 +16,8 @@ namespace Engine.UI;
 /// top-pivoted list at the top). After layout each frame the bounds are applied again, so a list that shrinks
 /// never leaves its content out of view. With <see cref="inertia"/> a released drag glides on, slowing by
 /// <see cref="decelerationRate"/> per second.
-/// Normalised positions are 0 at the left / bottom and 1 at the right / top, as the scroll bars show them.
+/// Normalised positions are 0 at the left / bottom and 1 at the right / top, as the scroll bars show them; setting
+/// one runs layout first, so a list filled in the same frame scrolls to where it should.
 /// </remarks>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IUiAfterLayout
 {
@@ -160,6 +161,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private void SetNormalizedPosition(float value, int axis)
     {
         if (!Ready || float.IsNaN(value)) return;
+        // The content may have been filled this frame; measure it as it will be drawn.
+        Context.Ui.ForceUpdateLayout();
         if (movementType != MovementType.Unrestricted) value = Math.Clamp(value, 0f, 1f);
         var view = ViewRect.CanvasRect;
         var c = content!.CanvasRect;
