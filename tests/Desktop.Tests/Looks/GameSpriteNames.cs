@@ -27,9 +27,12 @@ internal static partial class GameSpriteNames
     }
 
     /// <summary>Picture ids written as literals in the game's code: assigned to a <c>sprite</c>, passed as the
-    /// picture of the UI helpers and the widget functions, or named by the icon table.</summary>
-    public static IEnumerable<(string Id, string Where)> InCode()
+    /// picture of the UI helpers and the widget functions, named by the icon table, or (in the code that composes
+    /// scenes and panels) any literal that starts with one of <paramref name="families"/>, such as "icon_".</summary>
+    public static IEnumerable<(string Id, string Where)> InCode(IReadOnlyCollection<string> families)
     {
+        var familyLiteral = families.Count == 0 ? null
+            : new Regex("\"((?:" + string.Join('|', families.Select(Regex.Escape)) + ")[A-Za-z0-9_/-]+)\"");
         var root = Path.Combine(RepoRoot, "src", "Game");
         foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
         {
@@ -40,6 +43,11 @@ internal static partial class GameSpriteNames
             var where = Path.GetRelativePath(RepoRoot, file);
             foreach (Match m in Assigned().Matches(code))
                 yield return (m.Groups[1].Value, $"{where}:{Line(code, m.Index)}");
+            if (familyLiteral is not null && IsComposition(where))
+            {
+                foreach (Match m in familyLiteral.Matches(code))
+                    yield return (m.Groups[1].Value, $"{where}:{Line(code, m.Index)}");
+            }
             foreach (var (call, index) in _pictureArguments)
             {
                 foreach (var (args, at) in Calls(code, call))
@@ -106,7 +114,7 @@ internal static partial class GameSpriteNames
     /// by <see cref="Assigned"/>).</summary>
     private static readonly (string Call, int Index)[] _pictureArguments =
     [
-        ("Ui.Image", 1), ("Ui.Panel", 4), ("Ui.Button", 5),
+        ("Ui.Image", 1), ("Ui.Panel", 4), ("Ui.Button", 5), ("Picture", 1), ("IconButton", 1),
         ("ImageSetImage", 2), ("ButtonSetImage", 1), ("ButtonSet", 2),
     ];
 
@@ -167,6 +175,12 @@ internal static partial class GameSpriteNames
             }
             yield return (args, m.Index);
         }
+    }
+
+    private static bool IsComposition(string relative)
+    {
+        var parts = relative.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar);
+        return parts.Length > 2 && parts[2] is "Scenes" or "UI";
     }
 
     private static string? Literal(string arg)

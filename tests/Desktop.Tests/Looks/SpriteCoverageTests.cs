@@ -10,6 +10,8 @@ public sealed class SpriteCoverageTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    private List<string> Families() => _table.Ids.Where(id => id.Length > 1 && id[^1] is '_' or '/').ToList();
+
     public static TheoryData<string> Sources => new() { "code", "assets", "scenes" };
 
     [Theory]
@@ -18,7 +20,7 @@ public sealed class SpriteCoverageTests : IDisposable
     {
         var names = source switch
         {
-            "code" => GameSpriteNames.InCode(),
+            "code" => GameSpriteNames.InCode(Families()),
             "assets" => GameSpriteNames.InAssets(),
             _ => GameSpriteNames.InScenes(_dir),
         };
@@ -33,12 +35,13 @@ public sealed class SpriteCoverageTests : IDisposable
     [Fact]
     public void The_scanner_finds_pictures_passed_to_the_ui_helpers()
     {
-        var code = GameSpriteNames.InCode().Select(n => n.Id).ToHashSet();
+        var code = GameSpriteNames.InCode(Families()).Select(n => n.Id).ToHashSet();
 
         // Known uses: the sign-in screen's backdrop, a grey button, and the default icon ids.
         Assert.Contains("title_background", code);
         Assert.Contains("button_grey", code);
         Assert.Contains("icon/money", code);
+        Assert.Contains("icon_clock", code);
         Assert.DoesNotContain(code, id => id.Contains('"', StringComparison.Ordinal));
     }
 }
