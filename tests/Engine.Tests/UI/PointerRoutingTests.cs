@@ -145,4 +145,29 @@ public class PointerRoutingTests
 
         Assert.Equal(new[] { "ok" }, clicks.Log);
     }
+
+    [Fact]
+    public void Event_system_answers_for_its_world_whether_the_pointer_is_over_the_UI_and_moves_the_focus()
+    {
+        using var world = new TestWorld();
+        Assert.Null(EventSystem.current);
+        var events = new GameObject("EventSystem").AddComponent<EventSystem>();
+        var clicks = new Clicks();
+        var button = clicks.Make(Canvas("Canvas"), "ok");
+        world.StepFrames(1);
+
+        world.PointerMove(world.Centre(button));
+        Assert.True(EventSystem.current!.IsPointerOverGameObject());
+        world.PointerMove(new Vector2(2, 2));
+        Assert.False(events.IsPointerOverGameObject());
+
+        events.SetSelectedGameObject(button.gameObject);
+        world.PressKey(Engine.Input.Key.Enter);
+        Assert.Equal(new[] { "ok" }, clicks.Log);
+        Assert.Same(button.gameObject, events.currentSelectedGameObject);
+
+        using (var other = new TestWorld()) Assert.Null(EventSystem.current);
+        events.gameObject.SetActive(false);
+        Assert.Null(EventSystem.current);
+    }
 }

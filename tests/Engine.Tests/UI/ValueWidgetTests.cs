@@ -40,6 +40,22 @@ public class ValueWidgetTests
     }
 
     [Fact]
+    public void Listener_may_turn_the_toggle_back_off_while_it_is_turning_on()
+    {
+        using var world = new TestWorld();
+        var log = new List<string>();
+        var toggle = MakeToggle(Canvas("Canvas"), "Auto", Vector2.Zero, log);
+        toggle.onValueChanged.AddListener(on => { if (on) toggle.isOn = false; });
+        world.StepFrames(1);
+
+        world.Tap(world.Centre(toggle));
+
+        Assert.False(toggle.isOn);
+        Assert.False(toggle.graphic!.enabled);
+        Assert.Equal(new[] { "Auto on", "Auto off" }, log);
+    }
+
+    [Fact]
     public void Toggles_of_a_group_keep_one_on_and_the_one_on_stays_on_unless_switching_off_is_allowed()
     {
         using var world = new TestWorld();
