@@ -221,4 +221,34 @@ public class ScrollViewTests
         Assert.Equal(list.Scroll.viewport!.CanvasRect.y, list.Content.CanvasRect.y, 2);
         Assert.Equal(1000f, list.Content.rect.height, 2);
     }
+
+    [Fact]
+    public void Horizontal_row_scrolls_sideways_by_drag_and_wheel_from_its_left_end()
+    {
+        using var world = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var root = Image(canvas, "Row", Vector2.Zero, new Vector2(400, 120));
+        root.gameObject.AddComponent<RectMask2D>();
+        var scroll = root.gameObject.AddComponent<ScrollRect>();
+        var content = Rect(root, "Content", Vector2.Zero, new Vector2(1000, 0));
+        content.anchorMin = Vector2.Zero;
+        content.anchorMax = new Vector2(0, 1);
+        content.pivot = new Vector2(0, 0.5f);
+        content.gameObject.AddComponent<HorizontalLayoutGroup>();
+        for (var i = 0; i < 10; i++) Image(content, "cell" + i, Vector2.Zero, new Vector2(100, 100));
+        scroll.content = content;
+        scroll.vertical = false;
+        scroll.inertia = false;
+        world.StepFrames(1);
+        Assert.Equal(0f, scroll.horizontalNormalizedPosition);
+        var centre = world.Centre(root);
+
+        world.Drag(centre, centre - new Vector2(100, 40));   // 150 canvas units left; the vertical part is ignored
+        Assert.Equal(0.25f, scroll.horizontalNormalizedPosition, 3);
+        Assert.Equal(0f, content.anchoredPosition.Y);
+
+        world.Context.Input.AddScroll(1);
+        world.StepFrames(1);
+        Assert.Equal(0.15f, scroll.horizontalNormalizedPosition, 3);
+    }
 }
