@@ -23,7 +23,7 @@ public sealed partial class UiSystem
     /// object from it up the parents that the pointer comes onto or leaves. A press goes to the nearest
     /// pointer-down handler up the parents (else the nearest click handler), which then gets the release wherever
     /// it happens; a click follows when the release is over the same handler. A drag goes to the nearest drag
-    /// handler once the pointer travels <see cref="DragThreshold"/>; a drag taken by another element than the
+    /// handler once the pointer travels <see cref="DragThreshold"/> (at the earliest in the frame after the press); a drag taken by another element than the
     /// pressed one cancels the press (a list scrolls instead of clicking the row). The wheel goes to the nearest
     /// scroll handler. A press moves the focus to the pressed selectable, or clears it.
     /// Then the focused element reads the keyboard.
