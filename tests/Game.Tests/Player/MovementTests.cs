@@ -11,8 +11,8 @@ namespace Game.Tests.Player;
 
 public class MovementTests
 {
-    /// <summary>Far from the city, so nothing but the test's own walls is near.</summary>
-    private static readonly Vector2 Open = new(5000, 5000);
+    /// <summary>Outside the city, so nothing but the test's own walls is near.</summary>
+    private static readonly Vector2 Open = new(200, 200);
 
     private static SpriteRenderer Figure(GameWorld game) =>
         game.World.Get("player/" + PlayerPaths.Outlook).GetComponent<SpriteRenderer>()!;
@@ -42,7 +42,9 @@ public class MovementTests
         using var game = GameWorld.Start();
         var p = game.Player;
         p.SetPlayerPosition(Open);
+        game.StepFrames(1);
         var dt = Engine.Timing.Time.deltaTime;
+        Assert.True(dt > 0);
         p.Move(new Vector2(1, 1) * dt);
         var diagonal = Vector2.Distance(Open, p.GetPlayerPosition());
         p.SetPlayerPosition(Open);

@@ -126,6 +126,8 @@ public class PlayerRecordTests
             Assert.Equal(110, p.getPlayerSatiety());
             Assert.Equal(0, p.getPlayerHealthy());
             Assert.Equal((1, 1000), (p.getPlayerAttribute().fishingLevel, p.getPlayerAttribute().videoCutMax));
+            // Fields the file lacks take their first-game values.
+            Assert.Equal((10, 10, 4f), (p.getPlayerAttribute().Charm, p.getPlayerAttribute().Literary, p.getPlayerAttribute().speed));
             Assert.Equal(64, p.getHouseList().Length);
             Assert.Equal(11, p.Data.state.dailyCostList.Length);
             Assert.NotNull(p.Data.bookProgressList);

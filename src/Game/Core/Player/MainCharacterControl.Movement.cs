@@ -162,8 +162,8 @@ public partial class MainCharacterControl
             PlayerLog.Warn($"SetPlayerPosition ignored a point that is not finite: ({Inv(position.X)}, {Inv(position.Y)})");
             return;
         }
-        if (Body is { } body && body) body.position = position;
         transform.position = new Vector3(position, 0);
+        if (Body is { } body && body) body.position = position;
     }
 
     public void SetPlayerPosition(float x, float y) => SetPlayerPosition(new Vector2(x, y));
