@@ -106,5 +106,42 @@ public class ShelterAndGoodsTests
         Assert.Equal(70, p.getPlayerMoney());
     }
 
+    [Theory]
+    [InlineData(5, 4, null)]
+    [InlineData(4, 3, "提醒: <color=#FF0005>房租</color>剩余3天!")]
+    [InlineData(2, 1, "提醒: <color=#FF0005>房租</color>剩余1天!")]
+    public void A_rented_room_counts_down_and_reminds_from_three_days_left(int days, int left, string? reminder)
+    {
+        using var game = GameWorld.Start();
+        var p = game.Player;
+        p.BuyHouse((int)ShelterIdent.RentalHouseMajorBedroom, days);
+        p.setCurrShelter(ShelterIdent.RentalHouseMajorBedroom, days, true, UnHSIdent.No);
+        p.OneDayEnd(false);
+        Assert.Equal(left, p.getCurrShelterData().days);
+        Assert.Equal(reminder is not null, game.World.IsShown(UiPaths.MainUI + "/CanvasInfo1"));
+        if (reminder is not null) Assert.Equal(reminder, game.World.TextAt(UiPaths.MainUI + "/CanvasInfo1/InfoText"));
+    }
+
+    [Fact]
+    public void Leases_of_rooms_stop_at_eight_hundred_days_and_a_bought_company_never_runs_out()
+    {
+        using var game = GameWorld.Start();
+        var p = game.Player;
+        p.BuyHouse((int)ShelterIdent.RentalHouseWhole, 790);
+        Assert.True(p.ContinueRentHouse((int)ShelterIdent.RentalHouseWhole, 20));
+        Assert.Equal(800, p.getHouseRemainderDays((int)ShelterIdent.RentalHouseWhole));
+        Assert.False(p.ContinueRentHouse((int)ShelterIdent.RentalHouseWhole, 1));
+
+        Assert.True(p.EstablishCompany(CompanyTypeIdent.CompanyPhone, 1));
+        Assert.True(p.EstablishCompany(CompanyTypeIdent.CompanyVideo, 30));
+        p.BuyCompany(CompanyTypeIdent.CompanyVideo);
+        p.OneDayEnd(false);
+        Assert.False(p.checkCompanyHasOwned(CompanyTypeIdent.CompanyPhone));
+        Assert.Equal(0, p.getCompanyRemainderDays(CompanyTypeIdent.CompanyPhone));
+        Assert.Equal("提醒: <color=#FF0005>手机公司</color>租期已过期！", game.World.TextAt(UiPaths.MainUI + "/CanvasInfo1/InfoText"));
+        Assert.True(p.checkCompanyHasOwned(CompanyTypeIdent.CompanyVideo));
+        Assert.Equal(MainCharacterControl.PermanentRemainderDays, p.getCompanyRemainderDays(CompanyTypeIdent.CompanyVideo));
+    }
+
     private static int BagUsableSlots(MainCharacterControl p) => p.MyBag.SlotNum - 1;
 }
