@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
@@ -66,8 +67,9 @@ public partial class UIManager
         }
     }
 
-    /// <summary>Esc presses the close button of the top panel. Nothing happens while the night or busy screen is
-    /// up, or when the top panel has no close button (a question that must be answered).</summary>
+    /// <summary>Esc presses the close button of the top panel (a close button nobody bound closes its panel).
+    /// Nothing happens while the night or busy screen is up, or when the top panel has no close button (a
+    /// question that must be answered).</summary>
     private void CloseTopPanelByKey()
     {
         if (SceneMask is { activeInHierarchy: true }) return;
@@ -77,7 +79,9 @@ public partial class UIManager
         {
             var button = UIUtils.FindChild(panel, path)?.GetComponent<Button>();
             if (button is null || !button.gameObject.activeInHierarchy || !button.IsInteractable()) continue;
-            button.Press();
+            if (button.onClick.ListenerCount > 0) button.Press();
+            else if (panel == CurrentCanvas) ReturnCanvas();
+            else panel.SetActive(false);
             return;
         }
     }
@@ -105,8 +109,14 @@ public partial class UIManager
         return null;
     }
 
+    // Esc while typing ends the edit only; the field may already have let go of the focus when this runs.
+    private bool _wasEditingText;
+
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) CloseTopPanelByKey();
+        var editing = EngineContext.Current.Ui.IsEditingText || _wasEditingText;
+        if (Input.GetKeyDown(Key.Escape) && !editing) CloseTopPanelByKey();
     }
+
+    protected override void LateUpdate() => _wasEditingText = EngineContext.Current.Ui.IsEditingText;
 }

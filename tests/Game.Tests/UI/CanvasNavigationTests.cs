@@ -193,4 +193,23 @@ public class CanvasNavigationTests
         ui.closeMask();
         Assert.False(game.World.IsShown(Mask));
     }
+
+    [Fact]
+    public void Esc_in_a_text_field_ends_the_edit_and_leaves_the_panel_open()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var w = game.World;
+        var trade = w.Get("MainUI/CanvasTrade1");
+        trade.SetActive(true);
+        var field = w.Get("MainUI/CanvasTrade1/ButtonLayoutGroup/InputField").GetComponent<Engine.UI.InputField>()!;
+        field.ActivateInputField();
+        game.StepFrames(1);
+        Assert.True(game.Context.Ui.IsEditingText);
+        w.PressKey(Key.Escape);
+        Assert.False(game.Context.Ui.IsEditingText);
+        Assert.True(trade.activeSelf);
+        w.PressKey(Key.Escape);
+        Assert.False(trade.activeSelf);
+    }
 }
