@@ -29,7 +29,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private QuadBatch? _batch;
     private Shapes? _shapes;
     private DrawListRenderer? _renderer;
-    private KeyboardState _lastKeyboard;
+    private bool _f11Held;
     private int _lastWheel;
     private int _framesDrawn;
     private int _galleryPage;
@@ -84,11 +84,12 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         var keyboard = Keyboard.GetState();
-        if (keyboard.IsKeyDown(Keys.F11) && !_lastKeyboard.IsKeyDown(Keys.F11))
-            ToggleFullScreen();
-        _lastKeyboard = keyboard;
-
         _script?.Advance(_input);
+        var f11 = keyboard.IsKeyDown(Keys.F11) || _input.Keys.Contains(Keys.F11);
+        if (f11 && !_f11Held)
+            ToggleFullScreen();
+        _f11Held = f11;
+
         if (_options.Gallery)
             TurnGalleryPage(keyboard);
         FeedInput(keyboard);
@@ -102,6 +103,10 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        // A switch to or from full screen can leave the viewport at the old window size.
+        var buffer = GraphicsDevice.PresentationParameters;
+        if (GraphicsDevice.Viewport.Width != buffer.BackBufferWidth || GraphicsDevice.Viewport.Height != buffer.BackBufferHeight)
+            GraphicsDevice.Viewport = new Viewport(0, 0, buffer.BackBufferWidth, buffer.BackBufferHeight);
         var list = _session.DrawList;
         if (_options.Gallery)
         {
