@@ -42,6 +42,18 @@ public class MoneyAndStatusTests
         Assert.Equal("-40.00", PlayerPrefs.GetString(PlayerPrefKeys.PlayerMoney, "no"));
     }
 
+    [Theory]
+    [InlineData("250.75", 250.75)]
+    [InlineData("12,50", 100)]
+    [InlineData("NaN", 100)]
+    [InlineData("Infinity", 100)]
+    [InlineData("", 100)]
+    public void Stored_money_that_is_not_an_amount_starts_with_the_new_game_money(string stored, double expected)
+    {
+        using var game = GameWorld.Start(before: _ => PlayerPrefs.SetString(PlayerPrefKeys.PlayerMoney, stored));
+        Assert.Equal(expected, game.Player.getPlayerMoney());
+    }
+
     public enum Stat { Satiety, Healthy, Mood }
 
     [Theory]

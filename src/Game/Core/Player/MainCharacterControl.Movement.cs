@@ -209,6 +209,19 @@ public partial class MainCharacterControl
 
     public void LeaveFishingBoat() => Anim?.SetBool(AnimIsInFishingSea, false);
 
+    /// <summary>Shows the fishing rod and casts.</summary>
+    public void StartFishing()
+    {
+        MyOutlook?.transform.Find("FishingRod")?.gameObject.SetActive(true);
+        Anim?.SetBool(AnimIsFishing, true);
+    }
+
+    public void StopFishing()
+    {
+        MyOutlook?.transform.Find("FishingRod")?.gameObject.SetActive(false);
+        Anim?.SetBool(AnimIsFishing, false);
+    }
+
     #endregion
 
     #region Vehicles
