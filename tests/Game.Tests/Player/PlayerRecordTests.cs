@@ -79,6 +79,23 @@ public class PlayerRecordTests
     }
 
     [Fact]
+    public void A_second_player_destroys_itself_and_the_first_keeps_its_state_across_a_scene_load()
+    {
+        using var game = GameWorld.Start();
+        var first = game.Player;
+        first.setPlayerMoney(-40);
+        var second = Game.Scenes.PlayerComposer.Compose(0, 0);
+        game.StepFrames(1);
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, MainCharacterControl.Instance);
+
+        game.World.Load(Game.Scenes.SceneNames.Main);
+        game.StepFrames(2);
+        Assert.Same(first, game.Player);
+        Assert.Equal(60, game.Player.getPlayerMoney());
+    }
+
+    [Fact]
     public void A_truncated_record_is_kept_aside_and_the_game_starts_with_first_game_values()
     {
         var folder = Path.Combine(Path.GetTempPath(), "lifecity-player-" + Guid.NewGuid().ToString("N"));
