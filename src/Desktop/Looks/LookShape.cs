@@ -29,6 +29,10 @@ public enum LookShape
     Glyph,
     /// <summary>Only a border.</summary>
     Outline,
+    /// <summary>A head and shoulders in a round frame: background in the fill, shirt in the band, skin in the ink.</summary>
+    Portrait,
+    /// <summary>A car seen from above along its long side: body, windscreen and rear window, four wheels.</summary>
+    Car,
     /// <summary>A night sky with a few stars and a city skyline with lit windows along the bottom.</summary>
     Skyline,
 }

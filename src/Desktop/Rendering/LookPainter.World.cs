@@ -284,4 +284,55 @@ public sealed partial class LookPainter
         h *= 0x5bd1e995u;
         return h ^ h >> 15;
     }
+
+    private RectangleF Portrait(RectangleF r, Color background, Color shirt, Color skin, Color? frame, float frameWidth)
+    {
+        var side = MathF.Min(r.Width, r.Height);
+        var c = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        RectangleF At(float dx, float dy, float w, float h) => new(c.X + (dx - w / 2) * side, c.Y + (dy - h / 2) * side, w * side, h * side);
+        var disc = At(0, 0, 1, 1);
+        if (frame is { } edge && frameWidth > 0)
+        {
+            _shapes.Ellipse(disc, edge);
+            disc = disc.Inflate(-frameWidth);
+        }
+        _shapes.Ellipse(disc, background);
+        var hair = new Color(0x3B, 0x3B, 0x3B, (int)skin.A);
+        // Shoulders, then the head: hair behind, face, fringe and eyes.
+        _shapes.RoundedRect(At(0, 0.36f, 0.62f, 0.3f), 0.14f * side, shirt);
+        _shapes.RoundedRect(At(0, 0.2f, 0.14f, 0.12f), 0.04f * side, Darker(skin, 0.06f));
+        _shapes.Ellipse(At(0, -0.08f, 0.46f, 0.48f), hair);
+        _shapes.Ellipse(At(0, -0.03f, 0.38f, 0.4f), skin);
+        _shapes.Ellipse(At(0, -0.2f, 0.4f, 0.18f), hair);
+        _shapes.Ellipse(At(-0.07f, -0.02f, 0.045f, 0.045f), EyeInk);
+        _shapes.Ellipse(At(0.07f, -0.02f, 0.045f, 0.045f), EyeInk);
+        _shapes.RoundedRect(At(0, 0.07f, 0.08f, 0.02f), 0.01f * side, Darker(skin, 0.3f));
+        return r;
+    }
+
+    /// <summary>Drawn along the long side of its box, so the same look serves a car seen driving across the screen
+    /// and one turned to drive up or down.</summary>
+    private RectangleF Car(RectangleF r, Color body, Color? trim)
+    {
+        var along = r.Width >= r.Height;
+        var length = along ? r.Width : r.Height;
+        var width = along ? r.Height : r.Width;
+        RectangleF Part(float from, float to, float inset) => along
+            ? new RectangleF(r.X + from * length, r.Y + inset * width, (to - from) * length, width * (1 - 2 * inset))
+            : new RectangleF(r.X + inset * width, r.Y + from * length, width * (1 - 2 * inset), (to - from) * length);
+        var tyre = new Color(0x2F, 0x34, 0x37, (int)body.A);
+        foreach (var at in new[] { 0.14f, 0.7f })
+        {
+            var wheel = Part(at, at + 0.16f, 0);
+            _shapes.RoundedRect(wheel, width * 0.06f, tyre);
+        }
+        var shell = Part(0.02f, 0.98f, 0.08f);
+        _shapes.RoundedRect(shell, width * 0.28f, trim ?? Darker(body, 0.25f));
+        _shapes.RoundedRect(shell.Inflate(-MathF.Max(1, width * 0.04f)), width * 0.25f, body);
+        var glass = Color.Lerp(body, new Color(0xCF, 0xE6, 0xF5, (int)body.A), 0.75f);
+        _shapes.RoundedRect(Part(0.58f, 0.74f, 0.18f), width * 0.1f, glass);
+        _shapes.RoundedRect(Part(0.24f, 0.34f, 0.2f), width * 0.08f, glass);
+        _shapes.RoundedRect(Part(0.36f, 0.56f, 0.22f), width * 0.12f, Color.Lerp(body, Color.White, 0.18f));
+        return shell;
+    }
 }

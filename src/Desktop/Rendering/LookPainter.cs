@@ -63,6 +63,8 @@ public sealed partial class LookPainter
             LookShape.Road => Road(r, fill, band),
             LookShape.Tree => Tree(r, fill),
             LookShape.Skyline => Skyline(r, fill, band, ink),
+            LookShape.Portrait => Portrait(r, fill, band, ink, border, borderWidth),
+            LookShape.Car => Car(r, fill, border),
             _ => ShapeOf(look.Shape, r, radius, fill, border, borderWidth),
         };
         if (look.Pattern != LookPattern.None && radians == 0 && look.Shape is LookShape.Rect or LookShape.Rounded)
@@ -70,7 +72,7 @@ public sealed partial class LookPainter
 
         _batch.SetTransform(centre, radians, false);
         var hasCaption = !string.IsNullOrEmpty(caption);
-        if (look.Glyph is { } glyph && look.Shape != LookShape.Skyline)
+        if (look.Glyph is { } glyph && look.Shape is not (LookShape.Skyline or LookShape.Portrait))
         {
             var glyphBox = face.Offset(0, face.Height * (look.GlyphAt - 0.5f));
             if (look.Shape == LookShape.Building)
