@@ -153,16 +153,20 @@ public static partial class MainUiComposer
         plate.SetActive(false);
     }
 
-    /// <summary>The story event card: its picture, title, the typed text and the confirm button.</summary>
+    /// <summary>The story event card: its own picture is the event's illustration; the title, the typed text on
+    /// "InfoLMaskImage" and the confirm button lie over it.</summary>
     private static void EventCard(Transform root)
     {
-        var size = new Vector2(1300, 820);
-        var card = Picture(Box(root, UiPaths.CanvasEvent, size), Looks.Window);
+        var size = new Vector2(1500, 860);
+        var card = Picture(Box(root, UiPaths.CanvasEvent, size), "event/BuyHouseEvent");
         var t = card.transform;
-        Label(t, "TitleText", "", 0, 0, new Vector2(size.X - 40, BandHeight(size.Y)), 44, color: Palette.ButtonInk).bold = true;
-        var text = Picture(Top(t, "InfoLMaskImage", 0, BandHeight(size.Y) + 30, new Vector2(size.X - 100, 520)), Looks.Scroll);
-        Ui.Label(text.transform, "InfoText", "", 34, Palette.Ink, TextAnchor.UpperLeft);
-        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 0, 40, new Vector2(300, 92), Looks.ButtonOk).gameObject.SetActive(false);
+        var band = Picture(Top(t, "TitleImage", 0, 30, new Vector2(900, 96)), Looks.Toast);
+        Label(t, "TitleText", "", 0, 30, new Vector2(900, 96), 48, color: Palette.ButtonInk).bold = true;
+        band.transform.SetAsFirstSibling();
+        var text = Picture(Top(t, "InfoLMaskImage", 330, 150, new Vector2(760, 560)), Looks.Panel);
+        var info = Ui.Label(text.transform, "InfoText", "", 34, Palette.Ink, TextAnchor.UpperLeft);
+        ((RectTransform)info.transform).Stretch(36, 36, 30, 30);
+        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 330, 40, new Vector2(300, 92), Looks.ButtonOk).gameObject.SetActive(false);
         card.SetActive(false);
     }
 
