@@ -94,7 +94,7 @@ public partial class GameControl
         NPCM?.OneDayEndProcess();
         BAM?.OneDayEnd();
         SHM?.OneDayEnd();
-        Player?.OneDayEnd(needGoHome);
+        Player?.OneDayEnd(debug);
         Invoke(GetUp, 3f);
     }
 

@@ -165,7 +165,7 @@ public partial class GameControl : Behaviour
             ResetFlag(key);
         if (!ResetFlag(PrefKeys.ReturnFromHouseRoomGame) || Player is null) return;
         Player.ResetSpeedMultipiler();
-        if (!Player.DrivingVehiclesIntoScene()) return;
+        if (!Player.CheckDrivingVehiclesIntoScene()) return;
         Player.ClearDrivingVehiclesIntoScene();
         Player.UseVehicle();
     }

@@ -1,0 +1,53 @@
+using Game.UI;
+
+namespace Game.Core;
+
+// The HUD buttons are bound to these hub operations.
+public partial class GameControl
+{
+    /// <summary>Seconds after the phone is put away before the banner may go.</summary>
+    public const float PhoneBannerDelay = 3f;
+
+    public void TakeOutPhone()
+    {
+        MainUI?.PlayEffectSound(AudioClipIdent.Click3);
+        MainUI?.ShowCanvas(CanvasTypeIdent.CanvasPlayerPhone);
+        if (ADM is null) return;
+        if (IsInvoking(CheckPhoneTakeOut)) CancelInvoke(CheckPhoneTakeOut);
+        else ADM.showBannerAd(0, 0);
+    }
+
+    /// <summary>The guide put the phone away: the banner goes 3 s later unless the phone is out again.</summary>
+    public void PutAwayPhone()
+    {
+        if (ADM is not null) Invoke(CheckPhoneTakeOut, PhoneBannerDelay);
+    }
+
+    public void CheckPhoneTakeOut()
+    {
+        if (ADM is null || MainUI is null || MainUI.CheckCanvasActive(CanvasTypeIdent.CanvasPlayerPhone)) return;
+        ADM.hideBannerAd();
+        CancelInvoke(CheckPhoneTakeOut);
+    }
+
+    public void OpenCharacterBoard()
+    {
+        MainUI?.PlayEffectSound(AudioClipIdent.Click3);
+        MainUI?.ShowCanvas(CanvasTypeIdent.CanvasCharacterBoard);
+    }
+
+    public void OpenBag()
+    {
+        MainUI?.PlayEffectSound(AudioClipIdent.Click3);
+        MainUI?.ShowCanvas(CanvasTypeIdent.CanvasPlayerBag);
+    }
+
+    /// <summary>Mounts or dismounts the vehicle.</summary>
+    public void VehicleButtonClick() => Player?.ToggleVehicle();
+
+    public void CarModeButtonClick() => MainUI?.CarModeButtonClick();
+
+    public void SyncVehicleButtonClick() => MainUI?.SyncVehicleButtonClick();
+
+    public void StateFillFullAdButtonClick() => MainUI?.StateFillFullAdButtonClick();
+}
