@@ -70,6 +70,7 @@ public partial class UIManager
         }
         UIUtils.ButtonSetFunc(canvas, UiPaths.CloseButton, Close);
         UIUtils.ButtonSet(canvas, "BackgroundImage/ButtonsLayout/ExitButton", null, LeaveLabel, Close);
+        ClearTitle(canvas);
         for (var i = 1; i <= 4; i++) UIUtils.GObjSetActive(canvas, "BackgroundImage/ButtonsLayout/Button" + i, false);
         closeMask();
     }
@@ -79,6 +80,13 @@ public partial class UIManager
     {
         UIUtils.TextSetText(canvas, "BackImage/InteractiveText", interactiveStr);
         UIUtils.ButtonSetFunc(canvas, UiPaths.CloseButton, () => CloseAllCanvas());
+        ClearTitle(canvas);
+    }
+
+    // The shared menus carry a title band; a title left by an earlier user of the canvas must not stay.
+    private static void ClearTitle(GameObject canvas)
+    {
+        if (UIUtils.FindChild(canvas, "TitleImage/TitleText") is not null) UIUtils.TextSetText(canvas, "TitleImage/TitleText", "");
     }
 
     #endregion

@@ -96,6 +96,9 @@ public class CanvasNavigationTests
         w.Click("MainUI/CanvasType1/BackgroundImage/ButtonsLayout/ExitButton");
         Assert.False(w.IsShown("MainUI/CanvasType1"));
         Assert.False(w.IsShown(Mask));
+
+        game.UI.CanvasType1CommonSet(game.UI.GetCanvas(CanvasTypeIdent.CanvasType1)!);
+        Assert.Equal("", w.TextAt("MainUI/CanvasType1/TitleImage/TitleText"));
     }
 
     [Fact]
