@@ -47,6 +47,8 @@ public enum LookPattern
     Dots,
     /// <summary>Water: rows of short wave crests.</summary>
     Waves,
+    /// <summary>Boards: joints across the long side, as on a pier or a bench.</summary>
+    Planks,
 }
 
 /// <summary>Where a person looks: towards the viewer (down), away (up), or to a side.</summary>

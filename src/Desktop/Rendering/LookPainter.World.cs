@@ -262,6 +262,20 @@ public sealed partial class LookPainter
                     }
                 }
                 break;
+            case LookPattern.Planks:
+                var joint = Darker(fill, 0.18f);
+                var step = cell * 0.4f;
+                if (r.Width >= r.Height)
+                {
+                    for (var x = r.X + step * MathF.Max(1, MathF.Floor((x0 - r.X) / step)); x < x1 && x < r.Right - line; x += step)
+                        _shapes.Rect(new RectangleF(x, y0, line, y1 - y0), joint);
+                }
+                else
+                {
+                    for (var y = r.Y + step * MathF.Max(1, MathF.Floor((y0 - r.Y) / step)); y < y1 && y < r.Bottom - line; y += step)
+                        _shapes.Rect(new RectangleF(x0, y, x1 - x0, line), joint);
+                }
+                break;
             case LookPattern.Waves:
                 var crest = new Color(255, 255, 255, 90 * fill.A / 255);
                 for (var j = firstJ; j < lastJ; j++)
