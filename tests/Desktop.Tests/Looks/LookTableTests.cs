@@ -91,7 +91,7 @@ public sealed class LookTableTests
               "palette": { "blue": "0000FF" },
               "looks": {
                 "*": { "shape": "rounded", "fill": "#EEEEEE" },
-                "a": { "fill": "bleu", "radius": -1, "glyphScale": 3, "glyph": "五个字太长" },
+                "a": { "fill": "bleu", "radius": -1, "glyphScale": 3, "glyph": "五个字太长", "glyphAt": 0.95 },
                 "b": { "like": "c" },
                 "c": { "like": "b" },
                 "d": { "like": "missing", "border": "#12345" }
@@ -104,7 +104,7 @@ public sealed class LookTableTests
         string[] expected =
         [
             "palette.blue", "looks.* must set shape, fill and ink", "looks.a.fill", "looks.a.radius",
-            "looks.a.glyphScale", "looks.a.glyph", "looks.b.like", "looks.c.like", "looks.d.border", "looks.d.like",
+            "looks.a.glyphScale", "looks.a.glyphAt", "looks.a.glyph", "looks.b.like", "looks.c.like", "looks.d.border", "looks.d.like",
         ];
         foreach (var fragment in expected)
             Assert.Contains(e.Problems, p => p.StartsWith("bad.json", StringComparison.Ordinal) && p.Contains(fragment, StringComparison.Ordinal));
@@ -114,6 +114,7 @@ public sealed class LookTableTests
     [Theory]
     [InlineData("unknown field", """{ "looks": { "*": { "shape": "rect", "fill": "#FFFFFF", "ink": "#000000", "colour": "#FFFFFF" } } }""")]
     [InlineData("unknown shape", """{ "looks": { "*": { "shape": "star", "fill": "#FFFFFF", "ink": "#000000" } } }""")]
+    [InlineData("unknown pattern", """{ "looks": { "*": { "shape": "rect", "fill": "#FFFFFF", "ink": "#000000", "pattern": "zigzag" } } }""")]
     [InlineData("not JSON", """{ "looks": """)]
     public void Unreadable_table_is_refused_naming_the_file(string why, string json)
     {
