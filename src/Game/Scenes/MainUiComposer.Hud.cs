@@ -108,6 +108,20 @@ public static partial class MainUiComposer
         Ui.Label(endToday.transform, "Text", "结束今天", 38, Palette.ButtonInk);
         OnClick(endTodayButton, () => Hub()?.EndToday());
 
+        var services = new[]
+        {
+            ("SyncCloudButton", "存档", "icon_cloud"),
+            ("ResetPositionButton", "卡住", "icon_question"),
+        };
+        for (var i = 0; i < services.Length; i++)
+        {
+            var (name, label, icon) = services[i];
+            var go = Ui.Rect(panel, name, new Vector2(-(24 + 50 + i * 116), -(240 + 50)), new Vector2(100, 100), new Vector2(1, 1));
+            var b = IconButton(go, icon, label);
+            if (name == "SyncCloudButton") OnClick(b, () => UI()?.SyncCloudButtonClick());
+            else OnClick(b, () => UI()?.ResetPlayerPositionButtonClick());
+        }
+
         var column = new[]
         {
             ("PhoneButton", "手机", "icon_phone"),
