@@ -129,24 +129,77 @@ public static partial class MainUiComposer
         OnClick(b, () => UI()?.CloseAllCanvas());
     }
 
-    /// <summary>The bag: item slots on the left, the chosen item's card on the right.</summary>
+    /// <summary>The bag: type tabs, the item slots and the chosen item's card.</summary>
     private static void BagCanvas(Transform root)
     {
         var canvas = Card(root, "CanvasPlayerBag", ListSize, "背包");
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
-        var slots = Picture(Top(t, "Slots", -250, band + 24, new Vector2(700, 640)), Looks.Scroll);
-        Grid(slots.transform, "ItemsLayoutGroup", 16, new Vector2(660, 600), new Vector2(150, 150), 4);
-        Top(slots.transform, "Scrollbar", 340, 0, new Vector2(12, 640));
-        var info = Picture(Top(t, "InfoBoard", 370, band + 24, new Vector2(480, 640)), Looks.Frame);
-        var item = Top(info.transform, "ItemImage", 0, 20, new Vector2(440, 600));
-        Picture(Top(item.transform, "Image", 0, 0, new Vector2(180, 180)), Looks.Slot);
-        Label(item.transform, "NameText", "", 0, 190, new Vector2(420, 56), 38);
-        Label(item.transform, "NumText", "", 0, 246, new Vector2(420, 40), 30);
-        var desc = Top(item.transform, "DescImage", 0, 290, new Vector2(420, 170));
+        ButtonRow(t, "TypeButtonGroup", ["全部", "衣服", "裤子", "载具", "食物", "书籍", "杂物", "其他"], band + 16, 760,
+            new Vector2(88, 60), Looks.ButtonCancel);
+        var slots = Picture(Top(t, "Slots", -250, band + 92, new Vector2(700, 580)), Looks.Scroll);
+        Grid(slots.transform, "ItemsLayoutGroup", 12, new Vector2(660, 556), new Vector2(150, 150), 4);
+        Top(slots.transform, "Scrollbar", 340, 0, new Vector2(12, 580));
+        ItemInfoCard(t, "ItemInfoImage", new Vector2(370, band + 92), new Vector2(480, 580), ["使用", "丢弃"]);
+        CloseButton(t);
+    }
+
+    /// <summary>An item card: the item "ItemImage" (hidden until an item is chosen) with its name, count,
+    /// description, notice and two buttons.</summary>
+    private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons)
+    {
+        var card = Picture(Top(parent, name, topCentre.X, topCentre.Y, size), Looks.Frame);
+        var item = Picture(Top(card.transform, "ItemImage", 0, 20, new Vector2(160, 160)), Looks.Slot);
+        var w = size.X - 40;
+        Label(item.transform, "NameText", "", 0, 170, new Vector2(w, 52), 38);
+        Label(item.transform, "NumText", "", 0, 222, new Vector2(w, 40), 28, color: new Color32(107, 112, 117));
+        var desc = Top(item.transform, "DescImage", 0, 266, new Vector2(w, 150));
         Ui.Label(desc.transform, "DescText", "", 28, Palette.Ink, TextAnchor.UpperLeft);
-        Label(item.transform, "NoticeText", "", 0, 460, new Vector2(420, 40), 28, color: new Color32(224, 108, 95));
-        ButtonRow(item.transform, "ButtonLayoutGroup", ["使用", "出售"], 510, 420, new Vector2(190, 80));
+        Label(item.transform, "NoticeText", "", 0, 416, new Vector2(w, 40), 26, color: new Color32(224, 108, 95));
+        ButtonRow(item.transform, "ButtonLayoutGroup", buttons, 460, w, new Vector2(190, 76));
+        item.SetActive(false);
+    }
+
+    /// <summary>The character board: six equipment buttons and the attributes; the equipment card and the
+    /// candidate list open in place of the attribute panel.</summary>
+    private static void CharacterBoard(Transform root)
+    {
+        var canvas = Card(root, "CanvasPlayerCharacter", ListSize, "角色");
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        var board = Top(t, "CharacterBorad", -300, band + 24, new Vector2(600, 640));
+        Picture(Top(board.transform, "Portrait", 0, 0, new Vector2(220, 220)), Looks.Portrait);
+        string[] parts = ["发型", "面容", "手机", "上衣", "裤子", "载具"];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var x = (i % 3 - 1) * 190f;
+            var b = Btn(board.transform, "Button" + (i + 1), parts[i], x, 236 + i / 3 * 150, new Vector2(170, 136), Looks.ListItem, 26);
+            var label = b.transform.Find("Text")!;
+            ((RectTransform)label).Stretch(top: 96);
+            label.gameObject.GetComponent<Text>()!.color = Palette.Ink;
+            Picture(Top(b.transform, "ItemImage", 0, 10, new Vector2(84, 84)), null);
+        }
+        var attributes = Picture(Top(board.transform, "AttributeImage", 600, 0, new Vector2(560, 400)), Looks.Frame);
+        Label(attributes.transform, "AttributeText", "", 0, 20, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
+        Label(attributes.transform, "AttributeText2", "", 0, 210, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
+        Btn(attributes.transform, "GuideButton", "?", 230, 10, new Vector2(64, 64), Looks.Button, 34);
+        var back = Picture(Top(t, "BackImage", 300, band + 440, new Vector2(560, 220)), Looks.Frame);
+        Label(back.transform, "AttributeTextTitle", "", 0, 10, new Vector2(520, 44), 30, TextAnchor.MiddleLeft);
+        Label(back.transform, "AttributeText3", "", 0, 60, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
+        Label(back.transform, "AttributeText4", "", 0, 136, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
+        ItemInfoCard(t, "InfoBoard", new Vector2(300, band + 24), new Vector2(560, 640), ["更换", "卸下"]);
+        t.Find("InfoBoard")!.gameObject.SetActive(false);
+        var items = Picture(Top(t, "ItemsBoard", 300, band + 24, new Vector2(560, 640)), Looks.Scroll);
+        var list = Grid(items.transform, "ItemsLayoutGroup", 16, new Vector2(520, 600), new Vector2(120, 140), 4);
+        for (var i = 1; i <= 16; i++)
+        {
+            var b = Picture(Box(list.transform, "Button" + i, new Vector2(120, 140)), Looks.Slot);
+            b.AddComponent<Button>();
+            Picture(Top(b.transform, "ItemImage", 0, 8, new Vector2(90, 90)), null);
+            Label(b.transform, "Text", "", 0, 100, new Vector2(116, 36), 22);
+            b.SetActive(false);
+        }
+        items.SetActive(false);
         CloseButton(t);
     }
 
@@ -209,29 +262,6 @@ public static partial class MainUiComposer
         if (ad) BtnBottom(back.transform, "AdButton", UIManager.WatchAdLabel, 180, 44, new Vector2(300, 92), Looks.ButtonWarn);
         else BtnBottom(back.transform, "Button2", UIManager.CancelLabel, 180, 44, new Vector2(300, 92), Looks.ButtonCancel);
         CloseButton(canvas.transform, UiPaths.ExitButton);
-    }
-
-    /// <summary>The character board: the figure and its equipment on the left, the attributes on the right.</summary>
-    private static void CharacterBoard(Transform root)
-    {
-        var canvas = Card(root, "CanvasPlayerCharacter", ListSize, "角色");
-        var t = canvas.transform;
-        var band = BandHeight(ListSize.Y);
-        var board = Top(t, "CharacterBorad", -300, band + 24, new Vector2(600, 640));
-        Picture(Top(board.transform, "Portrait", 0, 20, new Vector2(260, 260)), Looks.Portrait);
-        var equip = Grid(board.transform, "EquipmentLayout", 300, new Vector2(560, 200), new Vector2(120, 120), 4);
-        for (var i = 1; i <= 8; i++) Picture(Box(equip.transform, "Image" + i, new Vector2(120, 120)), Looks.Slot);
-        Btn(board.transform, "Button", "属性说明", 0, 560, new Vector2(260, 72), Looks.ButtonCancel, 30);
-        var attributes = Picture(Top(board.transform, "AttributeImage", 600, 0, new Vector2(560, 420)), Looks.Frame);
-        Label(attributes.transform, "AttributeText", "", 0, 20, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
-        Label(attributes.transform, "AttributeText2", "", 0, 210, new Vector2(520, 130), 30, TextAnchor.UpperLeft);
-        Btn(attributes.transform, "GuideButton", "?", 230, 10, new Vector2(64, 64), Looks.Button, 34);
-        var back = Picture(Top(t, "BackImage", 300, band + 450, new Vector2(560, 210)), Looks.Frame);
-        Label(back.transform, "AttributeTextTitle", "", 0, 10, new Vector2(520, 44), 30, TextAnchor.MiddleLeft);
-        Label(back.transform, "AttributeText3", "", 0, 60, new Vector2(520, 64), 28, TextAnchor.UpperLeft);
-        Label(back.transform, "AttributeText4", "", 0, 130, new Vector2(520, 64), 28, TextAnchor.UpperLeft);
-        Btn(back.transform, "Button1", "", 200, 10, new Vector2(120, 56), Looks.ButtonCancel, 26).gameObject.SetActive(false);
-        CloseButton(t);
     }
 
     /// <summary>The option list: a text and up to three options.</summary>
