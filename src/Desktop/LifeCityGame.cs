@@ -124,7 +124,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         batch.End();
         _framesDrawn++;
 
-        var last = _options.Frames is { } frames && _framesDrawn >= frames;
+        // --screenshot keeps the last frame drawn, whether the run ends by frame count, a script or the game.
+        var last = (_options.Frames is { } frames && _framesDrawn >= frames) || _input.QuitRequested || _session.Host.QuitRequested;
         if (last && _options.ScreenshotFile is { } shot)
             _pendingShots.Add(shot);
         foreach (var file in _pendingShots)
@@ -137,7 +138,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             ExitCode = 3;
         }
         base.Draw(gameTime);
-        if (last || _input.QuitRequested || _session.Host.QuitRequested)
+        if (last)
             Exit();
     }
 
