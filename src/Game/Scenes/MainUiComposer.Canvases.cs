@@ -230,15 +230,13 @@ public static partial class MainUiComposer
         CloseButton(canvas.transform);
     }
 
-    /// <summary>One goods button: picture (with a tag label), name "Text", effect "DescText", price "ImageMoney/MoneyText".</summary>
+    /// <summary>One goods button: its picture "Image", name "Text", effect "DescText" and price
+    /// "ImageMoney/MoneyText", and the mark of the style worn now.</summary>
     internal static GameObject GoodsButton(Transform parent, string name)
     {
         var go = Picture(Box(parent, name, new Vector2(280, 290)), Looks.ListItem);
         go.AddComponent<Button>();
-        var item = Picture(Top(go.transform, "ItemImage", 0, 14, new Vector2(120, 120)), Looks.Slot);
-        var tag = Picture(Bottom(item.transform, "TextBackImage", 0, 0, new Vector2(120, 32)), Looks.Toast);
-        Ui.Label(tag.transform, "Text", "", 22, Palette.ButtonInk);
-        tag.SetActive(false);
+        Picture(Top(go.transform, "Image", 0, 14, new Vector2(120, 120)), Looks.Slot);
         Label(go.transform, "Text", "", 0, 138, new Vector2(260, 44), 30);
         Label(go.transform, "DescText", "", 0, 180, new Vector2(260, 56), 22, color: new Color32(107, 112, 117));
         var money = Top(go.transform, "ImageMoney", 0, 240, new Vector2(240, 40));
@@ -247,6 +245,19 @@ public static partial class MainUiComposer
         ((RectTransform)price.transform).Stretch(left: 44);
         var used = Picture(Ui.Rect(go.transform, "UsingImage", new Vector2(-26, -26), new Vector2(44, 44), new Vector2(1, 1)), Looks.Check);
         used.SetActive(false);
+        return go;
+    }
+
+    /// <summary>One item button of a grid or the bag: the picture "ItemImage" with the count on its tag
+    /// "ItemImage/TextBackImage/Text", and the name "Text".</summary>
+    internal static GameObject ItemButton(Transform parent, string name, Vector2 size)
+    {
+        var go = Picture(Box(parent, name, size), Looks.Slot);
+        go.AddComponent<Button>();
+        var item = Picture(Top(go.transform, "ItemImage", 0, 8, new Vector2(size.X - 40, size.X - 40)), null);
+        var tag = Picture(Ui.Rect(item.transform, "TextBackImage", new Vector2(-4, 4), new Vector2(56, 30), new Vector2(1, 0)), Looks.Toast);
+        Ui.Label(tag.transform, "Text", "", 22, Palette.ButtonInk);
+        Label(go.transform, "Text", "", 0, size.X - 28, new Vector2(size.X - 8, size.Y - size.X + 20), 22);
         return go;
     }
 

@@ -239,19 +239,30 @@ public static partial class MainUiComposer
         ItemList(t, nameof(CanvasTypeIdent.CanvasList5), "列表");
         Input1(t);
         CarViewChooser(t);
+        ButtonTemplates(t);
         holder.SetActive(false);
     }
 
-    /// <summary>The scrolling goods list that shops copy into their own panels.</summary>
+    /// <summary>The scrolling goods list that shops copy into their own panels: its title "TitleText" and the
+    /// goods under "ScrollRect/GoodBackImage".</summary>
     private static void BuyGoods2(Transform parent)
     {
-        var canvas = Card(parent, nameof(CanvasTypeIdent.CanvasBuyGoods2), ListSize, "");
+        var canvas = Picture(Box(parent, nameof(CanvasTypeIdent.CanvasBuyGoods2), ListSize), Looks.Window);
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
+        Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
         Label(t, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
         var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
         Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
         CloseButton(t);
+    }
+
+    /// <summary>The button templates that lists copy: goods, grid items and bag items.</summary>
+    private static void ButtonTemplates(Transform holder)
+    {
+        GoodsButton(holder, UiPaths.BuyGoodsButtonTemplate);
+        ItemButton(holder, UiPaths.GridButtonTemplate, new Vector2(180, 220));
+        ItemButton(holder, UiPaths.BagButtonTemplate, new Vector2(150, 150));
     }
 
     private static void Choices7(Transform parent)

@@ -61,6 +61,11 @@ public partial class UIManager : Behaviour
     public GameObject? PrivCanvas;
     public GameObject? SecondSpaceCanvas;
 
+    /// <summary>The button templates lists copy from: goods, grid items, bag items.</summary>
+    public GameObject? BuyGoodsButtonTemplate;
+    public GameObject? GridButtonTemplate;
+    public GameObject? BagButtonTemplate;
+
     #endregion
 
     #region Canvas table and stack
@@ -166,7 +171,18 @@ public partial class UIManager : Behaviour
         PrivCanvas = Child(UiPaths.ObjPrivCanvas);
         SecondSpaceCanvas = Child(UiPaths.SecondSpaceCanvases);
         Cat = GameObject.Find("/Cat");
+        BuyGoodsButtonTemplate = Child(UiPaths.Templates + "/" + UiPaths.BuyGoodsButtonTemplate);
+        GridButtonTemplate = Child(UiPaths.Templates + "/" + UiPaths.GridButtonTemplate);
+        BagButtonTemplate = Child(UiPaths.Templates + "/" + UiPaths.BagButtonTemplate);
     }
+
+    /// <summary>The grid button at the path, made from the grid button template when missing; shown.</summary>
+    public GameObject? ButtonGrid1CheckAndInstantiate(GameObject parent, string objPath) =>
+        GridButtonTemplate is null ? null : UIUtils.ButtonCheckAndInstantiate(parent, objPath, GridButtonTemplate);
+
+    /// <summary>The goods button at the path, made from the buy-goods button template when missing; shown.</summary>
+    public GameObject? ButtonBuyGoods2CheckAndInstantiate(GameObject parent, string objPath) =>
+        BuyGoodsButtonTemplate is null ? null : UIUtils.ButtonCheckAndInstantiate(parent, objPath, BuyGoodsButtonTemplate);
 
     protected override void Start()
     {

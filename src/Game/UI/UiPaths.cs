@@ -109,6 +109,11 @@ public static class UiPaths
     /// <summary>Inactive holder of the canvas templates that panel owners copy.</summary>
     public const string Templates = "Templates";
 
+    /// <summary>Button templates under <see cref="Templates"/>: goods of a buy-goods list, items of a grid and of the bag.</summary>
+    public const string BuyGoodsButtonTemplate = "ButtonBuyGoods2";
+    public const string GridButtonTemplate = "ButtonGrid1";
+    public const string BagButtonTemplate = "ButtonBag";
+
     /// <summary>Children of "SecondSpaceCanvases" that outlive a night.</summary>
     public static readonly string[] NightSurvivors = ["CompanyVideoCanvas", "BankCanvas", "FishingSubGameCanvas"];
 

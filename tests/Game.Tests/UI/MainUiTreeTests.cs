@@ -117,4 +117,20 @@ public class MainUiTreeTests
         foreach (var id in new[] { 1, 42, 56, 73, 79, 82, 84, 85, 86, 87, 88, 89 })
             Assert.True(ui.GetCanvasPrefab((CanvasTypeIdent)id) is not null, $"template {(CanvasTypeIdent)id}");
     }
+
+    [Fact]
+    public void List_buttons_are_made_from_the_button_templates()
+    {
+        using var game = GameWorld.Start();
+        var ui = game.UI;
+        var grid = ui.GetCanvas(CanvasTypeIdent.CanvasGrid1)!;
+        var cell = ui.ButtonGrid1CheckAndInstantiate(grid, "Content/ItemsLayoutGroup/Button1")!;
+        Assert.NotNull(UIUtils.FindChild(cell, "ItemImage/TextBackImage/Text"));
+        Assert.Same(cell, ui.ButtonGrid1CheckAndInstantiate(grid, "Content/ItemsLayoutGroup/Button1"));
+        var list = ui.GetCanvasPrefab(CanvasTypeIdent.CanvasBuyGoods2)!;
+        var goods = ui.ButtonBuyGoods2CheckAndInstantiate(list, "ScrollRect/GoodBackImage/Button1")!;
+        foreach (var part in new[] { "Image", "Text", "DescText", "ImageMoney/Image", "ImageMoney/MoneyText" })
+            Assert.NotNull(UIUtils.FindChild(goods, part));
+        Assert.NotNull(UIUtils.FindChild(ui.BagButtonTemplate, "ItemImage/TextBackImage/Text"));
+    }
 }
