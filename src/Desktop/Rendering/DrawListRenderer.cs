@@ -30,6 +30,13 @@ public sealed class DrawListRenderer
     {
         var scale = MathF.Min(width / 1920f, height / 1080f);
         _painter.Viewport = new RectangleF(0, 0, width, height);
+        _painter.Roads.Clear();
+        foreach (var command in list.Commands)
+        {
+            if (command.Kind == DrawKind.Quad && command.Rotation == 0 && !string.IsNullOrEmpty(command.Look)
+                && _looks.Resolve(command.Look).Shape == LookShape.Road)
+                _painter.Roads.Add(new RectangleF(command.Rect.X, command.Rect.Y, command.Rect.Width, command.Rect.Height));
+        }
         _clips.Clear();
         foreach (var command in list.Commands)
         {

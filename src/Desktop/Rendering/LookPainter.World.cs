@@ -139,11 +139,26 @@ public sealed partial class LookPainter
         for (var at = dash * 0.5f; at < along - dash * 0.25f; at += dash * 2)
         {
             var length = MathF.Min(dash, along - at);
-            _shapes.Rect(horizontal
+            var segment = horizontal
                 ? new RectangleF(r.X + at, r.Y + r.Height / 2 - thick / 2, length, thick)
-                : new RectangleF(r.X + r.Width / 2 - thick / 2, r.Y + at, thick, length), line);
+                : new RectangleF(r.X + r.Width / 2 - thick / 2, r.Y + at, thick, length);
+            if (!Crosses(segment, r, horizontal))
+                _shapes.Rect(segment, line);
         }
         return r;
+    }
+
+    // A dash inside a road running the other way belongs to a junction, which has no centre line.
+    private bool Crosses(RectangleF segment, RectangleF own, bool horizontal)
+    {
+        foreach (var road in Roads)
+        {
+            if (road == own || road.Width >= road.Height == horizontal)
+                continue;
+            if (segment.X < road.Right && segment.Right > road.X && segment.Y < road.Bottom && segment.Bottom > road.Y)
+                return true;
+        }
+        return false;
     }
 
     private RectangleF Tree(RectangleF r, Color leaves)

@@ -22,6 +22,9 @@ public sealed partial class LookPainter
         _fonts = fonts;
     }
 
+    /// <summary>Roads drawn this frame (window pixels), so a road's centre line stops where another crosses it.</summary>
+    public List<RectangleF> Roads { get; } = [];
+
     /// <summary>The part of the window being drawn; patterns are laid only where they can be seen.</summary>
     public RectangleF Viewport { get; set; } = new(0, 0, 1920, 1080);
 
