@@ -163,6 +163,8 @@ public sealed partial class LookPainter
 
     private RectangleF Tree(RectangleF r, Color leaves)
     {
+        var side = MathF.Min(r.Width, r.Height);
+        _shapes.Ellipse(r.Offset(side * 0.08f, side * 0.12f), new Color(0, 0, 0, 40 * leaves.A / 255));
         _shapes.Ellipse(r, leaves);
         _shapes.Ellipse(r.Inflate(-MathF.Min(r.Width, r.Height) * 0.22f), Darker(leaves, 0.12f));
         _shapes.Ellipse(new RectangleF(r.X + r.Width * 0.25f, r.Y + r.Height * 0.2f, r.Width * 0.18f, r.Height * 0.14f), new Color(255, 255, 255, 90));
