@@ -203,17 +203,18 @@ public static partial class MainUiComposer
         CloseButton(t);
     }
 
-    /// <summary>A list of up to three choices with a text, such as the rental list.</summary>
+    /// <summary>A list of up to three choices under a title, such as the rental list and the gym cards.</summary>
     private static void OptionList5(Transform root, string name)
     {
-        var canvas = Card(root, name, MenuSize, "");
+        var canvas = Picture(Box(root, name, MenuSize), Looks.Window);
         var t = canvas.transform;
         var band = BandHeight(MenuSize.Y);
-        Label(t, "InfoText", "", 0, band + 20, new Vector2(MenuSize.X - 120, 90), 34, TextAnchor.UpperLeft);
-        var group = ButtonColumn(t, "ButtonsGroup", 3, band + 130, new Vector2(MenuSize.X - 160, 110), 20, Looks.ListItem);
+        Label(t, "TitleText", "", 0, 0, new Vector2(MenuSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
+        Label(t, "InfoText", "", 0, band + 20, new Vector2(MenuSize.X - 120, 60), 32, TextAnchor.MiddleLeft);
+        var group = ButtonColumn(t, "ButtonsGroup", 3, band + 96, new Vector2(MenuSize.X - 160, 110), 20, Looks.ListItem);
         for (var i = 0; i < group.transform.childCount; i++)
             if (group.transform.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>() is { } label) label.color = Palette.Ink;
-        BtnBottom(t, "ExitButton", UIManager.CancelLabel, 0, 36, new Vector2(260, 80), Looks.ButtonCancel);
+        Btn(group.transform, "ExitButton", UIManager.LeaveLabel, 0, 3 * 130 + 10, new Vector2(260, 80), Looks.ButtonCancel);
         CloseButton(t);
     }
 
@@ -389,14 +390,13 @@ public static partial class MainUiComposer
         var band = BandHeight(ListSize.Y);
         var title = Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
         title.bold = true;
-        ButtonRow(t, "ButtonsGroup", ["户型1", "户型2", "户型3"], band + 20, 900, new Vector2(260, 76), Looks.ButtonCancel);
         Picture(Top(t, "HouseTypeImage", -320, band + 120, new Vector2(520, 420)), Looks.Frame);
         Label(t, "InteractiveText", "", 280, band + 120, new Vector2(600, 60), 36, TextAnchor.MiddleLeft);
         Label(t, "DescText", "", 280, band + 190, new Vector2(600, 200), 30, TextAnchor.UpperLeft);
         Label(t, "PriceText", "", 280, band + 400, new Vector2(600, 60), 36, TextAnchor.MiddleLeft, new Color32(122, 90, 18));
         Btn(t, "ConfirmButton", "购买", 280, band + 480, new Vector2(300, 92), Looks.ButtonOk);
-        Btn(t, "Button1", "", -200, band + 580, new Vector2(260, 80), Looks.ButtonCancel).gameObject.SetActive(false);
-        Btn(t, "Button2", "", 200, band + 580, new Vector2(260, 80), Looks.ButtonCancel).gameObject.SetActive(false);
+        Btn(t, "Button1", "<", -540, band + 270, new Vector2(72, 120), Looks.ButtonCancel, 44);
+        Btn(t, "Button2", ">", -100, band + 270, new Vector2(72, 120), Looks.ButtonCancel, 44);
         CloseButton(t);
         CloseButton(canvas.transform);
     }
