@@ -45,6 +45,23 @@ public class TimingTests
     }
 
     [Fact]
+    public void A_throwing_repeated_call_is_logged_with_its_stack_and_keeps_repeating_beside_other_calls()
+    {
+        using var world = new TestWorld();
+        for (var i = 0; i < 3; i++) world.ExpectError("kaput");
+        var bad = new GameObject("bad").AddComponent<Caller>();
+        var good = new GameObject("good").AddComponent<Caller>();
+        bad.InvokeRepeating(() => { bad.Count++; throw new InvalidOperationException("kaput"); }, 0.1f, 1f);
+        good.InvokeRepeating(good.Tick, 0.1f, 1f);
+        world.StepFrames(25, 0.1f);
+        Assert.Equal(3, bad.Count);
+        Assert.Equal(3, good.Count);
+        var error = world.Errors[0];
+        Assert.Contains("kaput", error.Message);
+        Assert.Contains("TimingTests", error.StackTrace);
+    }
+
+    [Fact]
     public void Delayed_calls_follow_scaled_time()
     {
         using var world = new TestWorld();
