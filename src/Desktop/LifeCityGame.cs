@@ -193,8 +193,6 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         shapes.Rect(new RectangleF(panel.X, panel.Y + 40, panel.Width, 24), new Color(0x4F, 0x8A, 0xC9));
         _fonts.Draw(batch, Title, new Vector2(panel.X + 28, panel.Y + 14), 34, Color.White, bold: true);
         _fonts.Draw(batch, "锦程年华启动中......", new Vector2(panel.X + 28, panel.Y + 92), 40, new Color(0x33, 0x33, 0x33));
-        _fonts.Draw(batch, "LifeCity desktop host, fonts: " + string.Join(" + ", _fonts.Sources.Select(Path.GetFileName)),
-            new Vector2(panel.X + 28, panel.Y + 160), 18, new Color(0x66, 0x66, 0x66), italic: true);
         shapes.Circle(new Vector2(panel.Right - 48, panel.Y + 32), 14, new Color(0xF2, 0xC1, 0x4E));
     }
 

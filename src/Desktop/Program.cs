@@ -80,6 +80,7 @@ public static class Program
             return ExitUsage;
         }
         using var _ = session;
+        session.Context.Log.Write(LogLevel.Info, "fonts", "drawing text with " + string.Join(" + ", fonts.Sources));
         looks.MissingFound += id => session.Context.Log.Write(LogLevel.Debug, LooksCategory, $"picture without a look of its own: {id}");
         if (options.Headless)
             return HeadlessHost.Run(options, session, script);
