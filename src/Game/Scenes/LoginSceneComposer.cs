@@ -35,7 +35,8 @@ public static class LoginSceneComposer
         var tap = Ui.Node(ui.transform, LoginPaths.CanvasTapTap);
         var login = Ui.Button(tap.transform, LoginPaths.LoginButton, "登录游戏", new Vector2(0, -120), new Vector2(460, 120), fontSize: 52);
         login.onClick.AddPersistentListener(() => GameObject.Find(GamePaths.TapTapManager)?.GetComponent<TapTapManager>()?.LoginButtonClick());
-        var textBack = Ui.Panel(tap.transform, LoginPaths.LoadingTextBackImage, new Vector2(0, -330), new Vector2(900, 90), "panel_dark");
+        // Only the text shows here: an empty strip under the sign-in button would look like a broken bar.
+        var textBack = Ui.Rect(tap.transform, LoginPaths.LoadingTextBackImage, new Vector2(0, -330), new Vector2(900, 90));
         Ui.Label(textBack.transform, "LoadingText", "", 44, Palette.ButtonInk);
 
         var quit = Ui.Button(ui.transform, LoginPaths.QuitButton, "退出", new Vector2(-110, -70), new Vector2(180, 80), "button_grey", 36, anchor: new Vector2(1, 1));

@@ -36,7 +36,7 @@ public static class MainSceneComposer
     {
         var cam = new GameObject(GamePaths.MainCamera) { tag = "MainCamera" };
         var c = cam.AddComponent<Camera>();
-        c.orthographicSize = 6f;
+        c.orthographicSize = 7f;
         c.backgroundColor = new Color32(120, 170, 110);
         cam.AddComponent<CameraControl>();
     }
