@@ -26,7 +26,7 @@ public static partial class MainUiComposer
         BuyGoods(root);
         ItemGrid(root, "CanvasGrid1", "物品");
         HomeGrid(root);
-        ItemList(root, "CanvasList1", "列表");
+        SharedList(root);
         ItemList(root, "CanvasList2", "列表");
         ItemList(root, "CanvasList3", "商店");
         OptionList5(root, "CanvasSelect5");
@@ -113,20 +113,41 @@ public static partial class MainUiComposer
 
     private static UIManager? UI() => GameObject.Find(UiPaths.MainUI)?.GetComponent<UIManager>();
 
-    /// <summary>The phone: a handset whose screen holds the app buttons, and the button that puts it away.</summary>
+    /// <summary>The phone: the handset, its home screen with twelve app buttons, the app screens' holder
+    /// "PhoneOSCanvas/SoftwareMask", the guide strip and the button that puts it away.</summary>
     private static void PhoneCanvas(Transform root)
     {
         var size = new Vector2(560, 980);
-        var canvas = Picture(Box(root, "PlayerPhoneCanvas", size), Looks.Phone);
-        var screen = Picture(Ui.Node(canvas.transform, "Screen"), Looks.PhoneScreen);
-        ((RectTransform)screen.transform).Stretch(24, 24, 110, 60);
-        Label(screen.transform, "TitleText", "手机", 0, 16, new Vector2(400, 60), 36);
-        Grid(screen.transform, "AppsLayout", 100, new Vector2(460, 640), new Vector2(128, 150), 3);
-        var putAway = Ui.Rect(canvas.transform, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
+        var canvas = Box(root, "PlayerPhoneCanvas", size);
+        var t = canvas.transform;
+        Picture(Box(t, "MaskImage", new Vector2(1920, 1080)), null, Color32.Clear);
+        Picture(Ui.Node(t, "PhoneBoxImage"), Looks.Phone);
+        var os = Picture(Ui.Node(t, "PhoneOSCanvas"), Looks.PhoneScreen);
+        ((RectTransform)os.transform).Stretch(24, 24, 110, 60);
+        var home = Ui.Node(os.transform, "MainInterface");
+        Label(home.transform, "TitleText", "锦程手机", 0, 16, new Vector2(400, 60), 34);
+        var apps = Grid(home.transform, "Apps", 96, new Vector2(480, 600), new Vector2(140, 150), 3);
+        for (var i = 1; i <= 12; i++)
+        {
+            var app = Box(apps.transform, "Button" + i, new Vector2(140, 150));
+            var b = Picture(app, null, Color32.Clear).AddComponent<Button>();
+            b.targetGraphic = Picture(Top(app.transform, "Image", 0, 6, new Vector2(96, 96)), "icon_").GetComponent<Image>();
+            Label(app.transform, "Text", "", 0, 106, new Vector2(140, 40), 24);
+            Picture(Ui.Rect(app.transform, "HasMessageImage", new Vector2(-28, -10), new Vector2(26, 26), new Vector2(1, 1)), Looks.Badge)
+                .SetActive(false);
+            app.SetActive(false);
+        }
+        Ui.Node(os.transform, "SoftwareMask");
+        // The guide strip stands beside the handset.
+        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), Looks.Tip);
+        Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
+        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), Looks.Button, 26);
+        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), Looks.ButtonWarn, 26);
+        var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
         Ui.Image(putAway, Looks.ButtonCancel);
-        var b = putAway.AddComponent<Button>();
+        var put = putAway.AddComponent<Button>();
         Ui.Label(putAway.transform, "Text", "收起", 32, Palette.Ink);
-        OnClick(b, () => UI()?.CloseAllCanvas());
+        OnClick(put, () => UI()?.CloseAllCanvas());
     }
 
     /// <summary>The bag: type tabs, the item slots and the chosen item's card.</summary>
@@ -291,7 +312,7 @@ public static partial class MainUiComposer
     }
 
     /// <summary>A list canvas: a text and a list of buttons added from templates.</summary>
-    private static GameObject ItemList(Transform parent, string name, string title)
+    private static GameObject ItemList(Transform parent, string name, string title, string closeButton = UiPaths.CloseButton)
     {
         var canvas = Card(parent, name, ListSize, title);
         var t = canvas.transform;
@@ -301,8 +322,25 @@ public static partial class MainUiComposer
         Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
         var content = Top(t, "Content", 0, band + 84, new Vector2(ListSize.X - 80, 600));
         Grid(content.transform, "ItemsLayoutGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 120), 4);
-        CloseButton(t);
+        CloseButton(t, closeButton);
         return canvas;
+    }
+
+    /// <summary>The shared list canvas: three title lines, a refresh button and the list "JobSeekerList" on
+    /// "BackImage", besides the parts of every list canvas.</summary>
+    private static void SharedList(Transform root)
+    {
+        var canvas = ItemList(root, "CanvasList1", "", UiPaths.ExitButton);
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        var back = Picture(Top(t, "BackImage", 0, band + 8, new Vector2(ListSize.X - 60, ListSize.Y - band - 24)), null, Color32.Clear);
+        back.transform.SetSiblingIndex(1);
+        var title = Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        title.bold = true;
+        Label(t, "TitleText1", "", -300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleLeft);
+        Label(t, "TitleText2", "", 300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleRight);
+        Btn(t, "RefreshButton", "刷新", ListSize.X / 2 - 130, band + 12, new Vector2(160, 60), Looks.Button, 28).gameObject.SetActive(false);
+        Grid(back.transform, "JobSeekerList", 80, new Vector2(ListSize.X - 100, 560), new Vector2(280, 120), 4);
     }
 
     /// <summary>A titled text card with its close button.</summary>

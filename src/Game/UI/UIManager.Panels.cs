@@ -33,7 +33,7 @@ public partial class UIManager
     /// <summary>Children of "MainUI" that are not panels: the HUD, the masks, the toasts and the template holder.</summary>
     private static readonly HashSet<string> NotPanels =
     [
-        UiPaths.UserDataCanvas, UiPaths.TimeCanvas, UiPaths.MoneyText, "MoneyBackImage", UiPaths.ButtonsCanvas,
+        UiPaths.UserDataCanvas, "TaskPanel", UiPaths.TimeCanvas, UiPaths.MoneyText, "MoneyBackImage", UiPaths.ButtonsCanvas,
         UiPaths.CanvasMask, UiPaths.NoticeCanvasLite1, UiPaths.NoticeCanvasLite2, UiPaths.NoticeCanvasLite3,
         UiPaths.CanvasInfo2, UiPaths.Templates,
     ];
