@@ -121,13 +121,7 @@ public partial class GameControl
             case SpaceKind.House: HubLog.Info("In House."); break;
             default:
                 HubLog.Info("In Main City.");
-                CompanyVideo?.gameObject.SetActive(false);
-                CompanyPhone?.HideCompany();
-                ConvenienceStoreGame?.DestroyStore();
-                Automobile4SStoreGame?.DestroyStore();
-                UndParkerGame?.DestroyStore();
-                HospitalRoomGame?.DestroyStore();
-                SHM?.hideAllHouse();
+                HideAllSpaces();
                 ExitSecSpace();
                 break;
         }

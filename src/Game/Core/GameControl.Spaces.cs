@@ -8,8 +8,8 @@ namespace Game.Core;
 
 public partial class GameControl
 {
-    /// <summary>Hides every interior, then re-enters the one holding the saved player position, else shows the city.</summary>
-    public void GameSpaceStart()
+    /// <summary>Hides the companies, the interiors and the houses.</summary>
+    private void HideAllSpaces()
     {
         CompanyVideo?.gameObject.SetActive(false);
         CompanyPhone?.HideCompany();
@@ -18,6 +18,12 @@ public partial class GameControl
         UndParkerGame?.DestroyStore();
         HospitalRoomGame?.DestroyStore();
         SHM?.hideAllHouse();
+    }
+
+    /// <summary>Hides every interior, then re-enters the one holding the saved player position, else shows the city.</summary>
+    public void GameSpaceStart()
+    {
+        HideAllSpaces();
         FishingGameController?.gameObject.SetActive(false);
 
         var pos = PlayerPosition();
