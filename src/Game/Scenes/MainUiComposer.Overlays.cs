@@ -196,9 +196,11 @@ public static partial class MainUiComposer
         lite3.AddComponent<NoticeCanvasLite3Control>();
         lite3.SetActive(false);
 
-        var lite2 = Ui.Rect(root, UiPaths.NoticeCanvasLite2, new Vector2(0, -150), new Vector2(1100, 100), new Vector2(0.5f, 1));
+        // The sticky hint sits under the clock, clear of the status card and the money.
+        var lite2 = Ui.Rect(root, UiPaths.NoticeCanvasLite2, new Vector2(0, -(140 + 55)), new Vector2(600, 110), new Vector2(0.5f, 1));
         Ui.Image(lite2, Looks.Tip);
-        Ui.Label(lite2.transform, "Text", "", 36, Palette.Ink);
+        var hint = Ui.Label(lite2.transform, "Text", "", 32, Palette.Ink);
+        ((RectTransform)hint.transform).Stretch(20, 20, 8, 8);
         lite2.SetActive(false);
 
         var lite1 = Ui.Rect(root, UiPaths.NoticeCanvasLite1, new Vector2(0, 220), new Vector2(900, 96), new Vector2(0.5f, 0));
