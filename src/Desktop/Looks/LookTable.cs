@@ -29,6 +29,17 @@ public sealed class LookTable
 
     private static readonly char[] _separators = ['_', '/'];
 
+    private static readonly Color[] _shirts =
+    [
+        new(0x6F, 0x9B, 0xD1), new(0xD9, 0x78, 0x6B), new(0x73, 0xB3, 0x8A), new(0x9C, 0x86, 0xC9),
+        new(0xE8, 0xC5, 0x47), new(0x5C, 0x6B, 0x7A), new(0xE6, 0xA1, 0x5C), new(0xF2, 0x9E, 0xB8),
+    ];
+
+    private static readonly Color[] _hair =
+    [
+        new(0x3B, 0x3B, 0x3B), new(0x5A, 0x46, 0x32), new(0x6B, 0x4A, 0x2E), new(0x2A, 0x2A, 0x30), new(0x8A, 0x6A, 0x4A),
+    ];
+
     private readonly LookTableFile _file;
     private readonly Dictionary<string, Look> _resolved = new(StringComparer.Ordinal);
 
@@ -77,6 +88,8 @@ public sealed class LookTable
         if (Covers(id))
         {
             look = Merge(Chain(_file, id).ToList(), _file.palette);
+            if (look.Shape == LookShape.Person && !Contains(id))
+                look = Dressed(look, id);
         }
         else
         {
@@ -86,6 +99,16 @@ public sealed class LookTable
         }
         _resolved[id] = look;
         return look;
+    }
+
+    /// <summary>A person drawn from its family only (an NPC by name) gets a shirt and hair of its own, picked from
+    /// the id, so a crowd is not all alike and each person looks the same every time.</summary>
+    private static Look Dressed(Look look, string id)
+    {
+        var hash = 2166136261u;
+        foreach (var ch in id)
+            hash = (hash ^ ch) * 16777619u;
+        return look with { Fill = _shirts[hash % (uint)_shirts.Length], Band = _hair[(hash >> 8) % (uint)_hair.Length] };
     }
 
     /// <summary>The entries that decide an id's fields, most specific first.</summary>

@@ -63,6 +63,18 @@ public sealed class LookTableTests
         Assert.Empty(table.Missing);
     }
 
+    [Fact]
+    public void People_of_a_family_are_dressed_by_their_id()
+    {
+        var table = LookTable.Parse(Table, "t.json");
+        var names = Enumerable.Range(0, 12).Select(i => "npc_walker" + i).ToList();
+
+        var shirts = names.Select(n => table.Resolve(n).Fill).ToList();
+
+        Assert.True(shirts.Distinct().Count() > 3);
+        Assert.Equal(shirts, names.Select(n => LookTable.Parse(Table, "t.json").Resolve(n).Fill));
+    }
+
     [Theory]
     [InlineData("no entry and no family", "nowhere")]
     [InlineData("a family covers only longer ids", "npc")]
