@@ -136,6 +136,7 @@ public sealed partial class LookPainter
         var along = horizontal ? r.Width : r.Height;
         var dash = MathF.Max(4, across * 0.5f);
         var thick = MathF.Max(1, across * 0.06f);
+        Kerbs(r, horizontal, across, new Color(line.R, line.G, line.B, line.A / 2));
         for (var at = dash * 0.5f; at < along - dash * 0.25f; at += dash * 2)
         {
             var length = MathF.Min(dash, along - at);
@@ -146,6 +147,45 @@ public sealed partial class LookPainter
                 _shapes.Rect(segment, line);
         }
         return r;
+    }
+
+    /// <summary>Thin edge lines along both long sides, broken where another road joins.</summary>
+    private void Kerbs(RectangleF r, bool horizontal, float across, Color colour)
+    {
+        var start = horizontal ? r.X : r.Y;
+        var end = horizontal ? r.Right : r.Bottom;
+        var gaps = new List<(float From, float To)>();
+        foreach (var road in Roads)
+        {
+            if (road == r || road.Width >= road.Height == horizontal)
+                continue;
+            var overlaps = horizontal
+                ? road.X < r.Right && road.Right > r.X && road.Y <= r.Bottom && road.Bottom >= r.Y
+                : road.Y < r.Bottom && road.Bottom > r.Y && road.X <= r.Right && road.Right >= r.X;
+            if (overlaps)
+                gaps.Add(horizontal ? (road.X, road.Right) : (road.Y, road.Bottom));
+        }
+        gaps.Sort();
+        var width = MathF.Max(1, across * 0.03f);
+        var inset = across * 0.06f;
+        var from = start;
+        foreach (var (gapFrom, gapTo) in gaps.Append((end, end)))
+        {
+            if (gapFrom > from)
+            {
+                if (horizontal)
+                {
+                    _shapes.Rect(new RectangleF(from, r.Y + inset, gapFrom - from, width), colour);
+                    _shapes.Rect(new RectangleF(from, r.Bottom - inset - width, gapFrom - from, width), colour);
+                }
+                else
+                {
+                    _shapes.Rect(new RectangleF(r.X + inset, from, width, gapFrom - from), colour);
+                    _shapes.Rect(new RectangleF(r.Right - inset - width, from, width, gapFrom - from), colour);
+                }
+            }
+            from = MathF.Max(from, gapTo);
+        }
     }
 
     // A dash inside a road running the other way belongs to a junction, which has no centre line.
