@@ -99,6 +99,28 @@ public partial class GameControl
         NPCM?.EnterSecondSpace();
     }
 
+    /// <summary>Where the rescue puts a player stuck in the city, and in the video company.</summary>
+    public static readonly Vector2 CityRescuePoint = new(0f, 0f);
+    public static readonly Vector2 CompanyVideoRescuePoint = new(-500f, 502f);
+
+    /// <summary>The rescue of a player stuck in a wall: back to the entrance of the space they are in, or to
+    /// a fixed free place.</summary>
+    public void ResetPlayerPosition()
+    {
+        var pos = PlayerPosition();
+        switch (SpaceAt(pos))
+        {
+            case SpaceKind.CompanyVideo: Player?.SetPlayerPosition(CompanyVideoRescuePoint); break;
+            case SpaceKind.CompanyPhone: if (MainCity is not null) CompanyPhone?.EnterCompany(MainCity, 1, true); break;
+            case SpaceKind.ConvenienceStore: EnterStoreSpace(ConvenienceStoreGame); break;
+            case SpaceKind.Automobile4SStore: EnterStoreSpace(Automobile4SStoreGame); break;
+            case SpaceKind.UndParker: EnterStoreSpace(UndParkerGame); break;
+            case SpaceKind.HospitalRoom: EnterStoreSpace(HospitalRoomGame); break;
+            case SpaceKind.House: GoHome(SHM!.getHousePlayerIn(pos.X, pos.Y), false); break;
+            default: Player?.SetPlayerPosition(CityRescuePoint); break;
+        }
+    }
+
     private void EnterStoreSpace(SecondSpaceControl? owner)
     {
         HubLog.Info("NowTimeHours: " + NowTimeHours);

@@ -48,7 +48,7 @@ internal sealed class TextLayouter
             widest = MathF.Max(widest, line.width);
             into.LineList.Add(line);
         }
-        var top = (int)s.anchor / 3 switch { 0 => 0f, 1 => (s.height - total) / 2, _ => s.height - total };
+        var top = ((int)s.anchor / 3) switch { 0 => 0f, 1 => (s.height - total) / 2, _ => s.height - total };
         foreach (var line in into.LineList)
         {
             line.y += top;
