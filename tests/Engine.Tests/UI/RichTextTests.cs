@@ -97,4 +97,25 @@ public class RichTextTests
         Assert.True(layout.lines.Count >= 3, "twenty wide characters of 40 units wrap in 600 units");
         Assert.All(layout.lines, l => Assert.True(l.width <= 600 * layout.pixelsPerUnit + 0.5f));
     }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperCenter, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 0.5f)]
+    [InlineData(TextAnchor.LowerRight, 1f)]
+    public void Text_sits_at_the_top_middle_or_bottom_of_its_rectangle(TextAnchor anchor, float share)
+    {
+        using var world = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var label = Rect(canvas, "Label", Vector2.Zero, new Vector2(600, 400)).gameObject.AddComponent<Text>();
+        label.alignment = anchor;
+        label.fontSize = 40;
+        label.text = "一行";
+        world.StepFrames(1);
+
+        var layout = label.GetLayout();
+
+        var free = 400 * layout.pixelsPerUnit - layout.height;
+        Assert.True(free > 0);
+        Assert.Equal(free * share, layout.lines[0].y, 1);
+    }
 }
