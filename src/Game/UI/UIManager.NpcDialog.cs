@@ -3,6 +3,7 @@ using System.Text;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.UI;
 

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Tests.Harness;
 using Game.UI;
 
