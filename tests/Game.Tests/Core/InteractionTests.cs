@@ -61,6 +61,23 @@ public class InteractionTests
         Assert.False(io.InteractiveCanvas.activeInHierarchy);
     }
 
+    [Theory]
+    [InlineData(Engine.Input.Key.Enter)]
+    [InlineData(Engine.Input.Key.Space)]
+    public void At_the_zone_the_keyboard_presses_the_button_and_leaving_takes_the_keyboard_back(Engine.Input.Key key)
+    {
+        using var game = GameWorld.Start();
+        var io = Place(game, o => o.CanvasType = CanvasTypeIdent.CanvasNetBars);
+        MovePlayer(game, Spot);
+        Assert.True(io.InteractiveButton!.isFocused);
+        game.World.PressKey(key);
+        Assert.True(game.World.IsShown("MainUI/CanvasType1"));
+
+        MovePlayer(game, Away);
+        Assert.False(io.InteractiveButton.isFocused);
+        Assert.Null(game.Context.Ui.focused);
+    }
+
     [Fact]
     public void A_button_that_stays_visible_turns_dark_orange_and_usable_inside_and_white_and_disabled_outside()
     {

@@ -59,5 +59,21 @@ internal static class InteractionCanvas
         if (button.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } txt) txt.text = str;
     }
 
+    /// <summary>Lets Enter or Space press the button of the thing the player stands at, unless a panel's
+    /// element (a text field, a menu button) has the keyboard already.</summary>
+    public static void OfferKeyboard(Button? button)
+    {
+        if (button is null || !button.isActiveAndEnabled || !button.IsInteractable()) return;
+        var ui = Engine.EngineContext.Current.Ui;
+        if (ui.focused is { } f && f.gameObject.name != ButtonName) return;
+        ui.SetFocus(button);
+    }
+
+    /// <summary>Takes the keyboard back from the button when the player walks away.</summary>
+    public static void WithdrawKeyboard(Button? button)
+    {
+        if (button is not null && Component.IsAlive(button) && button.isFocused) Engine.EngineContext.Current.Ui.SetFocus(null);
+    }
+
     public static bool IsPlayer(Engine.Physics.Collider2D? other) => other is not null && other.CompareTag("Player");
 }

@@ -65,6 +65,12 @@ public class InteractiveObject : Behaviour
 
     public void TriggerEnter2DProcess(Collider2D other)
     {
+        TriggerEnter2DProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.OfferKeyboard(InteractiveButton);
+    }
+
+    private void TriggerEnter2DProcessCore(Collider2D other)
+    {
         if (!InteractionCanvas.IsPlayer(other)) return;
         if (!ShowOnEnterOnly)
         {
@@ -77,6 +83,12 @@ public class InteractiveObject : Behaviour
     }
 
     public void TriggerExit2DProcess(Collider2D other)
+    {
+        TriggerExit2DProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.WithdrawKeyboard(InteractiveButton);
+    }
+
+    private void TriggerExit2DProcessCore(Collider2D other)
     {
         if (!InteractionCanvas.IsPlayer(other)) return;
         if (ShowOnEnterOnly)

@@ -36,12 +36,24 @@ public class InteractiveObject2 : Behaviour
 
     public void TriggerEnterProcess(Collider2D other)
     {
+        TriggerEnterProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.OfferKeyboard(InteractiveButton);
+    }
+
+    private void TriggerEnterProcessCore(Collider2D other)
+    {
         if (!InteractionCanvas.IsPlayer(other)) return;
         if (ShowOnEnterOnly) ShowInteractiveCanvas();
         else if (InteractiveButton is not null) InteractiveButton.interactable = true;
     }
 
     public void TriggerExitProcess(Collider2D other)
+    {
+        TriggerExitProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.WithdrawKeyboard(InteractiveButton);
+    }
+
+    private void TriggerExitProcessCore(Collider2D other)
     {
         if (!InteractionCanvas.IsPlayer(other)) return;
         if (ShowOnEnterOnly) HideInteractiveCanvas();

@@ -32,10 +32,22 @@ public class InteractiveObject3 : Behaviour
 
     public void TriggerEnterProcess(Collider2D other)
     {
+        TriggerEnterProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.OfferKeyboard(InteractiveButton);
+    }
+
+    private void TriggerEnterProcessCore(Collider2D other)
+    {
         if (InteractionCanvas.IsPlayer(other)) ShowInteractiveCanvas();
     }
 
     public void TriggerExitProcess(Collider2D other)
+    {
+        TriggerExitProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.WithdrawKeyboard(InteractiveButton);
+    }
+
+    private void TriggerExitProcessCore(Collider2D other)
     {
         if (InteractionCanvas.IsPlayer(other)) HideInteractiveCanvas();
     }

@@ -50,6 +50,12 @@ public class InteractiveObjectCollider : Behaviour
 
     public void ColliderEnter2DProcess(Collider2D other)
     {
+        ColliderEnter2DProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.OfferKeyboard(InteractiveButton);
+    }
+
+    private void ColliderEnter2DProcessCore(Collider2D other)
+    {
         InteractLog.Info("OnCollisionEnter2D");
         InteractLog.Info("collision.collider.name: " + other.gameObject.name);
         if (!InteractionCanvas.IsPlayer(other)) return;
@@ -63,6 +69,12 @@ public class InteractiveObjectCollider : Behaviour
     }
 
     public void ColliderExit2DProcess(Collider2D other)
+    {
+        ColliderExit2DProcessCore(other);
+        if (InteractionCanvas.IsPlayer(other)) InteractionCanvas.WithdrawKeyboard(InteractiveButton);
+    }
+
+    private void ColliderExit2DProcessCore(Collider2D other)
     {
         if (!InteractionCanvas.IsPlayer(other)) return;
         if (ShowOnEnterOnly) HideInteractiveCanvas();
