@@ -8,6 +8,9 @@ public sealed partial class LookPainter
 {
     private static readonly Color EyeInk = new(0x2F, 0x34, 0x37);
 
+    /// <summary>Share of a building's height taken by the roof band that carries its sign.</summary>
+    private const float BuildingRoof = 0.3f;
+
     /// <summary>Where a figure whose look faces <paramref name="rest"/> looks once its picture is mirrored
     /// (<paramref name="flipX"/>, first) and turned by <paramref name="radians"/> (clockwise on screen): the nearest
     /// of the four directions, sides winning a diagonal.</summary>
@@ -96,7 +99,7 @@ public sealed partial class LookPainter
     {
         _shapes.RoundedRect(r, radius, roof, border ?? Color.Transparent, borderWidth);
         var inset = MathF.Max(2, MathF.Min(r.Width, r.Height) * 0.05f);
-        var front = new RectangleF(r.X + inset, r.Y + r.Height * 0.3f, r.Width - 2 * inset, r.Height * 0.7f - inset);
+        var front = new RectangleF(r.X + inset, r.Y + r.Height * BuildingRoof, r.Width - 2 * inset, r.Height * (1 - BuildingRoof) - inset);
         _shapes.RoundedRect(front, radius * 0.5f, fill);
 
         var door = MathF.Min(front.Width * 0.2f, MathF.Max(10, 70 * scale));

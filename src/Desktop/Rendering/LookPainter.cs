@@ -80,7 +80,7 @@ public sealed partial class LookPainter
             var glyphBox = face.Offset(0, face.Height * (look.GlyphAt - 0.5f));
             if (look.Shape == LookShape.Building)
             {
-                glyphBox = new RectangleF(r.X, r.Y, r.Width, face.Y - r.Y);   // the roof band
+                glyphBox = new RectangleF(r.X, r.Y, r.Width, r.Height * BuildingRoof);   // the roof band
             }
             else if (hasCaption)
             {
