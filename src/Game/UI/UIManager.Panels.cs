@@ -47,7 +47,8 @@ public partial class UIManager
         if (titlePath is not null) UIUtils.TextSetText(canvas, titlePath, title);
         var infoPath = InfoPaths.FirstOrDefault(p => UIUtils.FindChild(canvas, p)?.GetComponent<Text>() is not null);
         if (infoPath is not null) UIUtils.TextSetText(canvas, infoPath, info);
-        foreach (var path in OptionPaths) UIUtils.GObjSetActive(canvas, path, false);
+        foreach (var path in OptionPaths)
+            if (UIUtils.FindChild(canvas, path) is not null) UIUtils.GObjSetActive(canvas, path, false);
         const string leave = "BackgroundImage/ButtonsLayout/ExitButton";
         if (UIUtils.FindChild(canvas, leave) is not null)
             UIUtils.ButtonSet(canvas, leave, null, LeaveLabel, () => CloseAllCanvas());
