@@ -81,10 +81,12 @@ public sealed class EngineSession : IDisposable
     /// <summary>The window pixel at the centre of the shown object at <paramref name="path"/>: a UI element's
     /// rectangle (on a screen or a world canvas), or a world object through the main camera. Null when it is
     /// missing or hidden.</summary>
+    /// <remarks>The path is from a root ("MainUI/CanvasTapTap/LoginButton"), or the end of one
+    /// ("CanvasTapTap/LoginButton"), which picks the first shown object whose path ends so.</remarks>
     public XnaVector2? Locate(string path)
     {
         using var _ = Context.MakeCurrent();
-        if (GameObject.Find(path) is not { activeInHierarchy: true } go)
+        if (Shown(path) is not { } go)
             return null;
         if (go.transform is RectTransform rect && Context.Ui.ScreenRectOf(rect) is { } r)
             return new XnaVector2(r.X + r.Width / 2, r.Y + r.Height / 2);
@@ -102,7 +104,7 @@ public sealed class EngineSession : IDisposable
     {
         XnaVector2? at = Locate(path);
         using var _ = Context.MakeCurrent();
-        if (GameObject.Find(path) is not { } go)
+        if ((GameObject.Find(path) ?? Shown(path)) is not { } go)
             return $"where {path}: no such object";
         var p = go.transform.position;
         var window = at is { } w ? $"window ({w.X:0}, {w.Y:0})" : "not on screen";
@@ -110,4 +112,45 @@ public sealed class EngineSession : IDisposable
     }
 
     public void Dispose() => Context.Dispose();
+
+    private GameObject? Shown(string path)
+    {
+        if (GameObject.Find(path) is { } exact)
+            return exact.activeInHierarchy ? exact : null;
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (names.Length == 0)
+            return null;
+        foreach (var root in Context.Roots)
+        {
+            if (Below(root.transform, names) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    // Depth first over shown objects; a match is an object named like the last name whose parents carry the rest.
+    private static GameObject? Below(Transform t, string[] names)
+    {
+        if (!t.gameObject.activeInHierarchy)
+            return null;
+        if (EndsWith(t, names))
+            return t.gameObject;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            if (Below(t.GetChild(i), names) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    private static bool EndsWith(Transform t, string[] names)
+    {
+        var at = t;
+        for (var i = names.Length - 1; i >= 0; i--, at = at.parent)
+        {
+            if (at is null || at.gameObject.name != names[i])
+                return false;
+        }
+        return true;
+    }
 }

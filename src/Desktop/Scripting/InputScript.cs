@@ -17,7 +17,8 @@ namespace Desktop.Scripting;
 /// mouse down          press / release the pointer where it is
 /// mouse up
 /// click 640 360       press and release at a window pixel
-/// click Canvas/Panel/Button   press and release on the centre of a shown UI element
+/// click Canvas/Panel/Button   press and release on the centre of a shown UI element (or world object); the
+///                     path may leave out its first names ("Panel/Button")
 /// screenshot shot.png save this frame as PNG; the steps after it run in the next frame
 /// where player         print where an object is (world and window), to help write a script
 /// quit

@@ -59,6 +59,7 @@ public sealed class EngineSessionTests : IDisposable
         // 5 world units are 360 pixels, so (2, 1) is 144 pixels right and 72 up of the window's centre.
         AssertNear(new Vector2(640 + 144, 360 - 72), session.Locate("Tree"));
         Assert.Null(session.Locate("Canvas/Missing"));
+        AssertNear(new Vector2(840, 440), session.Locate("Ok"));   // the end of a path will do
         Assert.Equal("where Tree: world (2, 1), shown, window (784, 288)", session.Describe("Tree"));
         Assert.Equal("where Canvas/Missing: no such object", session.Describe("Canvas/Missing"));
 
