@@ -29,12 +29,29 @@ public static class LookGallery
                 LookShape.Button or LookShape.Pill => new ScreenRect(x + 8, y + cell * 0.2f, cell - 16, cell * 0.45f),
                 _ => new ScreenRect(x + cell * 0.15f, y + 6, cell * 0.7f, cell * 0.7f),
             };
-            list.Add(new DrawCommand
+            if (look.Shape == LookShape.Person)
             {
-                Kind = DrawKind.Quad, Rect = box, Look = id, Color = Color32.White,
-                State = look.Shape == LookShape.Button ? states[i % states.Length] : PressState.Normal,
-                Text = look.Shape == LookShape.Building ? "名称" : null, FontSize = 14,
-            });
+                // Facing right, left, up and down, as a walker turned by the game.
+                var quarter = box.Width / 4;
+                var turns = new (float Degrees, bool Flip)[] { (0, false), (0, true), (-90, false), (90, false) };
+                for (var k = 0; k < turns.Length; k++)
+                {
+                    list.Add(new DrawCommand
+                    {
+                        Kind = DrawKind.Quad, Rect = new ScreenRect(box.X + k * quarter, box.Y + box.Height / 4, quarter, box.Height / 2),
+                        Look = id, Color = Color32.White, Rotation = turns[k].Degrees, FlipX = turns[k].Flip,
+                    });
+                }
+            }
+            else
+            {
+                list.Add(new DrawCommand
+                {
+                    Kind = DrawKind.Quad, Rect = box, Look = id, Color = Color32.White,
+                    State = look.Shape == LookShape.Button ? states[i % states.Length] : PressState.Normal,
+                    Text = look.Shape == LookShape.Building ? "名称" : null, FontSize = 14,
+                });
+            }
             list.Add(new DrawCommand
             {
                 Kind = DrawKind.Text, Rect = new ScreenRect(x + 4, y + cell * 0.8f, cell - 8, 16),
