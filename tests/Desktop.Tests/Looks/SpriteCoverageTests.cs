@@ -33,6 +33,15 @@ public sealed class SpriteCoverageTests : IDisposable
     }
 
     [Fact]
+    public void Every_icon_has_a_look_of_its_own_with_a_sign()
+    {
+        var bare = Game.UI.IconPictures.Build().OfType<string>()
+            .Where(id => !_table.Contains(id) || _table.Resolve(id).Glyph is null).ToList();
+
+        Assert.True(bare.Count == 0, "icons drawn without a sign of their own:\n" + string.Join("\n", bare));
+    }
+
+    [Fact]
     public void The_scanner_finds_pictures_passed_to_the_ui_helpers()
     {
         var code = GameSpriteNames.InCode(Families()).Select(n => n.Id).ToHashSet();
