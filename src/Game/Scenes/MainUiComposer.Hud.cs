@@ -144,7 +144,7 @@ public static partial class MainUiComposer
         {
             ("PhoneButton", "手机", "icon_phone"),
             ("BagButton", "背包", "icon_bag"),
-            ("CharacterButton", "角色", "icon_guide"),
+            ("CharacterButton", "角色", "icon_character"),
         };
         for (var i = 0; i < column.Length; i++)
         {
