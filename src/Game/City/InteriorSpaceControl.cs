@@ -17,11 +17,24 @@ public class InteriorSpaceControl : SecondSpaceControl
     public override bool CheckIfPlayerIn(float x, float y) =>
         Min.X <= Max.X && x >= Min.X && x <= Max.X && y >= Min.Y && y <= Max.Y;
 
+    /// <summary>Shows the interior; a player coming from the street is placed at its middle.</summary>
+    public override bool EnterStore()
+    {
+        gameObject.SetActive(true);
+        var player = GameObject.Find(GamePaths.Player)?.GetComponent<Game.Core.Player.MainCharacterControl>();
+        if (player is not null)
+        {
+            var p = player.GetPlayerPosition();
+            if (!CheckIfPlayerIn(p.X, p.Y)) player.SetPlayerPosition((Min + Max) / 2f);
+        }
+        return true;
+    }
+
     public override void DestroyStore() => gameObject.SetActive(false);
 
     public override void ExitStore()
     {
-        var gc = GameObject.Find("GameController")?.GetComponent<GameControl>();
+        var gc = GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
         var door = GameObject.Find(DoorPath);
         if (gc is not null && door is not null)
             gc.ExitSecSpace(new Vector2(door.transform.position.X, door.transform.position.Y - 2f));

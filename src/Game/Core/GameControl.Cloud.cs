@@ -151,7 +151,13 @@ public partial class GameControl
         MainUI?.transform.Find("ButtonsCanvas/LaiCaiMaxButton")?.gameObject.SetActive(false);
     }
 
-    public void EndTodayDebug() => GoSleep(debug: true, movPos: false);
+    /// <summary>The developer's day end: the day ends where the player stands.</summary>
+    public void EndTodayDebug()
+    {
+        MainUI?.PlayEffectSound(Game.UI.AudioClipIdent.Click3);
+        MainUI?.EndTodayDebug();
+        GoSleep(debug: true, movPos: false);
+    }
 
     #endregion
 }

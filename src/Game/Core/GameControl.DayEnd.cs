@@ -66,7 +66,12 @@ public partial class GameControl
         StopAllSystem();
     }
 
-    public void EndToday() => MainUI?.EndToday();
+    /// <summary>The end-today button: asks whether to end the day early.</summary>
+    public void EndToday()
+    {
+        MainUI?.PlayEffectSound(Game.UI.AudioClipIdent.Click3);
+        MainUI?.EndToday();
+    }
 
     public void GoSleep(bool isUseBed) => GoSleepSteps(debug: false, isUseBed);
 

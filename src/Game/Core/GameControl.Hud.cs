@@ -1,3 +1,4 @@
+using Game.Core.Player;
 using Game.UI;
 
 namespace Game.Core;
@@ -50,4 +51,14 @@ public partial class GameControl
     public void SyncVehicleButtonClick() => MainUI?.SyncVehicleButtonClick();
 
     public void StateFillFullAdButtonClick() => MainUI?.StateFillFullAdButtonClick();
+
+    /// <summary>The car-mode button shows while the car is the worn vehicle.</summary>
+    public void RefreshCarModeButtonByDefaultVehicle()
+    {
+        if (Player is null || MainUI is null) return;
+        var itemId = Player.getCharacterEquipmentItemId(MainCharacterControl.VehiclePart);
+        HubLog.Info("vehicle slot: " + itemId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (itemId == (int)Items.ItemIdent.Car) MainUI.ShowCarModeButton();
+        else MainUI.HideCarModeButton();
+    }
 }

@@ -25,20 +25,24 @@ public partial class GameControl
     {
         HideAllSpaces();
         FishingGameController?.gameObject.SetActive(false);
+        MainUI?.HidePlaceHouseButton();
+        RefreshCarModeButtonByDefaultVehicle();
 
         var pos = PlayerPosition();
         switch (SpaceAt(pos))
         {
             case SpaceKind.CompanyVideo: HubLog.Info("In Company Video."); EnterCompanyVideo(false, -1); break;
             case SpaceKind.CompanyPhone: HubLog.Info("In Company Phone."); EnterCompanyPhone(false, -1); break;
-            case SpaceKind.Fishing: HubLog.Info("In FishGame sea."); EnterSecSpace(false, null); break;
+            case SpaceKind.ConvenienceStore: HubLog.Info("In Convenience Store."); EnterConvenienceStore(false); break;
+            case SpaceKind.Automobile4SStore: HubLog.Info("In Automobile 4S Store."); EnterAutomobile4SStore(false); break;
+            case SpaceKind.UndParker: HubLog.Info("In Underground Parker."); EnterUndParker(false); break;
+            case SpaceKind.HospitalRoom: HubLog.Info("In Hospital Room."); EnterHospitalRoom(false); break;
+            case SpaceKind.Fishing: HubLog.Info("In FishGame sea."); EnterSecSpace(false, () => FishingGameController?.gameObject.SetActive(true)); break;
             case SpaceKind.House: HubLog.Info("In House."); GoHome(SHM!.getHousePlayerIn(pos.X, pos.Y), false); break;
-            case SpaceKind.ConvenienceStore: HubLog.Info("In Convenience Store."); EnterStoreSpace(ConvenienceStoreGame); break;
-            case SpaceKind.Automobile4SStore: HubLog.Info("In Automobile 4S Store."); EnterStoreSpace(Automobile4SStoreGame); break;
-            case SpaceKind.UndParker: HubLog.Info("In Underground Parker."); EnterStoreSpace(UndParkerGame); break;
-            case SpaceKind.HospitalRoom: HubLog.Info("In Hospital Room."); EnterStoreSpace(HospitalRoomGame); break;
             default:
                 HubLog.Info("In MainCity.");
+                MainUI?.HideSyncVehicleButton();
+                MainUI?.HidePlaceHouseButton();
                 MainCity?.SetActive(true);
                 break;
         }
@@ -112,20 +116,28 @@ public partial class GameControl
         {
             case SpaceKind.CompanyVideo: Player?.SetPlayerPosition(CompanyVideoRescuePoint); break;
             case SpaceKind.CompanyPhone: if (MainCity is not null) CompanyPhone?.EnterCompany(MainCity, 1, true); break;
-            case SpaceKind.ConvenienceStore: EnterStoreSpace(ConvenienceStoreGame); break;
-            case SpaceKind.Automobile4SStore: EnterStoreSpace(Automobile4SStoreGame); break;
-            case SpaceKind.UndParker: EnterStoreSpace(UndParkerGame); break;
-            case SpaceKind.HospitalRoom: EnterStoreSpace(HospitalRoomGame); break;
+            case SpaceKind.ConvenienceStore: EnterConvenienceStore(false); break;
+            case SpaceKind.Automobile4SStore: EnterAutomobile4SStore(false); break;
+            case SpaceKind.UndParker: EnterUndParker(false); break;
+            case SpaceKind.HospitalRoom: EnterHospitalRoom(false); break;
             case SpaceKind.House: GoHome(SHM!.getHousePlayerIn(pos.X, pos.Y), false); break;
             default: Player?.SetPlayerPosition(CityRescuePoint); break;
         }
     }
 
+    public void EnterConvenienceStore(bool showLoadingImage) => EnterStoreSpace(ConvenienceStoreGame);
+
+    public void EnterAutomobile4SStore(bool showLoadingImage) => EnterStoreSpace(Automobile4SStoreGame);
+
+    public void EnterUndParker(bool showLoadingImage) => EnterStoreSpace(UndParkerGame);
+
+    public void EnterHospitalRoom(bool showLoadingImage) => EnterStoreSpace(HospitalRoomGame);
+
+    /// <summary>The owner builds the interior first; only when it could, the player goes in and the city hides.</summary>
     private void EnterStoreSpace(SecondSpaceControl? owner)
     {
         HubLog.Info("NowTimeHours: " + NowTimeHours);
-        if (owner is null) return;
-        owner.gameObject.SetActive(true);
+        if (owner is null || !owner.EnterStore()) return;
         _EnterSecSpace();
         MainCity?.SetActive(false);
         NPCM?.EnterSecondSpace();
@@ -151,23 +163,69 @@ public partial class GameControl
 
     public void EnterSecSpace() => _EnterSecSpace();
 
-    /// <summary>The entry steps every interior shares: the UI's canvases close.</summary>
-    public void _EnterSecSpace() => MainUI?.HideCanvas();
+    /// <summary>The entry steps every interior shares: a rider gets off (and is marked to ride again on the way
+    /// out), walks at the vehicle's speed once that is unlocked, and the vehicle buttons and canvases go.</summary>
+    public void _EnterSecSpace()
+    {
+        if (Player is not null)
+        {
+            if (Player.DrivingVehicles)
+            {
+                Player.SetDrivingVehiclesIntoScene();
+                Player.GetOutVehicle();
+            }
+            if (Player.hasOpenedVehicleSync())
+            {
+                MainUI?.HideSyncVehicleButton();
+                Player.SyncSpeedMultipiler();
+            }
+            else MainUI?.ShowSyncVehicleButton();
+        }
+        MainUI?.HideVehicleButton();
+        MainUI?.HideCarModeButton();
+        MainUI?.HideCanvas();
+    }
 
     public void ExitSecSpace(Vector2 pos) => ExitSecSpaceSteps(pos);
 
     public void ExitSecSpace() => ExitSecSpaceSteps(null);
 
+    /// <summary>Back in the city: a vehicle taken in is mounted again (a walker walks at the normal speed), the
+    /// player stands at the door, the city's buttons return and the interior's canvases close.</summary>
     private void ExitSecSpaceSteps(Vector2? pos)
     {
         MainCity?.SetActive(true);
-        Player?.ResetSpeedMultipiler();
+        if (Player is not null && !Player.DrivingVehicles)
+        {
+            if (Player.CheckDrivingVehiclesIntoScene())
+            {
+                Player.ClearDrivingVehiclesIntoScene();
+                Player.UseVehicle();
+            }
+            else Player.ResetSpeedMultipiler();
+        }
         if (pos is { } p) Player?.SetPlayerPosition(p.X, p.Y);
         StreetControl?.CityStreetsShowHideProcess();
+        RefreshCarModeButtonByDefaultVehicle();
+        MainUI?.ShowVehicleButton();
+        MainUI?.HideSyncVehicleButton();
         NPCM?.ExitToMainCity();
         PETM?.ExitToMainCity();
         MainUI?.CloseAllSecCanvases();
     }
+
+    /// <summary>True when <paramref name="current"/> or one of its parents is the city's "Buildings" folder.</summary>
+    public static bool IsInsideBuildingFolder(GameObject? current)
+    {
+        for (var t = current?.transform; t is not null; t = t.parent)
+            if (t.gameObject.name == "Buildings" && t.parent?.gameObject.name == "MainCity") return true;
+        return false;
+    }
+
+    /// <summary>The street culling pass.</summary>
+    public void DoCityAutoShowHide() => StreetControl?.CityStreetsShowHideProcess();
+
+    public void MaskHide() => MainUI?.SceneMaskShow(false, "");
 
     /// <summary>Work needs satiety, health and mood at 45 or more and a time before 19:30.</summary>
     public bool CheckPlayerCanDoWork()
@@ -182,16 +240,16 @@ public partial class GameControl
         return false;
     }
 
-    public void PlayMoveBrickSubGame() { if (CheckPlayerCanDoWork()) HandOff(SceneNames.MoveBricks, "no"); }
+    public void PlayMoveBrickSubGame() { if (CheckPlayerCanDoWork()) HandOff(SceneNames.MoveBricks, "no", logClock: false, tellFirst: false); }
     public void PlayFactorySubGame() { if (CheckPlayerCanDoWork()) HandOff(SceneNames.Factory, "no"); }
     public void PlayNetBarsSubGame() { if (CheckPlayerCanDoWork()) HandOff(SceneNames.NetBars, "no"); }
-    public void PlayGoBangSubGame() => HandOff(SceneNames.GoBang, "no");
-    public void PlayCChessSubGame() => HandOff(SceneNames.ChineseChess, "no");
+    public void PlayGoBangSubGame() => HandOff(SceneNames.GoBang, "no", tellFirst: true);
+    public void PlayCChessSubGame() => HandOff(SceneNames.ChineseChess, "no", tellFirst: true);
     public void PlayHouseRoomSubGame() => HandOff(SceneNames.HouseRoom, SceneNames.HouseRoom);
 
     /// <summary>Lends control to a scene of its own: the clock goes to the preference store, the player is told,
     /// the scene loads. A scene this build does not have leaves the player in the city with a notice.</summary>
-    private void HandOff(string scene, string playerSceneName)
+    private void HandOff(string scene, string playerSceneName, bool logClock = true, bool tellFirst = false)
     {
         if (!EngineContext.Current.Scenes.IsRegistered(scene))
         {
@@ -199,10 +257,11 @@ public partial class GameControl
             MainUI?.NoticeCanvasLite1Show("暂未开放，敬请期待！");
             return;
         }
-        HubLog.Info("NowTimeHours: " + NowTimeHours);
+        if (logClock) HubLog.Info("NowTimeHours: " + NowTimeHours);
+        if (tellFirst) Player?.EnterSubScene(playerSceneName);
         PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, NowTimeHours);
         PlayerPrefs.Save();
-        Player?.EnterSubScene(playerSceneName);
+        if (!tellFirst) Player?.EnterSubScene(playerSceneName);
         EngineContext.Current.Scenes.LoadScene(scene);
     }
 }

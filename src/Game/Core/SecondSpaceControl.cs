@@ -9,6 +9,14 @@ public abstract class SecondSpaceControl : Behaviour
     /// <summary>True when the world point lies inside this interior.</summary>
     public abstract bool CheckIfPlayerIn(float x, float y);
 
+    /// <summary>Builds or shows the interior and puts the player inside when not inside already; false when the
+    /// interior cannot be built (the hub then leaves the player in the city).</summary>
+    public virtual bool EnterStore()
+    {
+        gameObject.SetActive(true);
+        return true;
+    }
+
     /// <summary>Hides the interior's built content without moving the player.</summary>
     public virtual void DestroyStore() { }
 
