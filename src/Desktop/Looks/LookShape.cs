@@ -33,6 +33,8 @@ public enum LookShape
     Portrait,
     /// <summary>A car seen from above along its long side: body, windscreen and rear window, four wheels.</summary>
     Car,
+    /// <summary>A bicycle from the side along its long side: two wheels, the frame, saddle and handlebar.</summary>
+    Bicycle,
     /// <summary>A night sky with a few stars and a city skyline with lit windows along the bottom.</summary>
     Skyline,
 }

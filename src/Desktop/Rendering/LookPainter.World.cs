@@ -409,4 +409,36 @@ public sealed partial class LookPainter
         _shapes.RoundedRect(Part(0.36f, 0.56f, 0.22f), width * 0.12f, Color.Lerp(body, Color.White, 0.18f));
         return shell;
     }
+
+    private RectangleF Bicycle(RectangleF r, Color frame, Color? tyres)
+    {
+        var along = r.Width >= r.Height;
+        var length = along ? r.Width : r.Height;
+        var width = along ? r.Height : r.Width;
+        Vector2 At(float a, float b) => along
+            ? new Vector2(r.X + a * length, r.Y + b * width)
+            : new Vector2(r.X + b * width, r.Y + a * length);
+        var wheel = MathF.Min(length * 0.2f, width * 0.48f);
+        var tyre = tyres ?? new Color(0x2F, 0x34, 0x37, (int)frame.A);
+        var thick = MathF.Max(1.5f, wheel * 0.22f);
+        foreach (var at in new[] { 0.22f, 0.78f })
+        {
+            var c = At(at, 0.58f);
+            _shapes.Circle(c, wheel, tyre);
+            _shapes.Circle(c, wheel - thick, new Color(0xE4, 0xE7, 0xEB, (int)frame.A));
+            _shapes.Circle(c, thick * 0.6f, tyre);
+        }
+        var line = MathF.Max(1.5f, wheel * 0.18f);
+        _shapes.Line(At(0.22f, 0.58f), At(0.45f, 0.3f), line, frame);
+        _shapes.Line(At(0.45f, 0.3f), At(0.74f, 0.3f), line, frame);
+        _shapes.Line(At(0.74f, 0.3f), At(0.78f, 0.58f), line, frame);
+        _shapes.Line(At(0.22f, 0.58f), At(0.5f, 0.58f), line, frame);
+        _shapes.Line(At(0.5f, 0.58f), At(0.45f, 0.3f), line, frame);
+        _shapes.Line(At(0.5f, 0.58f), At(0.74f, 0.3f), line, frame);
+        _shapes.Line(At(0.43f, 0.3f), At(0.41f, 0.14f), line, frame);
+        _shapes.Line(At(0.35f, 0.13f), At(0.47f, 0.13f), line * 1.4f, Darker(frame, 0.4f));
+        _shapes.Line(At(0.74f, 0.3f), At(0.72f, 0.1f), line, frame);
+        _shapes.Line(At(0.68f, 0.1f), At(0.78f, 0.1f), line, Darker(frame, 0.4f));
+        return r;
+    }
 }

@@ -68,6 +68,7 @@ public sealed partial class LookPainter
             LookShape.Skyline => Skyline(r, fill, band, ink),
             LookShape.Portrait => Portrait(r, fill, band, ink, border, borderWidth),
             LookShape.Car => Car(r, fill, border),
+            LookShape.Bicycle => Bicycle(r, fill, border),
             _ => ShapeOf(look.Shape, r, radius, fill, border, borderWidth),
         };
         if (look.Pattern != LookPattern.None && radians == 0 && look.Shape is LookShape.Rect or LookShape.Rounded)
@@ -75,7 +76,7 @@ public sealed partial class LookPainter
 
         _batch.SetTransform(centre, radians, false);
         var hasCaption = !string.IsNullOrEmpty(caption);
-        if (look.Glyph is { } glyph && look.Shape is not (LookShape.Skyline or LookShape.Portrait))
+        if (look.Glyph is { } glyph && look.Shape is not (LookShape.Skyline or LookShape.Portrait or LookShape.Bicycle))
         {
             var glyphBox = face.Offset(0, face.Height * (look.GlyphAt - 0.5f));
             if (look.Shape == LookShape.Building)
