@@ -310,10 +310,12 @@ public partial class GameControl : Behaviour
 
     public float getNowGameTime() => NowTimeHours;
 
+    /// <summary>Sets the time of day; the clock counts on from it, so the next clock step shows this time.</summary>
     public void ForceSetNowGameTime(float hours)
     {
         NowTimeHours = hours;
         MainSceneStartTime = hours;
+        ThisTimeGameRunningStartTime = Time.time;
         PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, hours);
         PlayerPrefs.Save();
     }

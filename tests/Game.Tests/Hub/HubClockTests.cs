@@ -1,0 +1,87 @@
+using Engine.Storage;
+using Game.Core;
+using Game.Tests.Harness;
+using Game.Tests.Services;
+using Game.UI;
+
+namespace Game.Tests.Hub;
+
+public class HubClockTests
+{
+    private const string Clock = UiPaths.MainUI + "/" + UiPaths.TimeCanvas + "/" + UiPaths.DateText;
+    private const string EndTodayButton = UiPaths.MainUI + "/" + UiPaths.EndTodayButton;
+
+    private static GameWorld StartAt(float hours, int day = 3, string? dataFolder = null) =>
+        GameWorld.Start(dataFolder: dataFolder, before: w =>
+        {
+            PlayerPrefs.SetInt(PrefKeys.TotalDays, day);
+            PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, hours);
+        });
+
+    [Theory]
+    [InlineData(6.5f, " 6:30")]
+    [InlineData(18.999f, "18:59")]
+    [InlineData(9.05f, " 9:03")]
+    [InlineData(22f, "22:00")]
+    public void The_clock_shows_whole_hours_and_whole_minutes(float hours, string shown)
+    {
+        using var game = StartAt(hours);
+        game.StepFrames(2);
+        Assert.Equal(shown, game.World.TextAt(Clock));
+    }
+
+    [Fact]
+    public void A_new_game_offers_the_end_of_the_day_at_the_first_clock_save()
+    {
+        using var game = GameWorld.Start();
+        game.StepSeconds(4f);
+        Assert.False(game.World.IsShown(EndTodayButton));
+        game.StepSeconds(1.5f);
+        Assert.True(game.World.IsShown(EndTodayButton));
+    }
+
+    [Fact]
+    public void A_morning_does_not_offer_the_end_of_the_day()
+    {
+        using var game = StartAt(6.5f);
+        game.StepSeconds(11f);
+        Assert.False(game.World.IsShown(EndTodayButton));
+    }
+
+    [Fact]
+    public void After_fainting_the_clock_stands_and_a_restart_continues_from_the_last_saved_time()
+    {
+        using var device = new TempFolder();
+        float saved;
+        using (var game = StartAt(8f, dataFolder: device.Path))
+        {
+            game.StepSeconds(6f);
+            saved = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1);
+            Assert.InRange(saved, 8f + 4.9f / 60f, 8f + 6f / 60f);
+            game.Player.Satiety = -1;
+            game.StepSeconds(1.1f);
+            Assert.Equal(nameof(GameControl.TimeSubSystemUpdateStop), game.Hub.TimeSubSystemUpdate.Method.Name);
+            var shown = game.World.TextAt(Clock);
+            game.StepSeconds(30f);
+            Assert.Equal(saved, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1));
+            Assert.Equal(shown, game.World.TextAt(Clock));
+        }
+        using (var game = GameWorld.Start(dataFolder: device.Path))
+        {
+            Assert.Equal(3, game.Hub.TotalDays);
+            Assert.Equal(saved, game.Hub.MainSceneStartTime);
+        }
+    }
+
+    [Fact]
+    public void A_time_set_by_force_is_the_time_the_next_clock_step_shows()
+    {
+        using var game = StartAt(7f);
+        game.StepSeconds(100f);
+        game.Hub.ForceSetNowGameTime(18.5f);
+        Assert.Equal(18.5f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1));
+        game.StepSeconds(1.05f);
+        Assert.Equal("18:30", game.World.TextAt(Clock));
+        Assert.InRange(game.Hub.NowTimeHours, 18.5f, 18.5f + 1.1f / 60f);
+    }
+}
