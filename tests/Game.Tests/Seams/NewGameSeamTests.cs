@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine.Storage;
+using Game.Core;
+using Game.Core.Player;
+using Game.Housing;
+using Game.Minigames;
+using Game.Phone;
+using Game.PhoneCompany;
+using Game.Tests.Harness;
+using Game.UI;
+using Game.VideoCompany;
+
+namespace Game.Tests.Seams;
+
+/// <summary>What the services of housing, the phone, the quests and the businesses answer in a new game.</summary>
+public class NewGameSeamTests
+{
+    private static T At<T>(GameWorld game, string path) where T : class => game.World.Get(path).GetComponent<T>()!;
+
+    public static TheoryData<string, Func<GameWorld, object?>, object?> NewGameAnswers => new()
+    {
+        { "no house holds a point", g => At<ShelterManager>(g, GamePaths.ShelterManager).checkIfPlayerInHouse(0, 0), false },
+        { "house id of a point", g => At<ShelterManager>(g, GamePaths.ShelterManager).getHousePlayerIn(-12.92f, 9.79f), 0 },
+        { "no bought house", g => At<ShelterManager>(g, GamePaths.ShelterManager).CheckPlayerHasBuyHouse(), false },
+        { "no uncollected rent", g => At<ShelterManager>(g, GamePaths.ShelterManager).getRentOutHouseSumGains(), 0 },
+        { "shelter row 3", g => At<ShelterManager>(g, GamePaths.ShelterManager).getShelterData(3)!.cnName, "出租屋(整租)" },
+        { "shelter row 7 community", g => At<ShelterManager>(g, GamePaths.ShelterManager).getShelterData(7)!.comtyId, 11 },
+        { "no go-home entries", g => At<ShelterManager>(g, GamePaths.ShelterManager).getOwnedComtyHouseList(1).Count(h => h is not null), 0 },
+        { "phone tower holds no point", g => At<CompanyPhoneGameControl>(g, GamePaths.CompanyPhoneSpace).CheckIfPlayerIn(0, 0), false },
+        { "no tower bed", g => At<CompanyPhoneGameControl>(g, GamePaths.CompanyPhoneSpace).GetCurHomePos(), new Vector2(-1, 0) },
+        { "video tower holds no point", g => At<CompanyVideoGameControl>(g, GamePaths.CompanyVideoSpace).CheckIfPlayerIn(-500, 502), false },
+        { "floor 2 locked", g => At<CompanyVideoGameControl>(g, GamePaths.CompanyVideoSpace).IsFloor2Unlocked(), false },
+        { "floor 2 conditions", g => At<CompanyVideoGameControl>(g, GamePaths.CompanyVideoSpace).GetFloor2UnlockConditionStr(),
+            "解锁条件\n\n1. 公司名声达到10000（<color=#FF0101>未达成</color>）\n2. 随剧情解锁（<color=#FF0101>未达成</color>）" },
+        { "sea corner is the sea", g => At<FishingGameControl>(g, GamePaths.FishingSeaRegion).CheckIfPlayerIn(-625, 525), true },
+        { "beside the sea", g => At<FishingGameControl>(g, GamePaths.FishingSeaRegion).CheckIfPlayerIn(-574.9f, 500), false },
+        { "task manager is live", g => TaskManager.Instance is not null, true },
+        { "no task registered", g => TaskManager.Instance!.GetTask("Task_Jiangyu_1"), null },
+        { "no task completed", g => TaskManager.Instance!.IsTaskCompleted("Task_Suxiao_1"), false },
+        { "music is on in a new game", g => g.Player.PlayerPhone!.isPlayingMusic(), true },
+        { "first track", g => g.Player.PlayerPhone!.getCurrMusicName(), "我独自闯荡" },
+        { "no NPC on the roster", g => At<NPCManager>(g, GamePaths.NPCManager).RosterCount, 0 },
+        { "no pet at home", g => At<PetManager>(g, GamePaths.PetManager).HomeHouseId, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NewGameAnswers))]
+    public void A_new_game_answers_each_seam_operation(string what, Func<GameWorld, object?> ask, object? expected)
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        Assert.True(Equals(expected, ask(game)), what);
+    }
+
+    [Fact]
+    public void The_go_home_canvas_is_built_by_the_housing_service_and_lists_only_owned_homes()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var shelters = At<ShelterManager>(game, GamePaths.ShelterManager);
+        shelters.CurComtyId = 1;
+        game.UI.ShowCanvas(CanvasTypeIdent.CanvasHouseSelectGoHome);
+        var canvas = game.UI.GetCanvas(CanvasTypeIdent.CanvasHouseSelectGoHome)!;
+        Assert.Equal("选择今晚入住的房子：", UIUtils.FindChild(canvas, "InfoBar/InfoText")!.GetComponent<Engine.UI.Text>()!.text);
+        for (var n = 1; n <= 10; n++) Assert.False(UIUtils.FindChild(canvas, "ButtonList/ButtonGroup/Button" + n)!.activeSelf);
+
+        game.Player.BuyHouse((int)ShelterIdent.RentalHouseMajorBedroom, 30);
+        game.Player.BuyHouse((int)ShelterIdent.RichHouse2, -1);
+        game.UI.CloseAllCanvas();
+        game.UI.ShowCanvas(CanvasTypeIdent.CanvasHouseSelectGoHome);
+        var shown = Enumerable.Range(1, 10).Where(n => UIUtils.FindChild(canvas, "ButtonList/ButtonGroup/Button" + n)!.activeSelf);
+        Assert.Equal(new[] { 2, 5 }, shown);
+        Assert.Equal("锦程小区-户型2", UIUtils.FindChild(canvas, "ButtonList/ButtonGroup/Button5/Text")!.GetComponent<Engine.UI.Text>()!.text);
+        Assert.True(shelters.CheckPlayerHasBuyHouse());
+    }
+
+    [Fact]
+    public void A_letting_earns_its_rent_day_by_day_and_ends_at_its_last_day_end()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var p = game.Player;
+        var shelters = At<ShelterManager>(game, GamePaths.ShelterManager);
+        p.BuyHouse((int)ShelterIdent.RichHouse1, -1);
+        p.RentOutHouse((int)ShelterIdent.RichHouse1, 100, 2);
+        shelters.OneDayEnd();
+        Assert.Equal(0, shelters.getRentOutHouseSumGains());
+        shelters.CalcRentOutHouseOldGains();
+        Assert.Equal(100, shelters.getRentOutHouseSumGains());
+        game.Hub.setTotalDays(game.Hub.TotalDays + 1);
+        shelters.OneDayEnd();
+        Assert.Equal(200, shelters.getRentOutHouseSumGains());
+        Assert.False(p.getHouseData((int)ShelterIdent.RichHouse1).isRentOut);
+        Assert.Contains("\"rentOutHouseSumGains\": 200", game.World.DataFileText(ShelterManager.ShelterDataFileName));
+    }
+
+    [Fact]
+    public void The_day_end_runs_through_every_seam_without_errors_and_the_next_day_starts()
+    {
+        using var game = GameWorld.Start(before: _ => PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 21f));
+        game.StepFrames(2);
+        var day = game.Hub.TotalDays;
+        game.Hub.GoSleep(false);
+        game.StepSeconds(3.5f);
+        Assert.Equal(day + 1, game.Hub.TotalDays);
+        game.Hub.GoSleep(true, false);
+        game.StepSeconds(3.5f);
+        Assert.Equal(day + 2, game.Hub.TotalDays);
+        Assert.Empty(game.World.UnexpectedErrors());
+    }
+
+    [Fact]
+    public void Story_tasks_advance_by_check_points_and_own_a_day_end_slot()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var tasks = TaskManager.Instance!;
+        var task = new ReachTask();
+        var changes = new List<int>();
+        tasks.OnTaskStageChanged += t => changes.Add(t.Stage);
+        tasks.Check(CheckPoint.Reach, new ReachCtx("Hospital"));
+        Assert.True(tasks.RegisterTask(task));
+        Assert.False(tasks.RegisterTask(new ReachTask()));
+        tasks.Check(CheckPoint.Leave, new ReachCtx("Hospital"));
+        tasks.Check(CheckPoint.Reach, new ReachCtx("Hospital"));
+        Assert.Equal(new[] { 1 }, changes);
+        Assert.Contains(game.Hub.OneDayEndList, o => o.name == ReachTask.Id);
+        Assert.NotNull(game.World.DataFileText(TaskManager.TaskDataFileName));
+
+        tasks.DeleteAllTaskData();
+        Assert.Null(tasks.GetTask(ReachTask.Id));
+        Assert.DoesNotContain(game.Hub.OneDayEndList, o => o.name == ReachTask.Id);
+        Assert.Null(game.World.DataFileText(TaskManager.TaskDataFileName));
+    }
+
+    [Fact]
+    public void Pausing_the_phone_music_for_an_event_turns_it_off_in_the_record_and_back_on()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var phone = game.Player.PlayerPhone!;
+        phone.StopPlayMusic();
+        Assert.False(phone.isPlayingMusic());
+        Assert.False(game.Player.Data.state.isPlayingMusic);
+        phone.PlayCurrMusic();
+        Assert.True(phone.isPlayingMusic());
+        Assert.True(phone.IsSourcePlaying);
+    }
+
+    [Fact]
+    public void The_pet_keeps_home_in_house_four_when_the_player_stands_in_none()
+    {
+        using var game = GameWorld.Start();
+        var pets = At<PetManager>(game, GamePaths.PetManager);
+        pets.PetGoHome();
+        pets.ExitToMainCity();
+        Assert.Equal(4, pets.HomeHouseId);
+        pets.CallPet(true);
+        Assert.Equal(0, pets.HomeHouseId);
+    }
+
+    private sealed class ReachTask : ITask
+    {
+        public const string Id = "Task_Test_Reach";
+        public string TaskId => Id;
+        public bool IsAccepted => true;
+        public int Stage { get; private set; }
+        public bool IsCompleted => Stage >= 2;
+        public bool WaitsFor(CheckPoint point) => point == CheckPoint.Reach && Stage == 0;
+        public bool Check(CheckPoint point, object? context)
+        {
+            if (context is not ReachCtx { AreaId: "Hospital" }) return false;
+            Stage++;
+            return true;
+        }
+        public void OneDayEnd() { }
+    }
+}
