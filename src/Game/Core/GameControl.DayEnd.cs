@@ -100,7 +100,18 @@ public partial class GameControl
         BAM?.OneDayEnd();
         SHM?.OneDayEnd();
         Player?.OneDayEnd(debug);
+        SaveNextMorning();
         Invoke(GetUp, 3f);
+    }
+
+    /// <summary>The day's settlement has run and been saved, so the store already holds the next morning: a game
+    /// quit during the night resumes on the new day instead of settling the same day a second time.</summary>
+    private void SaveNextMorning()
+    {
+        Player?.SavePlayerPos();
+        PlayerPrefs.SetInt(PrefKeys.TotalDays, TotalDays + 1);
+        PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, GameOneDayStartTime);
+        PlayerPrefs.Save();
     }
 
     /// <summary>Leaves the space the player is in before the night, in the hub's fixed order of spaces.</summary>

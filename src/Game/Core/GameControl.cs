@@ -153,7 +153,8 @@ public partial class GameControl : Behaviour
         MainUI?.SetDayNum(TotalDays);
 
         var start = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f);
-        MainSceneStartTime = start != -1f ? start : GameOneDayStartTime;
+        // A clock that is not a number would never reach the end of the day: it counts as missing.
+        MainSceneStartTime = start != -1f && float.IsFinite(start) ? start : GameOneDayStartTime;
         NowTimeHours = MainSceneStartTime;
         HubLog.Info("MainSceneStartTime: " + MainSceneStartTime);
     }
@@ -296,7 +297,15 @@ public partial class GameControl : Behaviour
     #region Clock operations
 
     /// <summary>Spends game time: the clock jumps by the hours at the next clock step.</summary>
-    public void UseTime(float hours) => MainSceneStartTime += hours;
+    public void UseTime(float hours)
+    {
+        if (!float.IsFinite(hours))
+        {
+            HubLog.Warn("UseTime ignored hours that are not a number");
+            return;
+        }
+        MainSceneStartTime += hours;
+    }
 
     public int getTotalDays() => TotalDays;
 
@@ -313,6 +322,11 @@ public partial class GameControl : Behaviour
     /// <summary>Sets the time of day; the clock counts on from it, so the next clock step shows this time.</summary>
     public void ForceSetNowGameTime(float hours)
     {
+        if (!float.IsFinite(hours))
+        {
+            HubLog.Warn("ForceSetNowGameTime ignored hours that are not a number");
+            return;
+        }
         NowTimeHours = hours;
         MainSceneStartTime = hours;
         ThisTimeGameRunningStartTime = Time.time;

@@ -84,4 +84,48 @@ public class HubClockTests
         Assert.Equal("18:30", game.World.TextAt(Clock));
         Assert.InRange(game.Hub.NowTimeHours, 18.5f, 18.5f + 1.1f / 60f);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_saved_clock_that_is_not_a_number_starts_the_day_afresh(float stored)
+    {
+        using var game = StartAt(stored);
+        game.StepFrames(2);
+        Assert.Equal(6.5f, game.Hub.MainSceneStartTime);
+        Assert.Equal(" 6:30", game.World.TextAt(Clock));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    public void Time_that_is_not_a_number_is_neither_spent_nor_set(float hours)
+    {
+        using var game = StartAt(20f);
+        game.Hub.UseTime(hours);
+        game.Hub.ForceSetNowGameTime(hours);
+        game.StepSeconds(6f);
+        Assert.Equal(20f, game.Hub.MainSceneStartTime);
+        Assert.InRange(PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1), 20f, 20.1f);
+    }
+
+    [Fact]
+    public void A_game_quit_during_the_night_resumes_on_the_next_morning()
+    {
+        using var device = new TempFolder();
+        using (var game = StartAt(21f, day: 5, dataFolder: device.Path))
+        {
+            game.StepFrames(2);
+            game.Hub.GoSleep(false);
+            game.StepSeconds(1f);
+            Assert.Equal(5, game.Hub.TotalDays);
+        }
+        using (var game = GameWorld.Start(dataFolder: device.Path))
+        {
+            game.StepSeconds(2f);
+            Assert.Equal(6, game.Hub.TotalDays);
+            Assert.Equal(6.5f, game.Hub.MainSceneStartTime);
+            Assert.Equal(nameof(GameControl.TimeSubSystemUpdateRunning), game.Hub.TimeSubSystemUpdate.Method.Name);
+        }
+    }
 }
