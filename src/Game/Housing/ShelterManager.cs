@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
 using Game.Core.Player;
+using Game.Scenes;
 using Game.UI;
 
 namespace Game.Housing;
@@ -16,6 +17,7 @@ public partial class ShelterManager : Behaviour
 {
     public const string ShelterDataFileName = "ShelterData_JsonPath.json";
     public const string LetHouseRefusal = "正在 出租中 的房子无法使用!";
+    public const string HomeUnavailableNotice = "暂未开放，敬请期待！";
     public const string LettingEndedNotice = "提醒: 你有<color=#FF0005>出租中的房产</color>已结束出租！";
 
     /// <summary>Furniture slot of the cat bed and the cat bed item every bought house comes with.</summary>
@@ -180,15 +182,42 @@ public partial class ShelterManager : Behaviour
     public int getHousePlayerIn(float x, float y) => 0;
 
     /// <summary>Hides the house interiors; the player is not moved.</summary>
-    public void hideAllHouse() { }
+    public void hideAllHouse()
+    {
+        for (var id = (int)ShelterIdent.RichHouse1; id <= (int)ShelterIdent.RichHouse3; id++) GetHouseInterior(id)?.SetActive(false);
+    }
 
-    /// <summary>A rented room is the home scene; a bought house would show its interior.</summary>
+    /// <summary>A rented room is the home scene; a bought house shows its interior.</summary>
+    /// <remarks>The hub has already hidden the city. A home that cannot be shown (the home scene or the house
+    /// interior is not part of this city yet) sends the player back out of the community gate, so the screen is
+    /// never left empty.</remarks>
     public void EnterHouse(GameObject mainCity, int houseId)
     {
         MainCity = mainCity;
         CurHouseId = houseId;
-        if (houseId < (int)ShelterIdent.RichHouse1) GameController?.PlayHouseRoomSubGame();
+        var canShow = houseId < (int)ShelterIdent.RichHouse1
+            ? EngineContext.Current.Scenes.IsRegistered(SceneNames.HouseRoom)
+            : GetHouseInterior(houseId) is not null;
+        if (!canShow)
+        {
+            HousingLog.Warn("house " + (ShelterIdent)houseId + " cannot be shown; back to the community gate");
+            ExitHouse();
+            MainUI?.NoticeCanvasLite1Show(HomeUnavailableNotice);
+            return;
+        }
+        if (houseId < (int)ShelterIdent.RichHouse1)
+        {
+            GameController?.PlayHouseRoomSubGame();
+            return;
+        }
+        GetHouseInterior(houseId)!.SetActive(true);
     }
+
+    /// <summary>The interior of bought house 4 to 6 ("SecondSpace/RichHouseType1" to 3), or null.</summary>
+    public GameObject? GetHouseInterior(int houseId) =>
+        houseId is >= (int)ShelterIdent.RichHouse1 and <= (int)ShelterIdent.RichHouse3
+            ? GameObject.Find(GamePaths.SecondSpace + "/RichHouseType" + (houseId - 3))
+            : null;
 
     /// <summary>Leaves the current house at the community gate.</summary>
     public void ExitHouse()

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Game.Core;
 using Game.UI;
@@ -10,14 +12,29 @@ namespace Game.Minigames;
 public partial class FishingGameControl : SecondSpaceControl
 {
     /// <summary>Where the player leaves the sea: the pier's landing, below the pier.</summary>
-    public const string PierPath = "MainCity/Buildings/Pier";
+    public const string PierPath = "MainCity/Props/Pier";
 
-    /// <summary>Vouchers bought at sea today.</summary>
-    public int TodayADRepVCnt;
+    public const string FishingDataFileName = "FishingGameData_JsonPath.json";
 
-    /// <summary>Fish coins exchanged in the current quota period, and when that period started (0 none).</summary>
-    public int TodayTransAmount;
-    public float TransQuotaTime;
+    private static readonly Logger FishingLog = Log.For("fishing");
+
+    public FishingGameData Data = new();
+    public bool NotReadFishingData;
+    private string _dataPath = "";
+
+    // A missing file is a first game: both day counts start today and nothing is written until a change.
+    protected override void Awake()
+    {
+        _dataPath = Utils.JsonGetSavePath(FishingDataFileName);
+        FishingLog.Info("FishingGameDataJsonPath: " + _dataPath);
+        Data = Utils.JsonDataObjInit<FishingGameData>(_dataPath, ref NotReadFishingData);
+        var today = DateTime.Today.ToString("o", CultureInfo.InvariantCulture);
+        if (NotReadFishingData || Data.LastMoneyTransDay == "") Data.LastMoneyTransDay = today;
+        if (NotReadFishingData || Data.LastADRepVUseDay == "") Data.LastADRepVUseDay = today;
+        if (Data.fishingLevel == 0) Data.fishingLevel = 1;
+    }
+
+    public void SaveData() => Utils.JsonSaveData(_dataPath, Data);
 
     /// <summary>The sea spans x -625..-575 and y 475..525.</summary>
     public override bool CheckIfPlayerIn(float x, float y) => x >= -625 && x <= -575 && y >= 475 && y <= 525;
@@ -50,11 +67,18 @@ public partial class FishingGameControl : SecondSpaceControl
         UI?.ShowMainButtons();
     }
 
-    public void cleanADRepVCnt() => TodayADRepVCnt = 0;
+    /// <summary>Today's voucher purchase at sea is forgotten.</summary>
+    public void cleanADRepVCnt()
+    {
+        Data.BuyADRepVCnt = 0;
+        SaveData();
+    }
 
+    /// <summary>Today's exchange quota and its advert reset are forgotten.</summary>
     public void ForceCleanTransQuota()
     {
-        TransQuotaTime = 0;
-        TodayTransAmount = 0;
+        Data.CleanTransQuotaTime = 0;
+        Data.CurDayMoneyTransUse = 0;
+        SaveData();
     }
 }

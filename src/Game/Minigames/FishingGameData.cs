@@ -1,0 +1,45 @@
+namespace Game.Minigames;
+
+/// <summary>The fishing record ("FishingGameData_JsonPath.json").</summary>
+public class FishingGameData
+{
+    /// <summary>Seconds one cast waits before the catch.</summary>
+    public float fishingTime = 10;
+    public double sumFishCoin;
+    /// <summary>1 to 999.</summary>
+    public int fishingLevel = 1;
+    public int proficiency;
+    /// <summary>Record weight in jin per fish id; 0 never caught.</summary>
+    public float[] curMaxWeightList = new float[100];
+    public bool AutoFishingState;
+    /// <summary>Baits held per bait type; types 1 to 3 are used.</summary>
+    public int[] FishBaitCountList = new int[16];
+    /// <summary>Bait type in use; -1 or 0 none.</summary>
+    public int CurFishBaitIndex = -1;
+    /// <summary>Fish coins exchanged today, both directions.</summary>
+    public int CurDayMoneyTransUse;
+    /// <summary>1 once today's quota was cleared after an advert.</summary>
+    public int CleanTransQuotaTime;
+    /// <summary>Day of the quota count: local midnight as a round-trip date-time text.</summary>
+    public string LastMoneyTransDay = "";
+    public FishingRodData fishingRodData = new();
+    /// <summary>1 once the ad-skip voucher was bought today.</summary>
+    public int BuyADRepVCnt;
+    /// <summary>Day of the voucher count, same text form.</summary>
+    public string LastADRepVUseDay = "";
+}
+
+/// <summary>The fishing rod: its level (0 to 50) and four gem slots.</summary>
+public class FishingRodData
+{
+    public int level;
+    public GemSlotData[] gemSlotsList = [new(), new(), new(), new()];
+}
+
+/// <summary>One gem slot: colour 6 and level 0 mark an empty slot.</summary>
+public class GemSlotData
+{
+    public int color = 6;
+    /// <summary>1 to 10; 0 in an empty slot.</summary>
+    public int level;
+}
