@@ -84,16 +84,14 @@ public partial class GameControl
         StopAllSystem();
         MainUI?.showEndTodayButton(false);
         var needGoHome = !debug;
-        var seaState = -1;
         if (!debug)
         {
             needGoHome = CheckIfNeedGoHome(isUseBed);
             HubLog.Info($"needGoHome: {needGoHome}, isUseBed: {isUseBed}");
-            seaState = CheckIfInContinueDaysState();
         }
         GameSpaceOneDayEnd(debug, isUseBed);
-        MainUI?.SkyDark(needGoHome, seaState);
-        if (ADM != null && seaState <= 0) ADM.hideBannerAd();
+        MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState());
+        if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd();
         MainUI?.ForceEndNPCDialog();
         OneDayEndAllProcess();
         NPCM?.OneDayEndProcess();
