@@ -37,7 +37,7 @@ public partial class GameControl
             case SpaceKind.Automobile4SStore: HubLog.Info("In Automobile 4S Store."); EnterAutomobile4SStore(false); break;
             case SpaceKind.UndParker: HubLog.Info("In Underground Parker."); EnterUndParker(false); break;
             case SpaceKind.HospitalRoom: HubLog.Info("In Hospital Room."); EnterHospitalRoom(false); break;
-            case SpaceKind.Fishing: HubLog.Info("In FishGame sea."); EnterSecSpace(false, () => FishingGameController?.gameObject.SetActive(true)); break;
+            case SpaceKind.Fishing: HubLog.Info("In FishGame sea."); FishingGameController?.EnterFishingSea(); break;
             case SpaceKind.House: HubLog.Info("In House."); GoHome(SHM!.getHousePlayerIn(pos.X, pos.Y), false); break;
             default:
                 HubLog.Info("In MainCity.");

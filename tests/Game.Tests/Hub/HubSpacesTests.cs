@@ -156,4 +156,42 @@ public class HubSpacesTests
         public override bool CheckIfPlayerIn(float x, float y) => false;
         public override bool EnterStore() => false;
     }
+
+    private static GameWorld StartSavedAt(Vector2 pos, float hours = 8f) => GameWorld.Start(before: w =>
+    {
+        PlayerPrefs.SetInt(PrefKeys.TotalDays, 2);
+        PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, hours);
+        PlayerPrefs.SetFloat(PlayerPrefKeys.PlayerPosX, pos.X);
+        PlayerPrefs.SetFloat(PlayerPrefKeys.PlayerPosY, pos.Y);
+    });
+
+    [Fact]
+    public void A_game_saved_inside_the_car_dealer_resumes_inside_it()
+    {
+        using var game = StartSavedAt(new Vector2(-300, 400));
+        game.StepFrames(2);
+        var dealer = game.Hub.Automobile4SStoreGame!;
+        Assert.True(dealer.gameObject.activeSelf);
+        Assert.False(game.World.IsShown(GamePathsMainCity));
+        Assert.Equal(new Vector2(-300, 400), game.Player.GetPlayerPosition());
+        Assert.False(game.Hub.CheckIfInMainCity());
+    }
+
+    [Fact]
+    public void A_game_saved_at_sea_resumes_at_sea_and_the_night_there_keeps_the_status_decay_off()
+    {
+        using var game = StartSavedAt(new Vector2(-600, 500), hours: 22.4f);
+        game.StepFrames(2);
+        Assert.True(game.World.IsShown(GamePaths.FishingSeaRegion));
+        Assert.False(game.World.IsShown(GamePathsMainCity));
+        Assert.Equal(1, game.Hub.CheckIfInContinueDaysState());
+        Assert.Equal(nameof(GameControl.PlayerStateProcessStop), game.Hub.PlayerStateProcess.Method.Name);
+
+        // 22:30 at sea: straight to sleep, then a day at sea with a clock but no decay.
+        game.StepSeconds(10f);
+        Assert.Equal(3, game.Hub.TotalDays);
+        Assert.Equal(nameof(GameControl.TimeSubSystemUpdateRunning), game.Hub.TimeSubSystemUpdate.Method.Name);
+        Assert.Equal(nameof(GameControl.PlayerStateProcessStop), game.Hub.PlayerStateProcess.Method.Name);
+        Assert.Equal(1, game.Hub.CheckIfInContinueDaysState());
+    }
 }
