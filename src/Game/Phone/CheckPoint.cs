@@ -1,19 +1,9 @@
 namespace Game.Phone;
 
 /// <summary>The kinds of progress a task stage waits for.</summary>
-public enum CheckPoint { Kill = 0, Collect = 1, Pay = 2, Talk = 3, Reach = 4, Leave = 5, Work = 6 }
+public enum CheckPoint { Kill = 0, Collect = 1, Pay = 2, Talk = 3, Reach = 4, Leave = 5, Work = 6, EndCheckPoint = 7 }
 
-/// <summary>A check's context: the area reached or left.</summary>
-public sealed class ReachCtx
-{
-    public string AreaId = "";
-
-    public ReachCtx() { }
-
-    public ReachCtx(string areaId) => AreaId = areaId;
-}
-
-/// <summary>A check's context: the NPC talked to.</summary>
+/// <summary>A check's context: the NPC talked with (a <c>NPCIdent</c> value: 12 Jiangyu, 13 Suxiao).</summary>
 public sealed class TalkCtx
 {
     public int NpcId;
@@ -21,6 +11,16 @@ public sealed class TalkCtx
     public TalkCtx() { }
 
     public TalkCtx(int npcId) => NpcId = npcId;
+}
+
+/// <summary>A check's context: the area entered or left.</summary>
+public sealed class ReachCtx
+{
+    public string AreaId = "";
+
+    public ReachCtx() { }
+
+    public ReachCtx(string areaId) => AreaId = areaId;
 }
 
 /// <summary>A check's context: the work done.</summary>
@@ -33,12 +33,29 @@ public sealed class WorkCtx
     public WorkCtx(string workId) => WorkId = workId;
 }
 
-/// <summary>A check's context: the item collected.</summary>
+/// <summary>A check's context: what was collected or paid for.</summary>
 public sealed class CollectCtx
 {
-    public int ItemId;
+    public string ItemId = "";
 
     public CollectCtx() { }
 
-    public CollectCtx(int itemId) => ItemId = itemId;
+    public CollectCtx(string itemId) => ItemId = itemId;
+}
+
+/// <summary>One row of a task's stage table: the point awaited at a stage and the task-bar text.</summary>
+public sealed class StageDef
+{
+    public int Stage;
+    public CheckPoint Point;
+    public string Description = "";
+
+    public StageDef() { }
+
+    public StageDef(int stage, CheckPoint point, string desc)
+    {
+        Stage = stage;
+        Point = point;
+        Description = desc;
+    }
 }

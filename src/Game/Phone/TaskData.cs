@@ -1,18 +1,35 @@
 namespace Game.Phone;
 
-/// <summary>The saved tasks ("TaskData_JsonPath.json"): the tasks in progress and the task types completed.</summary>
-public class TaskData
+/// <summary>The saved tasks ("TaskData_JsonPath.json").</summary>
+public class SaveContainer
 {
-    public List<TaskEntryData> tasks = new();
-    public List<string> completedTasks = new();
-    /// <summary>The task the guide points at; empty for none.</summary>
-    public string currTaskId = "";
+    public int Version = 1;
+    /// <summary>One row per live task at the time of saving, in registration order.</summary>
+    public List<TaskSaveData> Tasks = new();
+    /// <summary>The task that advanced last; "" for none.</summary>
+    public string CurrentTaskId = "";
+    /// <summary>One row per registered task type.</summary>
+    public List<TaskMetaSaveData> TaskMetas = new();
 }
 
-/// <summary>One task in progress.</summary>
-public class TaskEntryData
+/// <summary>One live task: its stage and its own record as compact JSON text ("" for none).</summary>
+public class TaskSaveData
 {
-    public string taskId = "";
-    public bool isAccepted;
-    public int stage;
+    public string TaskId = "";
+    public int Stage;
+    public string Data = "";
+}
+
+/// <summary>Whether the task of a registered id has been completed.</summary>
+public class TaskMetaSaveData
+{
+    public string TaskId = "";
+    public bool IsCompleted;
+}
+
+/// <summary>A registered task type: how to make a fresh task of it, and whether it has been completed.</summary>
+public sealed class TaskMeta
+{
+    public Func<ITask> TaskType = null!;
+    public bool IsCompleted;
 }

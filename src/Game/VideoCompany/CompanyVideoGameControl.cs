@@ -89,10 +89,8 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
     /// <summary>Floor 2 opens with the trainee's story: her task completed, or accepted and past stage 6.</summary>
     public bool IsFloor2Unlocked()
     {
-        var tasks = TaskManager.Instance;
-        if (tasks is null) return false;
-        if (tasks.IsTaskCompleted(SuxiaoTaskId)) return true;
-        return tasks.GetTask(SuxiaoTaskId) is { IsAccepted: true, Stage: > 6 };
+        if (TaskManager.IsTaskCompleted(SuxiaoTaskId)) return true;
+        return TaskManager.Instance?.GetTask(SuxiaoTaskId) is { IsAccepted: true, Stage: > 6 };
     }
 
     public string GetFloor2UnlockConditionStr() =>

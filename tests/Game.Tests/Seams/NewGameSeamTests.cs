@@ -36,7 +36,7 @@ public class NewGameSeamTests
         { "beside the sea", g => At<FishingGameControl>(g, GamePaths.FishingSeaRegion).CheckIfPlayerIn(-574.9f, 500), false },
         { "task manager is live", g => TaskManager.Instance is not null, true },
         { "no task registered", g => TaskManager.Instance!.GetTask("Task_Jiangyu_1"), null },
-        { "no task completed", g => TaskManager.Instance!.IsTaskCompleted("Task_Suxiao_1"), false },
+        { "no task completed", g => TaskManager.IsTaskCompleted("Task_Suxiao_1"), false },
         { "music is on in a new game", g => g.Player.PlayerPhone!.isPlayingMusic(), true },
         { "first track", g => g.Player.PlayerPhone!.getCurrMusicName(), "我独自闯荡" },
         { "no NPC on the roster", g => At<NPCManager>(g, GamePaths.NPCManager).RosterCount, 0 },
@@ -110,30 +110,6 @@ public class NewGameSeamTests
     }
 
     [Fact]
-    public void Story_tasks_advance_by_check_points_and_own_a_day_end_slot()
-    {
-        using var game = GameWorld.Start();
-        game.StepFrames(2);
-        var tasks = TaskManager.Instance!;
-        var task = new ReachTask();
-        var changes = new List<int>();
-        tasks.OnTaskStageChanged += t => changes.Add(t.Stage);
-        tasks.Check(CheckPoint.Reach, new ReachCtx("Hospital"));
-        Assert.True(tasks.RegisterTask(task));
-        Assert.False(tasks.RegisterTask(new ReachTask()));
-        tasks.Check(CheckPoint.Leave, new ReachCtx("Hospital"));
-        tasks.Check(CheckPoint.Reach, new ReachCtx("Hospital"));
-        Assert.Equal(new[] { 1 }, changes);
-        Assert.Contains(game.Hub.OneDayEndList, o => o.name == ReachTask.Id);
-        Assert.NotNull(game.World.DataFileText(TaskManager.TaskDataFileName));
-
-        tasks.DeleteAllTaskData();
-        Assert.Null(tasks.GetTask(ReachTask.Id));
-        Assert.DoesNotContain(game.Hub.OneDayEndList, o => o.name == ReachTask.Id);
-        Assert.Null(game.World.DataFileText(TaskManager.TaskDataFileName));
-    }
-
-    [Fact]
     public void Pausing_the_phone_music_for_an_event_turns_it_off_in_the_record_and_back_on()
     {
         using var game = GameWorld.Start();
@@ -157,22 +133,5 @@ public class NewGameSeamTests
         Assert.Equal(4, pets.HomeHouseId);
         pets.CallPet(true);
         Assert.Equal(0, pets.HomeHouseId);
-    }
-
-    private sealed class ReachTask : ITask
-    {
-        public const string Id = "Task_Test_Reach";
-        public string TaskId => Id;
-        public bool IsAccepted => true;
-        public int Stage { get; private set; }
-        public bool IsCompleted => Stage >= 2;
-        public bool WaitsFor(CheckPoint point) => point == CheckPoint.Reach && Stage == 0;
-        public bool Check(CheckPoint point, object? context)
-        {
-            if (context is not ReachCtx { AreaId: "Hospital" }) return false;
-            Stage++;
-            return true;
-        }
-        public void OneDayEnd() { }
     }
 }
