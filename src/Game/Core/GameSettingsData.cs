@@ -13,11 +13,12 @@ public class GameSettingsData
     public float joystickFixedPosY = 256;
     public bool hasJoystickFixedPos;
 
-    /// <summary>Reads the file, writing the defaults when it is missing or unreadable.</summary>
+    /// <summary>Reads the file, writing the defaults when it is missing (a file that does not parse has been moved
+    /// aside by then). A file that is there but cannot be read now is left alone and the defaults apply.</summary>
     public static GameSettingsData LoadOrCreate(SaveStore saves)
     {
         var data = saves.Load<GameSettingsData>(FileName, out var wasRead);
-        if (!wasRead) saves.Save(FileName, data);
+        if (!wasRead && !saves.Exists(FileName)) saves.Save(FileName, data);
         return data;
     }
 }
