@@ -32,6 +32,7 @@ public sealed class LoginManager : Behaviour
         LoginLog.Info("LoginManager start.");
         ADM = GameObject.Find(GamePaths.AdManager)?.GetComponent<AdManager>();
         TPM = GameObject.Find(GamePaths.TapTapManager)?.GetComponent<TapTapManager>();
+        if (TPM is null) LoginLog.Warn("no store manager in the sign-in scene; the sign-in check cannot end");
         MainUI = GameObject.Find(LoginPaths.MainUI);
         CanvasTaptap = MainUI?.transform.Find(LoginPaths.CanvasTapTap)?.gameObject;
         // The camera measures the screen again in the city.
