@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Phone;
 using Game.UI;
 
 namespace Game.NetBar;
@@ -17,6 +18,11 @@ public partial class NetBarsControl : Behaviour
         _ui?.CanvasListRegister(CanvasTypeIdent.CanvasNetBars, CanvasNetBarsUpdate);
     }
 
-    /// <summary>Builder of the net bar's menu: its title, the notice and a way back.</summary>
-    public void CanvasNetBarsUpdate(GameObject canvas) => _ui?.ShowCanvasInfoCard(canvas, "网吧", ClosedInfo);
+    /// <summary>Builder of the net bar's menu: its title, the notice and a way back. Opening it counts as reaching
+    /// the net bar's entrance for the story tasks.</summary>
+    public void CanvasNetBarsUpdate(GameObject canvas)
+    {
+        _ui?.ShowCanvasInfoCard(canvas, "网吧", ClosedInfo);
+        TaskManager.Instance?.Check(CheckPoint.Reach, new ReachCtx("NetBarsEntrance"));
+    }
 }

@@ -65,6 +65,14 @@ public partial class PlayerPhoneControl : Behaviour
         if (isPlayingMusic() && !IsSourcePlaying) PlayCurrMusic();
     }
 
+    /// <summary>Fits a phone look (0 the stock look) and keeps it in the preference "PhoneSkinId".</summary>
+    public void SetPhoneSkin(int skinId)
+    {
+        PhoneSkinId = skinId;
+        PlayerPrefs.SetInt("PhoneSkinId", skinId);
+        PlayerPrefs.Save();
+    }
+
     private GameObject? FindPhoneCanvas() => MainUI is null ? null : UIUtils.FindChild(MainUI.gameObject, "PlayerPhoneCanvas");
 
     /// <summary>Remembers whether music was on; the music pauses except for the home scene.</summary>

@@ -29,6 +29,8 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
     /// <summary>The company's fame.</summary>
     public int CompanyFame;
 
+    public int GetCompanyFame() => CompanyFame;
+
     /// <summary>The earnings count: its start day (-1 none), the days accrued, whether it is full and running,
     /// and the day of the last start.</summary>
     public int EarningsStartDay = -1;
