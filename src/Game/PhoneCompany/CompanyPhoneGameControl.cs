@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
+using Engine.Rendering;
 using Game.Core;
 using Game.Core.Player;
 using Game.Housing;
@@ -78,7 +79,9 @@ public partial class CompanyPhoneGameControl : SecondSpaceControl
         TowerLog.Info("floorNo: " + floorNo);
         var bed = transform.Find("Floor" + floorNo + "/BossRegion/BossBed");
         if (bed is null) return new Vector2(-1, 0);
-        var pos = new Vector2(bed.position.X, bed.position.Y);
+        var picture = bed.gameObject.GetComponent<SpriteRenderer>();
+        var left = picture is null ? bed.position.X : picture.Bounds.min.X;
+        var pos = new Vector2(left, bed.position.Y);
         TowerLog.Info("get up pos: " + pos);
         return pos;
     }
