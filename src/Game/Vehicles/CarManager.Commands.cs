@@ -6,9 +6,12 @@ namespace Game.Vehicles;
 // moves, so a refusal costs nothing and writes nothing.
 public partial class CarManager
 {
+    // A negative or non-finite price would pay the player for a purchase; it is refused like any bad argument.
+    private static bool IsPrice(double price) => double.IsFinite(price) && price >= 0;
+
     public PlayerInteractiveStatusIdent TryBuyParkingSpace(int spaceId, double price, MainCharacterControl player)
     {
-        if (!IsSpaceNumber(spaceId)) return PlayerInteractiveStatusIdent.OutOfRange;
+        if (!IsSpaceNumber(spaceId) || !IsPrice(price)) return PlayerInteractiveStatusIdent.OutOfRange;
         if (Spaces[spaceId].hasOwned) return PlayerInteractiveStatusIdent.HasOwned;
         var paid = player.setPlayerMoney(-price, false);
         if (paid != PlayerInteractiveStatusIdent.OK) return paid;
@@ -21,7 +24,7 @@ public partial class CarManager
         MainCharacterControl player, out int newCarId)
     {
         newCarId = -1;
-        if (parkingSpaceId < 1 || !IsValidCarType(carType) || parkingSpaceId >= Spaces.Length)
+        if (parkingSpaceId < 1 || !IsValidCarType(carType) || parkingSpaceId >= Spaces.Length || !IsPrice(price))
             return PlayerInteractiveStatusIdent.OutOfRange;
         if (!Spaces[parkingSpaceId].hasOwned || Spaces[parkingSpaceId].currCarId >= 0)
             return PlayerInteractiveStatusIdent.OutOfRange;

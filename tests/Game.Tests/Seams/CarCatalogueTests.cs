@@ -110,6 +110,8 @@ public class CarCatalogueTests
         Assert.Equal(PlayerInteractiveStatusIdent.OK, cars.TryBuyParkingSpace(2, 1000, player));
         Assert.Equal(PlayerInteractiveStatusIdent.HasOwned, cars.TryBuyParkingSpace(2, 1000, player));
         Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryBuyParkingSpace(9, 1000, player));
+        Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryBuyParkingSpace(3, -1000, player));
+        Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryBuyCar(CarTypeIdent.Car1, 2, double.NaN, player, out _));
         Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryBuyCar(CarTypeIdent.Car5, 3, 1, player, out _));
         Assert.Equal(PlayerInteractiveStatusIdent.OK, cars.TryBuyCar(CarTypeIdent.Car5, 2, 3600000, player, out var carId));
         Assert.Equal(0, carId);
@@ -140,5 +142,36 @@ public class CarCatalogueTests
         Assert.Equal(money, game.Player.getPlayerMoney());
         Assert.Equal(before, game.World.DataFileText(CarManager.CarDataFileName));
         Assert.False(cars.HasOwnedParkingSpace(1));
+    }
+
+    [Fact]
+    public void Moving_into_an_empty_space_and_swapping_keep_the_current_car_findable()
+    {
+        using var game = GameWorld.Start();
+        var cars = Cars(game);
+        var player = game.Player;
+        player.setPlayerMoney(10_000_000);
+        foreach (var space in new[] { 1, 2, 3 }) cars.TryBuyParkingSpace(space, 0, player);
+        cars.TryBuyCar(CarTypeIdent.Car1, 1, 0, player, out var first);
+        cars.TryBuyCar(CarTypeIdent.Car3, 2, 0, player, out _);
+        cars.TrySetCurrentCarByCarId(first);
+
+        Assert.Equal(PlayerInteractiveStatusIdent.OK, cars.TryMoveOrSwapParkingSpaceCar(1, 3, out var isSwap));
+        Assert.False(isSwap);
+        Assert.True(cars.IsParkingSpaceFree(1));
+        Assert.Equal(3, cars.GetCurrCarParkingSpaceId());
+
+        Assert.Equal(PlayerInteractiveStatusIdent.OK, cars.TryMoveOrSwapParkingSpaceCar(3, 2, out isSwap));
+        Assert.True(isSwap);
+        Assert.Equal(2, cars.GetCurrCarParkingSpaceId());
+        Assert.True(cars.TryGetParkingSpaceCarData(3, out var row));
+        Assert.Equal("幻影战隼", row.name);
+
+        Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryMoveOrSwapParkingSpaceCar(2, 2, out _));
+        Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryMoveOrSwapParkingSpaceCar(1, 2, out _));
+        Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TryMoveOrSwapParkingSpaceCar(2, 4, out _));
+        Assert.Equal(PlayerInteractiveStatusIdent.NoThisItem, cars.TrySetCurrentCarByCarId(5));
+        Assert.Equal(PlayerInteractiveStatusIdent.OutOfRange, cars.TrySetCurrentCarByCarId(64));
+        Assert.Equal(1.6f, cars.GetCurrSpeedMultipiler());
     }
 }
