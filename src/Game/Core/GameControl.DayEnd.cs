@@ -81,6 +81,12 @@ public partial class GameControl
     private void GoSleepSteps(bool debug, bool isUseBed)
     {
         HubLog.Info("GoSleep");
+        // One night per day: a second day end before getting up would settle the same day twice.
+        if (IsInvoking(GetUp))
+        {
+            HubLog.Warn("GoSleep ignored: the night has begun already");
+            return;
+        }
         StopAllSystem();
         MainUI?.showEndTodayButton(false);
         var needGoHome = !debug;

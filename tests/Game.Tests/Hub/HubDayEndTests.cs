@@ -66,4 +66,25 @@ public class HubDayEndTests
         Assert.Equal(nameof(GameControl.TimeSubSystemUpdateRunning), game.Hub.TimeSubSystemUpdate.Method.Name);
         Assert.Equal(4, game.Hub.TotalDays);
     }
+
+    [Fact]
+    public void A_second_day_end_during_the_night_settles_nothing_more()
+    {
+        using var game = StartAt(21f);
+        game.StepFrames(2);
+        var settled = 0;
+        game.Hub.OneDayEndListRegister(new OneDayEndProcessObject("count", () => settled++));
+        game.Hub.GoSleep(false);
+        game.StepSeconds(1f);
+        game.Hub.GoSleep(true);
+        game.Hub.EndTodayDebug();
+        game.StepSeconds(5f);
+        Assert.Equal(1, settled);
+        Assert.Equal(5, game.Hub.TotalDays);
+
+        game.Hub.GoSleep(false);
+        game.StepSeconds(3.5f);
+        Assert.Equal(2, settled);
+        Assert.Equal(6, game.Hub.TotalDays);
+    }
 }
