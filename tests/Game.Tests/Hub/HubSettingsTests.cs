@@ -41,4 +41,26 @@ public class HubSettingsTests
         Assert.Equal(256f, data.joystickFixedPosX);
         Assert.Equal(256f, data.joystickFixedPosY);
     }
+
+    [Theory]
+    [InlineData(1, true, true, 256f, 256f)]
+    [InlineData(3, true, true, 256f, 256f)]
+    [InlineData(2, false, false, 100f, 80f)]
+    [InlineData(2, true, false, 10f, 20f)]
+    public void The_joystick_takes_the_saved_type_and_a_fixed_place_only_when_one_was_chosen(
+        int type, bool hasFixedPos, bool movable, float x, float y)
+    {
+        using var game = GameWorld.Start(before: w => File.WriteAllText(w.DataFile(GameSettingsData.FileName),
+            $"{{ \"joystickType\": {type}, \"joystickFixedPosX\": 10, \"joystickFixedPosY\": 20, \"hasJoystickFixedPos\": {(hasFixedPos ? "true" : "false")} }}"));
+        var stick = new Engine.Core.GameObject("Joystick").AddComponent<FloatingJoystick>();
+        stick.DefaultBackgroundAnchoredPosition = new System.Numerics.Vector2(100, 80);
+        stick.HasInitDefaultBackgroundAnchoredPosition = true;
+        game.Hub.joystick = stick;
+
+        game.Hub.LoadAndApplyJoystickType();
+        Assert.Equal(movable, stick.IsMovableJoystick);
+        Assert.Equal(new System.Numerics.Vector2(x, y), stick.GetBackgroundAnchoredPosition());
+        game.Hub.ApplyJoystickSettings(null);
+        Assert.Equal(new System.Numerics.Vector2(x, y), stick.GetBackgroundAnchoredPosition());
+    }
 }
