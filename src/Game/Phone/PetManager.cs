@@ -14,6 +14,13 @@ public partial class PetManager : Behaviour
     /// <summary>The cat stays at home instead of following the player.</summary>
     public bool KeepsHome { get; private set; }
 
+    /// <summary>The stray cat, when the city has one.</summary>
+    public CatBehaviour? Cat => GameObject.Find("Cat")?.GetComponent<CatBehaviour>();
+
+    public bool hasPets() => Cat?.isAdopted() ?? false;
+
+    public bool CheckIfPetKeepHome() => Cat?.isKeepHome() ?? KeepsHome;
+
     /// <summary>The cat goes to the home the player enters.</summary>
     public void GoHome(int houseId) => HomeHouseId = houseId;
 
@@ -33,12 +40,14 @@ public partial class PetManager : Behaviour
             house = shelters.getHousePlayerIn(player.transform.position.X, player.transform.position.Y);
         HomeHouseId = house == 0 ? (int)ShelterIdent.RichHouse1 : house;
         KeepsHome = true;
+        Cat?.SetKeepHome(true);
     }
 
     /// <summary>The cat stops keeping home; with <paramref name="needExit"/> it also returns to the city.</summary>
     public void CallPet(bool needExit)
     {
         KeepsHome = false;
+        Cat?.SetKeepHome(false);
         if (needExit) HomeHouseId = 0;
     }
 }
