@@ -106,6 +106,7 @@ public partial class GameControl : Behaviour
         LastTime_Satiety = LastTime_PlayerState = LastTime_PlayerPos = LastTimeSavePassedTime = LastTime_CloudSaveCheck = now;
         ThisTimeGameRunningStartTime = now;
         HubLog.Info("ThisTimeGameRunningStartTime: " + ThisTimeGameRunningStartTime);
+        LotterySubGameInit();
         StartFixedRoutine();
     }
 
