@@ -11,5 +11,5 @@ public class ShelterData
     public int days;
     public int uhId;
     public double price;
-    public float regionSize;
+    public int regionSize;
 }

@@ -110,6 +110,20 @@ public class NewGameSeamTests
     }
 
     [Fact]
+    public void A_letting_that_ends_tonight_is_settled_by_the_day_end()
+    {
+        using var game = GameWorld.Start(before: _ => PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 21f));
+        game.StepFrames(2);
+        game.Player.BuyHouse((int)ShelterIdent.RichHouse3, -1);
+        game.Player.RentOutHouse((int)ShelterIdent.RichHouse3, 300, 1);
+        game.Hub.GoSleep(false);
+        game.StepSeconds(3.5f);
+        Assert.Equal(300, At<ShelterManager>(game, GamePaths.ShelterManager).getRentOutHouseSumGains());
+        Assert.False(game.Player.getHouseData((int)ShelterIdent.RichHouse3).isRentOut);
+        Assert.True(game.Player.getHouseData((int)ShelterIdent.RichHouse3).owned);
+    }
+
+    [Fact]
     public void Pausing_the_phone_music_for_an_event_turns_it_off_in_the_record_and_back_on()
     {
         using var game = GameWorld.Start();
