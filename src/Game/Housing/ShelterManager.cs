@@ -60,7 +60,7 @@ public partial class ShelterManager : Behaviour
         MainUI?.CanvasListRegister(CanvasTypeIdent.CanvasHouseSelectGoHome, GoHomeSelect);
     }
 
-    // Partners made after this manager are found at their first use.
+    // The player and the hub are made after the managers; the first frame finds them.
     private void FindPartners()
     {
         GameController ??= GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
