@@ -350,7 +350,7 @@ public partial class MainCharacterControl
     #region Day end
 
     /// <summary>The player's day end: leases, the night's status changes and timed flags, the once-a-day
-    /// facilities, company leases, daily costs; then the record is saved.</summary>
+    /// facilities, company leases, daily costs, the lottery tickets; then the record is saved.</summary>
     public void OneDayEnd(bool debug)
     {
         ShelterUsedOneDay();
@@ -358,6 +358,7 @@ public partial class MainCharacterControl
         resetDailyUsedItems();
         processBOSSAssets();
         processDailyMoneyChange();
+        processLotteryInBag();
         SaveData();
     }
 
