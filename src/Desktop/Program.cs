@@ -79,6 +79,12 @@ public static class Program
             Console.Error.WriteLine($"--scene {options.Scene}: {e.Message}");
             return ExitUsage;
         }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine("the game's data files are broken:");
+            Console.Error.WriteLine(e.Message);
+            return ExitBadAsset;
+        }
         using var _ = session;
         session.Context.Log.Write(LogLevel.Info, "fonts", "drawing text with " + string.Join(" + ", fonts.Sources));
         looks.MissingFound += id => session.Context.Log.Write(LogLevel.Debug, LooksCategory, $"picture without a look of its own: {id}");
