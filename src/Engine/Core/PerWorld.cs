@@ -25,3 +25,27 @@ public sealed class PerWorld<T> where T : class
         }
     }
 }
+
+/// <summary>The one-per-world component kept across scene loads.</summary>
+public static class KeptInstance
+{
+    /// <summary>Makes <paramref name="self"/> the world's instance and keeps its object across loads, unless a
+    /// live instance exists already: then the newcomer's object destroys itself and the answer is false.</summary>
+    public static bool Claim<T>(PerWorld<T> slot, T self) where T : Component
+    {
+        if (slot.Value is { } other && !ReferenceEquals(other, self))
+        {
+            GameObject.Destroy(self.gameObject);
+            return false;
+        }
+        slot.Value = self;
+        GameObject.DontDestroyOnLoad(self.gameObject);
+        return true;
+    }
+
+    /// <summary>Clears the world's instance when it is <paramref name="self"/> (its destruction hook).</summary>
+    public static void Release<T>(PerWorld<T> slot, T self) where T : Component
+    {
+        if (ReferenceEquals(slot.Value, self)) slot.Value = null;
+    }
+}

@@ -10,19 +10,7 @@ public sealed class FixedManagers : Behaviour
 
     public static FixedManagers? Instance => _instance.Value;
 
-    protected override void Awake()
-    {
-        if (Instance != null)
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        _instance.Value = this;
-        GameObject.DontDestroyOnLoad(gameObject);
-    }
+    protected override void Awake() => KeptInstance.Claim(_instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => KeptInstance.Release(_instance, this);
 }

@@ -71,7 +71,7 @@ public partial class TaskManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
+        KeptInstance.Release(_instance, this);
     }
 
     private void LoadToMemory()

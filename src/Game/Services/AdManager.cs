@@ -61,13 +61,7 @@ public sealed partial class AdManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        _instance.Value = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!KeptInstance.Claim(_instance, this)) return;
         AppId = ServiceSettings.Get(ServiceSettings.AdAppId);
         AppKey = ServiceSettings.Get(ServiceSettings.AdAppKey);
         RewardAdId = ServiceSettings.Get(ServiceSettings.RewardAdId);
@@ -79,10 +73,7 @@ public sealed partial class AdManager : Behaviour
         CanvasAdMask = _ownMask;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => KeptInstance.Release(_instance, this);
 
     protected override void Start()
     {

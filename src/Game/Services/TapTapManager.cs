@@ -43,22 +43,13 @@ public sealed partial class TapTapManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        _instance.Value = this;
-        GameObject.DontDestroyOnLoad(gameObject);
+        if (!KeptInstance.Claim(_instance, this)) return;
         PlayerPrefsDataJsonPath = Utils.JsonGetSavePath(PlayerPrefsDataFile);
         CloudDataJsonPath = Utils.JsonGetSavePath(CloudGlobalDataFile);
         jsonDataConfigAsset ??= ReadFileListAsset();
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => KeptInstance.Release(_instance, this);
 
     protected override void Start()
     {

@@ -42,7 +42,7 @@ public partial class CarManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Slot.Value, this)) Slot.Value = null;
+        KeptInstance.Release(Slot, this);
     }
 
     private static List<string?> LookList(string prefix, string suffix = "")

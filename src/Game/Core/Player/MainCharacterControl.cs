@@ -101,16 +101,13 @@ public partial class MainCharacterControl : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(Instance, this))
+        if (!KeptInstance.Claim(_instance, this))
         {
             PlayerLog.Info("Player has create.");
             _isDuplicate = true;
-            GameObject.Destroy(gameObject);
             return;
         }
         PlayerLog.Info("Player not create.");
-        _instance.Value = this;
-        GameObject.DontDestroyOnLoad(gameObject);
 
         FindPartners();
         InitBag();
@@ -174,10 +171,7 @@ public partial class MainCharacterControl : Behaviour
         Mood = Math.Clamp(Mood, ExhaustedStatus, Math.Max(ExhaustedStatus, CalculateMaxMood()));
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(_instance.Value, this)) _instance.Value = null;
-    }
+    protected override void OnDestroy() => KeptInstance.Release(_instance, this);
 
     #endregion
 
