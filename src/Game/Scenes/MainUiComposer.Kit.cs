@@ -109,18 +109,17 @@ public static partial class MainUiComposer
     /// <summary>A pressable button placed from the top of its parent, with its label "Text".</summary>
     private static Button Btn(Transform parent, string name, string label, float x, float yFromTop, Vector2 size,
         string look = Looks.Button, float fontSize = 36)
-    {
-        var go = Picture(Top(parent, name, x, yFromTop, size), look);
-        var b = go.AddComponent<Button>();
-        Ui.Label(go.transform, "Text", label, fontSize, look == Looks.ButtonCancel ? Palette.Ink : Palette.ButtonInk);
-        return b;
-    }
+        => Pressable(Top(parent, name, x, yFromTop, size), label, look, fontSize);
 
     /// <summary>A button placed from the bottom of its parent.</summary>
     private static Button BtnBottom(Transform parent, string name, string label, float x, float yFromBottom, Vector2 size,
         string look = Looks.Button, float fontSize = 36)
+        => Pressable(Bottom(parent, name, x, yFromBottom, size), label, look, fontSize);
+
+    /// <summary>Makes a placed object a button with its picture and its label "Text".</summary>
+    private static Button Pressable(GameObject placed, string label, string look, float fontSize)
     {
-        var go = Picture(Bottom(parent, name, x, yFromBottom, size), look);
+        var go = Picture(placed, look);
         var b = go.AddComponent<Button>();
         Ui.Label(go.transform, "Text", label, fontSize, look == Looks.ButtonCancel ? Palette.Ink : Palette.ButtonInk);
         return b;
