@@ -37,7 +37,7 @@ public sealed partial class UiSystem
                 clip = Intersect(clip, pass.Projection.ToScreen(cu));
                 list.Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = clip });
             }
-            DrawNode(pass, rt, UiFrame.Of(rt), alpha, RotationAbove(rt), clip, layerRoot: true);
+            DrawNode(pass, rt, UiFrame.Of(rt), alpha, RotationAbove(rt), clip, layerRoot: true, enclosing: null);
             if (clipUnits is not null) list.Add(new DrawCommand { Kind = DrawKind.PopClip });
         }
     }
@@ -49,7 +49,8 @@ public sealed partial class UiSystem
         return r;
     }
 
-    private void DrawNode(in DrawPass pass, RectTransform rt, in UiFrame frame, float alpha, float rotation, ScreenRect clip, bool layerRoot)
+    private void DrawNode(in DrawPass pass, RectTransform rt, in UiFrame frame, float alpha, float rotation, ScreenRect clip, bool layerRoot,
+        Selectable? enclosing)
     {
         var go = rt.gameObject;
         if (!go.activeSelf) return;
@@ -78,7 +79,7 @@ public sealed partial class UiSystem
             {
                 switch (comps[i])
                 {
-                    case Image { enabled: true } img: DrawImage(pass, img, screen, frame, alpha, rotation, clip, selectable); break;
+                    case Image { enabled: true } img: DrawImage(pass, img, screen, frame, alpha, rotation, clip, selectable, enclosing); break;
                     case Text { enabled: true } txt: DrawText(pass, txt, screen, frame, alpha, clip); break;
                 }
             }
@@ -93,17 +94,20 @@ public sealed partial class UiSystem
         var children = rt.Children;
         for (var i = 0; i < children.Count; i++)
             if (children[i] is RectTransform child && !child.IsDestroyed)
-                DrawNode(pass, child, frame.Child(child), alpha, rotation, inner, layerRoot: false);
+                DrawNode(pass, child, frame.Child(child), alpha, rotation, inner, layerRoot: false, selectable ?? enclosing);
         if (caretOf is not null) DrawCaret(pass, caretOf, alpha, inner);
         if (masks) pass.List.Add(new DrawCommand { Kind = DrawKind.PopClip });
     }
 
     private void DrawImage(in DrawPass pass, Image img, ScreenRect screen, in UiFrame frame, float alpha, float rotation,
-        ScreenRect clip, Selectable? selectable)
+        ScreenRect clip, Selectable? selectable, Selectable? enclosing)
     {
         var color = Fade(img.color, alpha);
         if (color.a == 0 || !Overlaps(screen, clip)) return;
         var source = img.StateSource is { } s && s.isActiveAndEnabled ? s : selectable;
+        // A picture inside a button that cannot be used (its icon) greys with it; hover and press stay on the face.
+        var state = source?.CurrentState
+            ?? (enclosing is not null && !enclosing.IsInteractable() ? PressState.Disabled : PressState.Normal);
         var filled = img.type == ImageType.Filled;
         pass.List.Add(new DrawCommand
         {
@@ -116,7 +120,7 @@ public sealed partial class UiSystem
             FillAmount = filled ? img.fillAmount : 1f,
             FillFromEnd = filled && img.fillFromEnd,
             FlipX = frame.FlippedX,
-            State = source?.CurrentState ?? PressState.Normal,
+            State = state,
         });
     }
 

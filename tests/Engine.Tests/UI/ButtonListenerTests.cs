@@ -106,4 +106,21 @@ public class ButtonListenerTests
     }
 
     private static void ThrowBoom() => throw new InvalidOperationException("boom");
+
+    [Theory]
+    [InlineData(true, Engine.Rendering.PressState.Normal)]
+    [InlineData(false, Engine.Rendering.PressState.Disabled)]
+    public void The_icon_inside_a_button_greys_with_it_when_it_cannot_be_used(bool interactable, Engine.Rendering.PressState expected)
+    {
+        using var world = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var button = Button(canvas, "Key", Vector2.Zero, new Vector2(200, 200));
+        Image(button, "Icon", Vector2.Zero, new Vector2(80, 80), "icon_bag");
+        button.interactable = interactable;
+        world.StepFrames(1);
+
+        var icon = world.Context.BuildDrawList().Commands.Single(c => c.Look == "icon_bag");
+
+        Assert.Equal(expected, icon.State);
+    }
 }
