@@ -22,15 +22,26 @@ public sealed class LogHub : IDisposable
     /// <summary>Also echo lines to standard error (the desktop host turns this on).</summary>
     public bool EchoToConsole { get; set; }
 
+    /// <summary>Writes the log to <paramref name="path"/> from now on; the log of the run before is kept beside it
+    /// as "name.previous.ext", so a crash can still be read after a restart.</summary>
     public void OpenFile(string path)
     {
         lock (_gate)
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path))
+            {
+                try { File.Move(path, PreviousOf(path), overwrite: true); }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            }
             _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
     }
+
+    /// <summary>Where the log of the run before is kept: "log.txt" becomes "log.previous.txt".</summary>
+    public static string PreviousOf(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, Path.GetFileNameWithoutExtension(path) + ".previous" + Path.GetExtension(path));
 
     public IReadOnlyList<LogEntry> Recent { get { lock (_gate) return _recent.ToArray(); } }
 
