@@ -148,6 +148,8 @@ public static partial class MainUiComposer
         var put = putAway.AddComponent<Button>();
         Ui.Label(putAway.transform, "Text", "收起", 32, Palette.Ink);
         OnClick(put, () => UI()?.CloseAllCanvas());
+        // The banner shown with the phone goes a little after the phone is put away.
+        OnClick(put, () => Hub()?.PutAwayPhone());
     }
 
     /// <summary>The bag: type tabs, the item slots and the chosen item's card.</summary>
