@@ -12,6 +12,7 @@ public static class Program
     public const int ExitNoFont = 2;
     public const int ExitBadAsset = 5;
     public const int ExitUsage = 64;
+    public const int ExitCrash = 70;
 
     [STAThread]
     public static int Main(string[] args)
@@ -88,13 +89,26 @@ public static class Program
         using var _ = session;
         session.Context.Log.Write(LogLevel.Info, "fonts", "drawing text with " + string.Join(" + ", fonts.Sources));
         looks.MissingFound += id => session.Context.Log.Write(LogLevel.Debug, LooksCategory, $"picture without a look of its own: {id}");
-        if (options.Headless)
-            return HeadlessHost.Run(options, session, script);
+        try
+        {
+            if (options.Headless)
+                return HeadlessHost.Run(options, session, script);
 
-        using var game = new LifeCityGame(options, fonts, looks, session, script);
-        game.Run();
-        ReportMissingLooks(looks, session);
-        return game.ExitCode;
+            using var game = new LifeCityGame(options, fonts, looks, session, script);
+            game.Run();
+            ReportMissingLooks(looks, session);
+            return game.ExitCode;
+        }
+        catch (Exception e)
+        {
+            // The loop already survives faults of single objects; this is what stopped the host itself.
+            session.Context.Log.Write(LogLevel.Error, "host", $"the game stopped: {e.GetType().Name}: {e.Message}", e.StackTrace);
+            var report = CrashReport.Write(e, dataFolder, session.Context);
+            Console.Error.WriteLine(report is null
+                ? $"the game stopped on an error: {e.Message}"
+                : $"the game stopped on an error; the report for a bug report is {report}");
+            return ExitCrash;
+        }
     }
 
     private const string LooksCategory = "looks";
