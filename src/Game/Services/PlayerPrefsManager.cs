@@ -80,7 +80,7 @@ public static class PlayerPrefsManager
     {
         var data = new PlayerPrefsExportData
         {
-            exportTime = DateTime.Now.ToString("O", CultureInfo.InvariantCulture),
+            exportTime = Utils.Clock().ToString("O", CultureInfo.InvariantCulture),
         };
         foreach (var key in AllKeys)
         {

@@ -41,7 +41,7 @@ public sealed partial class TapTapManager
     /// <summary>Whole minutes from the last cloud save to now, cut toward zero.</summary>
     public int CalcUploadCloudTimeInterval()
     {
-        var minutes = (DateTime.Now - LastSaveTime).TotalMinutes;
+        var minutes = (Utils.Clock() - LastSaveTime).TotalMinutes;
         return minutes >= int.MaxValue ? int.MaxValue : minutes <= int.MinValue ? int.MinValue : (int)minutes;
     }
 
@@ -136,7 +136,7 @@ public sealed partial class TapTapManager
     {
         Utils.PrintWF(".", "CloudSaveFirstInit");
         Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
-        LastSaveTime = DateTime.Now;
+        LastSaveTime = Utils.Clock();
         Data.lastSaveTime = FormatTime(LastSaveTime);
         SaveCloudGlobalData(Data);
         PlayerPrefsDatas = Utils.JsonDataObjInit<PlayerPrefsExportData>(PlayerPrefsDataJsonPath, ref NotReadPlayerPrefsData);
@@ -189,7 +189,7 @@ public sealed partial class TapTapManager
         Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
         if (NotReadCloudGlobalData)
         {
-            Data.lastSaveTime = FormatTime(DateTime.Now);
+            Data.lastSaveTime = FormatTime(Utils.Clock());
             SaveCloudGlobalData(Data);
             return true;
         }
@@ -289,7 +289,7 @@ public sealed partial class TapTapManager
         if (jdNConfigList is null) throw new InvalidOperationException("the cloud file list is missing");
         var count = 0;
         await GetAllArchives();
-        LastSaveTime = DateTime.Now;
+        LastSaveTime = Utils.Clock();
         Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
         Data.lastSaveTime = FormatTime(LastSaveTime);
         SaveCloudGlobalData(Data);
