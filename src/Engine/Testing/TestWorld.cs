@@ -99,6 +99,17 @@ public sealed class TestWorld : IDisposable
         StepFrames(1);
     }
 
+    /// <summary>The window-pixel centre of a UI element, where a screen or world canvas shows it now.</summary>
+    public Vector2 CentreOf(RectTransform element)
+    {
+        var r = Context.Ui.ScreenRectOf(element) ?? throw new InvalidOperationException($"\"{element.gameObject.name}\" is on no canvas");
+        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    /// <summary>Taps the centre of the UI element at the path with the pointer: whatever is on top there gets it.</summary>
+    public void TapOn(string path) =>
+        Tap(CentreOf(Get(path).transform as RectTransform ?? throw new InvalidOperationException($"\"{path}\" is no UI element")));
+
     /// <summary>Moves the pointer to window pixels and presses and releases it over two frames.</summary>
     public void Tap(Vector2 screen)
     {

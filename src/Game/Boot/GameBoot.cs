@@ -19,7 +19,10 @@ public static class GameBoot
     /// <summary>Every problem of the shipped data files the game cannot run without (empty when all is well).</summary>
     public static IReadOnlyList<string> AssetProblems()
     {
-        var problems = new List<string>(Core.Items.ItemCatalogue.Problems(Core.Items.ItemCatalogue.DefaultPath));
+        var problems = new List<string>();
+        // The catalogue is read once per process; reading it here also spares the bag its first load.
+        try { _ = Core.Items.ItemCatalogue.Default; }
+        catch (Core.Items.ItemCatalogueException ex) { problems.AddRange(ex.Problems); }
         try { CityComposer.LoadLayout(); }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {

@@ -203,6 +203,20 @@ public partial class UIManager
 
     #region Yes/no boxes
 
+    /// <summary>Shows a yes/no box with its text; "确定" runs the action and hides the box. Null when the box is missing.</summary>
+    private GameObject? OpenYesNo(GameObject? box, string text, Action confirm)
+    {
+        if (box is null) return null;
+        box.SetActive(true);
+        UIUtils.TextSetText(box, UiPaths.Select1Text, text);
+        UIUtils.ButtonSet(box, UiPaths.Select1Confirm, null, ConfirmLabel, () =>
+        {
+            confirm();
+            box.SetActive(false);
+        });
+        return box;
+    }
+
     /// <summary>"取消" and the exit button hide the box, and with <paramref name="maskHide"/> the mask first.</summary>
     public void CanvasSelect1CommonUpdate(GameObject canvas, bool maskHide)
     {
@@ -218,30 +232,13 @@ public partial class UIManager
     /// <summary>The yes/no box: "确定" runs the action and hides the box (the mask is left as it is).</summary>
     public void ShowCanvasSelect1(string InteractiveStr, Action confirmButtonAction, bool maskHide)
     {
-        var box = CanvasSelect1;
-        if (box is null) return;
-        box.SetActive(true);
-        CanvasSelect1CommonUpdate(box, maskHide);
-        UIUtils.TextSetText(box, UiPaths.Select1Text, InteractiveStr);
-        UIUtils.ButtonSet(box, UiPaths.Select1Confirm, null, ConfirmLabel, () =>
-        {
-            confirmButtonAction();
-            box.SetActive(false);
-        });
+        if (OpenYesNo(CanvasSelect1, InteractiveStr, confirmButtonAction) is { } box) CanvasSelect1CommonUpdate(box, maskHide);
     }
 
     /// <summary>The yes/no box with a cancel action: cancel and exit hide the box, then run it. The mask is not touched.</summary>
     public void ShowCanvasSelect1(string InteractiveStr, Action confirmButtonAction, Action cancelButtonAction)
     {
-        var box = CanvasSelect1;
-        if (box is null) return;
-        box.SetActive(true);
-        UIUtils.TextSetText(box, UiPaths.Select1Text, InteractiveStr);
-        UIUtils.ButtonSet(box, UiPaths.Select1Confirm, null, ConfirmLabel, () =>
-        {
-            confirmButtonAction();
-            box.SetActive(false);
-        });
+        if (OpenYesNo(CanvasSelect1, InteractiveStr, confirmButtonAction) is not { } box) return;
         void Cancel()
         {
             box.SetActive(false);
@@ -255,15 +252,7 @@ public partial class UIManager
     /// and hides the box. During a cool-down the box stays open.</summary>
     public void ShowCanvasSelect1Ad(string InteractiveStr, Action confirmButtonAction, Action adButtonAction)
     {
-        var box = CanvasSelect1Ad;
-        if (box is null) return;
-        box.SetActive(true);
-        UIUtils.TextSetText(box, UiPaths.Select1Text, InteractiveStr);
-        UIUtils.ButtonSet(box, UiPaths.Select1Confirm, null, ConfirmLabel, () =>
-        {
-            confirmButtonAction();
-            box.SetActive(false);
-        });
+        if (OpenYesNo(CanvasSelect1Ad, InteractiveStr, confirmButtonAction) is not { } box) return;
         var adButton = UIUtils.FindChild(box, UiPaths.Select1AdButton)?.GetComponent<Button>();
         UIUtils.ButtonSet(box, UiPaths.Select1AdButton, null, WatchAdLabel, () =>
             RequestVideo(adButton, () =>

@@ -43,11 +43,7 @@ internal static class UiFixture
         return b;
     }
 
-    public static Vector2 Centre(this TestWorld world, Component element)
-    {
-        var r = world.Context.Ui.ScreenRectOf((RectTransform)element.transform) ?? throw new InvalidOperationException("not on a canvas");
-        return new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-    }
+    public static Vector2 Centre(this TestWorld world, Component element) => world.CentreOf((RectTransform)element.transform);
 
     public static void PointerDown(this TestWorld world, Vector2 at)
     {

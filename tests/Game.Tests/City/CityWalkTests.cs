@@ -25,13 +25,6 @@ public class CityWalkTests
         Assert.True(until(game.Player.transform.position), $"the walk with {key} stopped at {game.Player.transform.position}");
     }
 
-    private static void ClickWithPointer(GameWorld game, string path)
-    {
-        var rect = game.Context.Ui.ScreenRectOf(game.World.Get(path).GetComponent<RectTransform>()!)
-            ?? throw new InvalidOperationException($"\"{path}\" is on no canvas");
-        game.World.Tap(new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2));
-    }
-
     [Fact]
     public void Walking_to_the_net_bar_shows_its_button_and_a_click_opens_its_menu()
     {
@@ -44,7 +37,7 @@ public class CityWalkTests
         game.StepFrames(5);
         Assert.True(game.World.IsShown(NetBarsButton));
 
-        ClickWithPointer(game, NetBarsButton);
+        game.World.TapOn(NetBarsButton);
         game.StepFrames(2);
         Assert.True(game.World.IsShown("MainUI/CanvasType1"));
         Assert.Contains(NetBarsControl.ClosedInfo, AllText(game.World.Get("MainUI/CanvasType1")));

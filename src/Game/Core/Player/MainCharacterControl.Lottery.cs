@@ -8,10 +8,8 @@ public partial class MainCharacterControl
     /// <summary>Draws every lottery ticket in the bag, adds the winnings to the lottery sum and removes the tickets.</summary>
     public void processLotteryInBag()
     {
-        var tickets = 0;
-        foreach (var slot in MyBag.Data.slotList)
-            if (slot.itemId == (int)ItemIdent.Lottery && slot.itemNum > 0) tickets += slot.itemNum;
-        if (tickets == 0) return;
+        var tickets = MyBag.getBagItemButtonData((int)ItemIdent.Lottery).num;
+        if (tickets <= 0) return;
         var won = FindGameController()?.LotteryDrawResults(tickets) ?? 0;
         Data.state.lotterySumMoney += won;
         MyBag.dropItem((int)ItemIdent.Lottery);
