@@ -3,7 +3,7 @@ using Engine;
 using Engine.Testing;
 using Game.Boot;
 using Game.Core;
-using Game.Scenes;
+using Game.UI.Kit;
 
 // Headless measurements of the real game on this machine. The window's time to the first drawn frame is
 // measured by bench/run around the desktop host.
@@ -40,7 +40,7 @@ var p99 = samples[(int)(frames * 0.99)];
 var hub = world.Get(GamePaths.GameController).GetComponent<GameControl>()!;
 var saveWatch = Stopwatch.StartNew();
 const int saveRounds = 20;
-var player = world.Get(GamePaths.Player).GetComponent<Game.Core.Player.MainCharacterControl>()!;
+var player = world.Get(GamePaths.Player).GetComponent<Game.Player.MainCharacterControl>()!;
 for (var i = 0; i < saveRounds; i++) SaveAll(world.Context, hub, player);
 var saveMs = saveWatch.Elapsed.TotalMilliseconds / saveRounds;
 
@@ -51,7 +51,7 @@ Console.WriteLine($"save every record: {saveMs:0.00} ms");
 Console.WriteLine($"peak memory (headless): {peak:0.0} MiB");
 return 0;
 
-static void SaveAll(EngineContext ctx, GameControl hub, Game.Core.Player.MainCharacterControl player)
+static void SaveAll(EngineContext ctx, GameControl hub, Game.Player.MainCharacterControl player)
 {
     using var _ = ctx.MakeCurrent();
     hub.PlayerPosSaveProcess();

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.Storage;
+using Game.City;
+using Game.Core;
 using Game.Scenes;
+using Game.UI.Kit;
 
 namespace Game.Boot;
 
@@ -21,8 +24,8 @@ public static class GameBoot
     {
         var problems = new List<string>();
         // The catalogue is read once per process; reading it here also spares the bag its first load.
-        try { _ = Core.Items.ItemCatalogue.Default; }
-        catch (Core.Items.ItemCatalogueException ex) { problems.AddRange(ex.Problems); }
+        try { _ = Items.ItemCatalogue.Default; }
+        catch (Items.ItemCatalogueException ex) { problems.AddRange(ex.Problems); }
         try { CityComposer.LoadLayout(); }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {

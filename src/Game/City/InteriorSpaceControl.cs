@@ -21,7 +21,7 @@ public class InteriorSpaceControl : SecondSpaceControl
     public override bool EnterStore()
     {
         gameObject.SetActive(true);
-        var player = GameObject.Find(GamePaths.Player)?.GetComponent<Game.Core.Player.MainCharacterControl>();
+        var player = GameObject.Find(GamePaths.Player)?.GetComponent<Game.Player.MainCharacterControl>();
         if (player is not null)
         {
             var p = player.GetPlayerPosition();

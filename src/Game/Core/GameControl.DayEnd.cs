@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Core;
-using Engine.Timing;
 using Engine.Storage;
+using Engine.Timing;
 
 namespace Game.Core;
 
@@ -200,7 +200,7 @@ public partial class GameControl
         MainUI?.closeNoticeCanvas();
         PlayerPrefs.DeleteAll();
         PlayerPrefs.Save();
-        EngineContext.Current.Scenes.LoadScene(Scenes.SceneNames.Main);
+        EngineContext.Current.Scenes.LoadScene(UI.Kit.SceneNames.Main);
     }
 
     public void QuitButtonClick()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Core;
 using Engine.Storage;
-using Game.Scenes;
+using Game.UI.Kit;
 
 namespace Game.Core;
 

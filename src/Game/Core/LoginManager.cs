@@ -4,8 +4,8 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
-using Game.Scenes;
 using Game.Services;
+using Game.UI.Kit;
 
 namespace Game.Core;
 

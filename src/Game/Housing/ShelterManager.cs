@@ -3,9 +3,9 @@ using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
-using Game.Core.Player;
-using Game.Scenes;
+using Game.Player;
 using Game.UI;
+using Game.UI.Kit;
 
 namespace Game.Housing;
 

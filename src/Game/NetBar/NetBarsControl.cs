@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Phone;
+using Game.Tasks;
 using Game.UI;
 
 namespace Game.NetBar;

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
-using Game.Core.Player;
+using Game.Player;
 using Game.UI;
 
 namespace Game.Phone;

@@ -3,8 +3,8 @@ using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
-using Game.Core.Player;
 using Game.Housing;
+using Game.Player;
 
 namespace Game.PhoneCompany;
 

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Services;
+using Game.UI.Kit;
 
 namespace Game.Scenes;
 

@@ -3,11 +3,16 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.City;
 using Game.Core;
+using Game.Guide;
 using Game.Housing;
 using Game.Minigames;
 using Game.NetBar;
-using Game.Phone;
+using Game.NPC;
+using Game.Pets;
 using Game.PhoneCompany;
+using Game.Player;
+using Game.Tasks;
+using Game.UI;
 using Game.VideoCompany;
 
 namespace Game.Scenes;

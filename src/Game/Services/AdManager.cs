@@ -6,8 +6,8 @@ using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
 using Game.Core;
-using Game.Scenes;
 using Game.UI;
+using Game.UI.Kit;
 
 namespace Game.Services;
 

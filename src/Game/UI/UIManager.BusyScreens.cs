@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Engine.Timing;
-using Game.Core.Player;
+using Game.Player;
 
 namespace Game.UI;
 

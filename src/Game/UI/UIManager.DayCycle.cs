@@ -1,7 +1,7 @@
-using Game.Housing;
 using System.Numerics;
 using Engine.Core;
-using Game.Core.Player;
+using Game.Housing;
+using Game.Player;
 
 namespace Game.UI;
 

@@ -1,9 +1,8 @@
-using Game.Housing;
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Core.Player;
+using Game.Housing;
 
 namespace Game.UI;
 

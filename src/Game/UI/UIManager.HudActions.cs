@@ -1,8 +1,7 @@
-using Game.Vehicles;
 using Engine.Core;
 using Engine.UI;
-using Game.City;
-using Game.Core.Player;
+using Game.Player;
+using Game.Vehicles;
 
 namespace Game.UI;
 

@@ -1,6 +1,4 @@
-using Engine.Core;
-using Engine.UI;
-using Game.Core.Player;
+using Game.Player;
 
 namespace Game.UI;
 

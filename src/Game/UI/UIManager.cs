@@ -1,14 +1,13 @@
-using Game.Vehicles;
 using Engine;
 using Engine.Core;
 using Engine.UI;
-using Game.City;
 using Game.Core;
-using Game.Core.Player;
 using Game.Housing;
-using Game.Phone;
+using Game.NPC;
 using Game.PhoneCompany;
+using Game.Player;
 using Game.Services;
+using Game.Vehicles;
 
 namespace Game.UI;
 

@@ -1,4 +1,4 @@
-using Game.Core.Player;
+using Game.Player;
 
 namespace Game.Vehicles;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Core;
 using Game.Core;
-using Game.Core.Player;
+using Game.Player;
 
 namespace Game.Vehicles;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
 using Game.Core;
-using Game.Core.Player;
+using Game.Player;
 using Game.UI;
 
 namespace Game.VideoCompany;

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
-using Game.Phone;
+using Game.Tasks;
 using Game.UI;
 
 namespace Game.VideoCompany;

@@ -82,7 +82,7 @@ internal static partial class GameSpriteNames
     /// <summary>Picture ids on every image and sprite of each scene the game registers, as composed.</summary>
     public static IEnumerable<(string Id, string Where)> InScenes(string dataFolder)
     {
-        foreach (var scene in new[] { Game.Scenes.SceneNames.Login, Game.Scenes.SceneNames.Main })
+        foreach (var scene in new[] { Game.UI.Kit.SceneNames.Login, Game.UI.Kit.SceneNames.Main })
         {
             var found = new List<(string, string)>();
             using (var session = new EngineSession(Path.Combine(dataFolder, scene), new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(scene)))

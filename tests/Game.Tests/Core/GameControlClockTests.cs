@@ -42,7 +42,7 @@ public class GameControlClockTests
         game.StepSeconds(12f);
         var saved = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1);
         Assert.InRange(saved, 18.5f + 9f / 60f, 18.5f + 12f / 60f);
-        game.World.Load(Game.Scenes.SceneNames.Main);
+        game.World.Load(Game.UI.Kit.SceneNames.Main);
         Assert.Equal(saved, game.Hub.MainSceneStartTime);
     }
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Engine;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.City;
 using Game.Core.Interaction;
-using Game.Scenes;
 using Game.Tests.Harness;
 using Game.UI;
 

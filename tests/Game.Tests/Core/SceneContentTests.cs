@@ -1,7 +1,8 @@
 using System.Reflection;
+using Game.City;
 using Game.Core;
-using Game.Scenes;
 using Game.Tests.Harness;
+using Game.UI.Kit;
 
 namespace Game.Tests.Core;
 

@@ -2,9 +2,9 @@ using Engine;
 using Engine.Testing;
 using Game.Boot;
 using Game.Core;
-using Game.Core.Player;
-using Game.Scenes;
+using Game.Player;
 using Game.UI;
+using Game.UI.Kit;
 
 namespace Game.Tests.Harness;
 

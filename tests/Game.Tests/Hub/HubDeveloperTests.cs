@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Storage;
 using Game.Core;
-using Game.Scenes;
 using Game.Services;
 using Game.Tests.Harness;
+using Game.UI.Kit;
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Hub;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Storage;
 using Game.Core;
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
 using Game.UI;
 
@@ -34,7 +34,7 @@ public class HubSpacesTests
         Assert.True(game.Player.CheckDrivingVehiclesIntoScene());
 
         PlayerPrefs.SetInt(PrefKeys.ReturnFromHouseRoomGame, flag);
-        game.World.Load(Game.Scenes.SceneNames.Main);
+        game.World.Load(Game.UI.Kit.SceneNames.Main);
         game.StepFrames(2);
         Assert.Equal(ridesAgain, game.Player.isDriving());
         Assert.Equal(!ridesAgain, game.Player.CheckDrivingVehiclesIntoScene());
@@ -129,7 +129,7 @@ public class HubSpacesTests
         var carMode = UiPaths.MainUI + "/" + UiPaths.CarModeButton;
         game.Hub.RefreshCarModeButtonByDefaultVehicle();
         Assert.False(game.World.IsShown(carMode));
-        game.Player.Data.equipmentWearedList[MainCharacterControl.VehiclePart].itemId = (int)Game.Core.Items.ItemIdent.Car;
+        game.Player.Data.equipmentWearedList[MainCharacterControl.VehiclePart].itemId = (int)Game.Items.ItemIdent.Car;
         game.Hub.RefreshCarModeButtonByDefaultVehicle();
         Assert.True(game.World.IsShown(carMode));
         game.Player.Data.equipmentWearedList[MainCharacterControl.VehiclePart].itemId = EBicycle1;

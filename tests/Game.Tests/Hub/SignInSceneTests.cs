@@ -2,11 +2,11 @@ using Engine.Core;
 using Engine.Storage;
 using Engine.UI;
 using Game.Core;
-using Game.Scenes;
-using Game.Phone;
+using Game.Guide;
 using Game.Services;
 using Game.Tests.Harness;
 using Game.Tests.Services;
+using Game.UI.Kit;
 
 namespace Game.Tests.Hub;
 

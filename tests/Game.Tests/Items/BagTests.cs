@@ -1,6 +1,6 @@
 using Engine.Testing;
 using Game.Core;
-using Game.Core.Items;
+using Game.Items;
 using Game.UI;
 
 namespace Game.Tests.Items;

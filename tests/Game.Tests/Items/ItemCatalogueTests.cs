@@ -1,4 +1,4 @@
-using Game.Core.Items;
+using Game.Items;
 using Game.UI;
 
 namespace Game.Tests.Items;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Game.Core.Items;
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
 using Game.UI;
 

@@ -1,5 +1,5 @@
 using Engine.Storage;
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
 
 namespace Game.Tests.Player;

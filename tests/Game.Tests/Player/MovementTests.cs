@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Storage;
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
 
 namespace Game.Tests.Player;

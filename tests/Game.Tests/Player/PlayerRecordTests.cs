@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Storage;
-using Game.Core.Player;
 using Game.Housing;
+using Game.Player;
 using Game.Tests.Harness;
 
 namespace Game.Tests.Player;
@@ -47,7 +47,7 @@ public class PlayerRecordTests
             using (var game = GameWorld.Start(dataFolder: folder))
             {
                 var p = game.Player;
-                Assert.Equal(Game.Core.Player.PlayerInteractiveStatusIdent.OK, p.setPlayerMoney(-37.5));
+                Assert.Equal(Game.Player.PlayerInteractiveStatusIdent.OK, p.setPlayerMoney(-37.5));
                 p.setPlayerSatiety(-20, false);
                 p.setPlayerHealthy(-5, false);
                 p.setPlayerMood(-41, false);
@@ -84,12 +84,12 @@ public class PlayerRecordTests
         using var game = GameWorld.Start();
         var first = game.Player;
         first.setPlayerMoney(-40);
-        var second = Game.Scenes.PlayerComposer.Compose(0, 0);
+        var second = Game.Player.PlayerComposer.Compose(0, 0);
         game.StepFrames(1);
         Assert.True(second.IsDestroyed);
         Assert.Same(first, MainCharacterControl.Instance);
 
-        game.World.Load(Game.Scenes.SceneNames.Main);
+        game.World.Load(Game.UI.Kit.SceneNames.Main);
         game.StepFrames(2);
         Assert.Same(first, game.Player);
         Assert.Equal(60, game.Player.getPlayerMoney());

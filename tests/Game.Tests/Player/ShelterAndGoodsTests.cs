@@ -1,6 +1,6 @@
 using Engine.Storage;
-using Game.Core.Player;
 using Game.Housing;
+using Game.Player;
 using Game.Tests.Harness;
 using Game.UI;
 

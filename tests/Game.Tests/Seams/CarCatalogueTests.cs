@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Game.Core;
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
 using Game.Vehicles;
 

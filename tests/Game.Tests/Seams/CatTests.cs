@@ -1,6 +1,6 @@
 using Engine.Core;
 using Game.Core;
-using Game.Phone;
+using Game.Pets;
 using Game.Tests.Harness;
 
 namespace Game.Tests.Seams;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
 using Game.UI;
 using Game.VideoCompany;

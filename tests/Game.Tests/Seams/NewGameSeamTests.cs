@@ -1,11 +1,12 @@
 using System.Numerics;
 using Engine.Storage;
 using Game.Core;
-using Game.Core.Player;
 using Game.Housing;
 using Game.Minigames;
-using Game.Phone;
+using Game.NPC;
+using Game.Pets;
 using Game.PhoneCompany;
+using Game.Tasks;
 using Game.Tests.Harness;
 using Game.UI;
 using Game.VideoCompany;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Game.Core;
-using Game.Phone;
+using Game.Tasks;
 using Game.Tests.Harness;
 using Game.VideoCompany;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
-using Game.Core.Player;
 using Game.Housing;
 using Game.PhoneCompany;
 using Game.Tests.Harness;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
-using Game.Scenes;
 using Game.Services;
 using Game.Tests.Harness;
 using Game.UI;
+using Game.UI.Kit;
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Services;

@@ -1,8 +1,8 @@
 using Engine.Storage;
 using Engine.Testing;
-using Game.Scenes;
 using Game.Services;
 using Game.Tests.Harness;
+using Game.UI.Kit;
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Services;

@@ -1,6 +1,6 @@
 using Engine.Testing;
-using Game.Scenes;
 using Game.Tests.Harness;
+using Game.UI.Kit;
 
 namespace Game.Tests.Services;
 

@@ -1,6 +1,6 @@
-using Game.Scenes;
 using Game.Services;
 using Game.Tests.Harness;
+using Game.UI.Kit;
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Services;

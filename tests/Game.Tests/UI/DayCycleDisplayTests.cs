@@ -103,8 +103,8 @@ public class DayCycleDisplayTests
         game.StepFrames(2);
         var secondSpace = game.World.Get("MainUI/SecondSpaceCanvases").transform;
         foreach (var name in new[] { "BankCanvas", "SomePanel", "FishingSubGameCanvas" })
-            Game.Scenes.Ui.Node(secondSpace, name);
-        Game.Scenes.Ui.Node(game.World.Get("MainUI/ObjPrivCanvas").transform, "KitchenPanel");
+            Game.UI.Kit.Ui.Node(secondSpace, name);
+        Game.UI.Kit.Ui.Node(game.World.Get("MainUI/ObjPrivCanvas").transform, "KitchenPanel");
         game.UI.SkyDark(needGoHome: false, isContinueDays: 0);
         game.StepFrames(1);
         Assert.NotNull(game.World.Find("MainUI/SecondSpaceCanvases/BankCanvas"));

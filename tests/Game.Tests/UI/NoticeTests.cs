@@ -1,6 +1,5 @@
-using Game.Core.Player;
+using Game.Player;
 using Game.Tests.Harness;
-using Game.UI;
 
 namespace Game.Tests.UI;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
-using Game.Scenes;
 using Game.UI;
+using Game.UI.Kit;
 
 namespace Game.Tests.UI;
 

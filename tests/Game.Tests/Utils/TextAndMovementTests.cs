@@ -4,7 +4,7 @@ using System.Text;
 using Engine.Core;
 using Engine.Testing;
 using Game.Core;
-using Game.Core.Player;
+using Game.Player;
 
 namespace Game.Tests.Shared;
 

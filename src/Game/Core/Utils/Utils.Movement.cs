@@ -1,10 +1,9 @@
 using System.Numerics;
-using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.UI;
-using Game.Core.Player;
+using Game.Player;
 
 namespace Game.Core;
 

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+using Game.City;
+using Game.Core;
+using Game.Phone;
+using Game.UI.Kit;
+
+namespace Game.Player;
+
+/// <summary>Composes the player object "player" (tag "Player"): the walking figure with its sprite parts and
+/// bicycle, the phone, the speech bubble, the floating-notice templates, a dynamic body and its collider.</summary>
+public static class PlayerComposer
+{
+    /// <summary>Picture of the walking figure in the look table.</summary>
+    public const string PersonLook = "player";
+    public const string BicycleLook = "bicycle";
+    public const string BubbleLook = "tip";
+
+    /// <summary>Size of the figure in world units.</summary>
+    public static readonly Vector2 FigureSize = new(0.9f, 0.9f);
+
+    /// <summary>The solid footprint that walls stop.</summary>
+    public static readonly Vector2 ColliderSize = new(0.7f, 0.7f);
+
+    private static readonly (string name, string category)[] OutlookParts =
+        [("Hair", "Hair"), ("Head", "Head"), ("Body", "Body"), ("LArm", "LArm"), ("RArm", "RArm"), ("LLeg", "LLeg"), ("RLeg", "RLeg")];
+
+    private static readonly string[] BicycleParts = ["Bashou", "Body", "Wheel", "Wheel_1"];
+
+    /// <summary>Builds the player at (x, y). Its component reads the record and places it at the saved position.</summary>
+    public static GameObject Compose(float x, float y)
+    {
+        var go = new GameObject(GamePaths.Player) { tag = "Player" };
+        go.transform.position = new Vector3(x, y, 0);
+        // The children exist before the player's component wakes and looks them up.
+        Outlook(go.transform);
+        Child(go.transform, PlayerPaths.Phone).AddComponent<PlayerPhoneControl>();
+        SpeechBubble(go.transform);
+        NoticeTemplates(go.transform);
+        go.AddComponent<CharacterAnimator>();
+        var body = go.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Dynamic;
+        go.AddComponent<BoxCollider2D>().size = ColliderSize;
+        go.AddComponent<MainCharacterControl>();
+        return go;
+    }
+
+    /// <summary>"man-naked": the drawn figure, its sprite parts (variant choices only) and the hidden bicycle.</summary>
+    private static void Outlook(Transform player)
+    {
+        var outlook = Child(player, PlayerPaths.Outlook);
+        var sr = outlook.AddComponent<SpriteRenderer>();
+        sr.sprite = PersonLook;
+        sr.size = FigureSize;
+        sr.sortingOrder = CityComposer.Layers.Prop;
+        foreach (var (name, category) in OutlookParts)
+            Child(outlook.transform, name).AddComponent<SpriteResolver>().SetCategoryAndLabel(category, "");
+        Child(outlook.transform, "FishingRod").SetActive(false);
+
+        var bike = Child(outlook.transform, "vehicle");
+        var bikeSr = bike.AddComponent<SpriteRenderer>();
+        bikeSr.sprite = BicycleLook;
+        bikeSr.size = new Vector2(1.2f, 0.5f);
+        bikeSr.sortingOrder = CityComposer.Layers.Prop - 1;
+        bike.AddComponent<CharacterAnimator>();
+        foreach (var name in BicycleParts) Child(bike.transform, name).AddComponent<SpriteResolver>().SetCategoryAndLabel(name, "");
+        bike.SetActive(false);
+    }
+
+    /// <summary>"CanvasWord": the speech bubble over the head with its label "CustomerWordText"; hidden.</summary>
+    private static void SpeechBubble(Transform player)
+    {
+        var holder = Child(player, "CanvasWordHolder");
+        holder.transform.localPosition = new Vector3(0, 1.1f, 0);
+        var canvas = WorldUi.Canvas(holder.transform, PlayerPaths.CanvasWord, new Vector2(520, 80));
+        canvas.transform.SetParent(player, true);
+        GameObject.Destroy(holder);
+        canvas.GetComponent<Canvas>()!.sortingOrder = 20;
+        var bg = Ui.Node(canvas.transform, "Background");
+        Ui.Image(bg, BubbleLook);
+        var text = Ui.Label(canvas.transform, PlayerPaths.CustomerWordText, "", 28, Palette.Ink, TextAnchor.MiddleCenter);
+        text.wrap = true;
+        canvas.SetActive(false);
+    }
+
+    /// <summary>The three floating-notice templates (satiety, health, mood) under a hidden holder; each copy
+    /// shows its text over the head, rises and removes itself.</summary>
+    private static void NoticeTemplates(Transform player)
+    {
+        var holder = Child(player, PlayerPaths.NoticeTemplates);
+        holder.SetActive(false);
+        var colors = new[] { new Color32(255, 137, 0), new Color32(0, 160, 230), new Color32(230, 60, 120) };
+        for (var i = 0; i < 3; i++)
+        {
+            var name = "PlayerNoticeCanvas" + (i + 1);
+            var canvas = WorldUi.Canvas(holder.transform, name, new Vector2(300, 60));
+            canvas.transform.localPosition = new Vector3(0, 0.9f + 0.35f * i, 0);
+            canvas.GetComponent<Canvas>()!.sortingOrder = 21;
+            var text = Ui.Label(canvas.transform, PlayerPaths.PlayerNoticeText, "", 30, colors[i]);
+            text.bold = true;
+            canvas.AddComponent<CharacterAnimator>();
+            canvas.AddComponent<NoticeCanvasTempBehaviour>();
+            canvas.AddComponent<FloatingNoticeMotion>();
+        }
+    }
+
+    /// <summary>The car outlook "Car" of the current car: its side picture, the three top views (hidden) and a
+    /// solid box.</summary>
+    public static GameObject CarOutlook(Transform player, string carSprite)
+    {
+        var car = Child(player, PlayerPaths.Car);
+        var size = new Vector2(1.6f, 0.9f);
+        var sr = car.AddComponent<SpriteRenderer>();
+        sr.sprite = carSprite;
+        sr.size = size;
+        sr.sortingOrder = CityComposer.Layers.Prop;
+        car.AddComponent<CharacterAnimator>();
+        car.AddComponent<BoxCollider2D>().size = size;
+        foreach (var view in new[] { "UView", "DView", "VView" })
+        {
+            var v = Child(car.transform, view);
+            var vsr = v.AddComponent<SpriteRenderer>();
+            vsr.sprite = carSprite;
+            vsr.size = view == "VView" ? new Vector2(0.9f, 1.6f) : size;
+            vsr.sortingOrder = CityComposer.Layers.Prop;
+            v.SetActive(false);
+        }
+        return car;
+    }
+
+    private static GameObject Child(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+}

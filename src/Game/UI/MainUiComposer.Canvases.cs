@@ -1,0 +1,490 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.UI.Kit;
+
+namespace Game.UI;
+
+// The canvas objects of the canvas table. Each is a titled card; the children carry the names the builders
+// address. Several ids share one object, so the titles here are only what shows before a builder writes its own.
+public static partial class MainUiComposer
+{
+    private static readonly Vector2 MenuSize = new(1100, 720);
+    private static readonly Vector2 ListSize = new(1280, 800);
+    private static readonly Vector2 SmallSize = new(900, 560);
+
+    /// <summary>The menus of places, the bag, the phone and the lists: one shows at a time, under any dialog.</summary>
+    private static void MenuCanvases(Transform root)
+    {
+        PlaceMenu(root, "CanvasType1");
+        JobMenu(root, "CanvasType2", "工作");
+        JobMenu(root, "CanvasType3", "对弈");
+        PhoneCanvas(root);
+        BagCanvas(root);
+        CharacterBoard(root);
+        BuyGoods(root);
+        ItemGrid(root, "CanvasGrid1", "物品");
+        HomeGrid(root);
+        SharedList(root);
+        ItemList(root, "CanvasList2", "列表");
+        ItemList(root, "CanvasList3", "商店");
+        OptionList5(root, "CanvasSelect5");
+        HouseCard(root);
+        OptionList2(root);
+        Founding(root);
+        Choice4(root);
+    }
+
+    /// <summary>The table dialogs, which may show over a menu or a private panel.</summary>
+    private static void DialogCanvases(Transform root)
+    {
+        NoticeTimeExhaustion(root);
+        NoticeEndToday(root);
+        Info3(root);
+        InfoCard(root, "CanvasInfo4", "提示");
+        ItemCard(root);
+        InfoCard(root, "CanvasInfo7", "提示");
+        InfoCard6(root);
+        Info8(root);
+        YesNo(root, "CanvasSelect1", ad: false);
+    }
+
+    /// <summary>The place menu: text and up to four options on "BackgroundImage", a leave button and the close button.</summary>
+    private static GameObject PlaceMenu(Transform parent, string name)
+    {
+        var canvas = Box(parent, name, MenuSize);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Window);
+        var band = BandHeight(MenuSize.Y);
+        Label(back.transform, "InteractiveText", "", 0, band + 30, new Vector2(MenuSize.X - 120, 300), 36, TextAnchor.UpperLeft);
+        var buttons = Top(back.transform, "ButtonsLayout", 0, band + 350, new Vector2(MenuSize.X - 120, 220));
+        var size = new Vector2(300, 92);
+        for (var i = 0; i < 4; i++)
+            Btn(buttons.transform, "Button" + (i + 1), "", (i % 2 == 0 ? -1 : 1) * 170, i / 2 * 112, size);
+        Btn(buttons.transform, "ExitButton", UIManager.LeaveLabel, 0, 112 * 2 - 12, new Vector2(240, 80), Looks.ButtonCancel);
+        TitleBand(canvas.transform, MenuSize, "");
+        CloseButton(canvas.transform);
+        return canvas;
+    }
+
+    /// <summary>A job or game-table menu: its text on "BackImage", option buttons and the close button.</summary>
+    private static GameObject JobMenu(Transform parent, string name, string title)
+    {
+        var canvas = Box(parent, name, MenuSize);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), Looks.Window);
+        var band = BandHeight(MenuSize.Y);
+        Label(back.transform, "InteractiveText", "", 0, band + 30, new Vector2(MenuSize.X - 120, 380), 36, TextAnchor.UpperLeft);
+        Btn(back.transform, "Button1", "", -190, band + 440, new Vector2(320, 92));
+        Btn(back.transform, "Button2", "", 190, band + 440, new Vector2(320, 92));
+        Btn(back.transform, "Button3", "", 0, band + 540, new Vector2(320, 80), Looks.ButtonCancel);
+        back.transform.Find("Button3")!.gameObject.SetActive(false);
+        TitleBand(canvas.transform, MenuSize, title);
+        CloseButton(canvas.transform);
+        return canvas;
+    }
+
+    private static void NoticeTimeExhaustion(Transform root)
+    {
+        var canvas = Box(root, "NoticeCanvasTimeExhaustion", SmallSize);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Dialog);
+        TitleBand(back.transform, SmallSize, "夜深了");
+        Label(back.transform, "NoticeText", "", 0, BandHeight(SmallSize.Y) + 40, new Vector2(SmallSize.X - 120, 220), 40);
+        OnClick(BtnBottom(back.transform, "ConfirmButton", "回去休息", 0, 48, new Vector2(300, 92), Looks.ButtonOk), EndDayFromNotice);
+    }
+
+    private static void NoticeEndToday(Transform root)
+    {
+        var canvas = Box(root, "NoticeCanvasEndToday", SmallSize);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Dialog);
+        TitleBand(back.transform, SmallSize, "结束今天");
+        Label(canvas.transform, "NoticeText", "", 0, BandHeight(SmallSize.Y) + 40, new Vector2(SmallSize.X - 120, 220), 40);
+        OnClick(BtnBottom(back.transform, "ConfirmButton", UIManager.ConfirmLabel, -170, 48, new Vector2(280, 92), Looks.ButtonOk),
+            EndDayFromNotice);
+        OnClick(BtnBottom(back.transform, "CancelButton", UIManager.CancelLabel, 170, 48, new Vector2(280, 92), Looks.ButtonCancel),
+            () => UI()?.ReturnCanvas());
+    }
+
+    /// <summary>Confirming either end-of-day notice closes the canvases and ends the day.</summary>
+    private static void EndDayFromNotice()
+    {
+        UI()?.CloseAllCanvas();
+        Hub()?.GoSleep(false);
+    }
+
+    private static UIManager? UI() => GameObject.Find(UiPaths.MainUI)?.GetComponent<UIManager>();
+
+    /// <summary>The phone: the handset, its home screen with twelve app buttons, the app screens' holder
+    /// "PhoneOSCanvas/SoftwareMask", the guide strip and the button that puts it away.</summary>
+    private static void PhoneCanvas(Transform root)
+    {
+        var size = new Vector2(560, 980);
+        var canvas = Box(root, "PlayerPhoneCanvas", size);
+        var t = canvas.transform;
+        Picture(Box(t, "MaskImage", new Vector2(1920, 1080)), null, Color32.Clear);
+        Picture(Ui.Node(t, "PhoneBoxImage"), Looks.Phone);
+        var os = Picture(Ui.Node(t, "PhoneOSCanvas"), Looks.PhoneScreen);
+        ((RectTransform)os.transform).Stretch(24, 24, 110, 60);
+        var home = Ui.Node(os.transform, "MainInterface");
+        Label(home.transform, "TitleText", "锦程手机", 0, 16, new Vector2(400, 60), 34);
+        var apps = Grid(home.transform, "Apps", 96, new Vector2(480, 600), new Vector2(140, 150), 3);
+        for (var i = 1; i <= 12; i++)
+        {
+            var app = Box(apps.transform, "Button" + i, new Vector2(140, 150));
+            var b = Picture(app, null, Color32.Clear).AddComponent<Button>();
+            b.targetGraphic = Picture(Top(app.transform, "Image", 0, 6, new Vector2(96, 96)), "icon_").GetComponent<Image>();
+            Label(app.transform, "Text", "", 0, 106, new Vector2(140, 40), 24);
+            Picture(Ui.Rect(app.transform, "HasMessageImage", new Vector2(-28, -10), new Vector2(26, 26), new Vector2(1, 1)), Looks.Badge)
+                .SetActive(false);
+            app.SetActive(false);
+        }
+        Ui.Node(os.transform, "SoftwareMask");
+        // The guide strip stands beside the handset.
+        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), Looks.Tip);
+        Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
+        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), Looks.Button, 26);
+        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), Looks.ButtonWarn, 26);
+        var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
+        Ui.Image(putAway, Looks.ButtonCancel);
+        var put = putAway.AddComponent<Button>();
+        Ui.Label(putAway.transform, "Text", "收起", 32, Palette.Ink);
+        OnClick(put, () => UI()?.CloseAllCanvas());
+        // The banner shown with the phone goes a little after the phone is put away.
+        OnClick(put, () => Hub()?.PutAwayPhone());
+    }
+
+    /// <summary>The bag: type tabs, the item slots and the chosen item's card.</summary>
+    private static void BagCanvas(Transform root)
+    {
+        var canvas = Card(root, "CanvasPlayerBag", ListSize, "背包");
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        ButtonRow(t, "TypeButtonGroup", ["全部", "衣服", "裤子", "载具", "食物", "书籍", "杂物", "其他"], band + 16, 760,
+            new Vector2(88, 60), Looks.ButtonCancel);
+        var slots = Picture(Top(t, "Slots", -250, band + 92, new Vector2(700, 580)), Looks.Scroll);
+        Grid(slots.transform, "ItemsLayoutGroup", 12, new Vector2(660, 556), new Vector2(150, 150), 4);
+        Top(slots.transform, "Scrollbar", 340, 0, new Vector2(12, 580));
+        ItemInfoCard(t, "ItemInfoImage", new Vector2(370, band + 92), new Vector2(480, 580), ["使用", "丢弃"]);
+        CloseButton(t);
+    }
+
+    /// <summary>An item card: the item "ItemImage" (hidden until an item is chosen) with its name, count,
+    /// description, notice and two buttons.</summary>
+    private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons)
+    {
+        var card = Picture(Top(parent, name, topCentre.X, topCentre.Y, size), Looks.Frame);
+        var item = Picture(Top(card.transform, "ItemImage", 0, 20, new Vector2(160, 160)), Looks.Slot);
+        var w = size.X - 40;
+        Label(item.transform, "NameText", "", 0, 170, new Vector2(w, 52), 38);
+        Label(item.transform, "NumText", "", 0, 222, new Vector2(w, 40), 28, color: new Color32(107, 112, 117));
+        var desc = Top(item.transform, "DescImage", 0, 266, new Vector2(w, 150));
+        Ui.Label(desc.transform, "DescText", "", 28, Palette.Ink, TextAnchor.UpperLeft);
+        Label(item.transform, "NoticeText", "", 0, 416, new Vector2(w, 40), 26, color: new Color32(224, 108, 95));
+        ButtonRow(item.transform, "ButtonLayoutGroup", buttons, 460, w, new Vector2(190, 76));
+        item.SetActive(false);
+    }
+
+    /// <summary>The character board: six equipment buttons and the attributes; the equipment card and the
+    /// candidate list open in place of the attribute panel.</summary>
+    private static void CharacterBoard(Transform root)
+    {
+        var canvas = Card(root, "CanvasPlayerCharacter", ListSize, "角色");
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        var board = Top(t, "CharacterBorad", -300, band + 24, new Vector2(600, 640));
+        Picture(Top(board.transform, "Portrait", 0, 0, new Vector2(220, 220)), Looks.Portrait);
+        string[] parts = ["发型", "面容", "手机", "上衣", "裤子", "载具"];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var x = (i % 3 - 1) * 190f;
+            var b = Btn(board.transform, "Button" + (i + 1), parts[i], x, 236 + i / 3 * 150, new Vector2(170, 136), Looks.ListItem, 26);
+            var label = b.transform.Find("Text")!;
+            ((RectTransform)label).Stretch(top: 96);
+            label.gameObject.GetComponent<Text>()!.color = Palette.Ink;
+            Picture(Top(b.transform, "ItemImage", 0, 10, new Vector2(84, 84)), null);
+        }
+        var attributes = Picture(Top(board.transform, "AttributeImage", 600, 0, new Vector2(560, 400)), Looks.Frame);
+        Label(attributes.transform, "AttributeText", "", 0, 20, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
+        Label(attributes.transform, "AttributeText2", "", 0, 210, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
+        Btn(attributes.transform, "GuideButton", "?", 230, 10, new Vector2(64, 64), Looks.Button, 34);
+        var back = Picture(Top(t, "BackImage", 300, band + 440, new Vector2(560, 220)), Looks.Frame);
+        Label(back.transform, "AttributeTextTitle", "", 0, 10, new Vector2(520, 44), 30, TextAnchor.MiddleLeft);
+        Label(back.transform, "AttributeText3", "", 0, 60, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
+        Label(back.transform, "AttributeText4", "", 0, 136, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
+        ItemInfoCard(t, "InfoBoard", new Vector2(300, band + 24), new Vector2(560, 640), ["更换", "卸下"]);
+        t.Find("InfoBoard")!.gameObject.SetActive(false);
+        var items = Picture(Top(t, "ItemsBoard", 300, band + 24, new Vector2(560, 640)), Looks.Scroll);
+        var list = Grid(items.transform, "ItemsLayoutGroup", 16, new Vector2(520, 600), new Vector2(120, 140), 4);
+        for (var i = 1; i <= 16; i++)
+        {
+            var b = Picture(Box(list.transform, "Button" + i, new Vector2(120, 140)), Looks.Slot);
+            b.AddComponent<Button>();
+            Picture(Top(b.transform, "ItemImage", 0, 8, new Vector2(90, 90)), null);
+            Label(b.transform, "Text", "", 0, 100, new Vector2(116, 36), 22);
+            b.SetActive(false);
+        }
+        items.SetActive(false);
+        CloseButton(t);
+    }
+
+    /// <summary>A list of up to three choices under a title, such as the rental list and the gym cards.</summary>
+    private static void OptionList5(Transform root, string name)
+    {
+        var canvas = Picture(Box(root, name, MenuSize), Looks.Window);
+        var t = canvas.transform;
+        var band = BandHeight(MenuSize.Y);
+        Label(t, "TitleText", "", 0, 0, new Vector2(MenuSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
+        Label(t, "InfoText", "", 0, band + 20, new Vector2(MenuSize.X - 120, 60), 32, TextAnchor.MiddleLeft);
+        var group = ButtonColumn(t, "ButtonsGroup", 3, band + 96, new Vector2(MenuSize.X - 160, 110), 20, Looks.ListItem);
+        for (var i = 0; i < group.transform.childCount; i++)
+            if (group.transform.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>() is { } label) label.color = Palette.Ink;
+        Btn(group.transform, "ExitButton", UIManager.LeaveLabel, 0, 3 * 130 + 10, new Vector2(260, 80), Looks.ButtonCancel);
+        CloseButton(t);
+    }
+
+    /// <summary>The goods menu: a text and a panel of goods buttons, each with picture, name, effect and price.</summary>
+    private static void BuyGoods(Transform root)
+    {
+        var canvas = Box(root, "CanvasBuyGoods", ListSize);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Window);
+        var band = BandHeight(ListSize.Y);
+        Label(back.transform, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
+        var goods = Grid(back.transform, "GoodBackImage", band + 84, new Vector2(ListSize.X - 80, 600), new Vector2(280, 290), 4);
+        for (var i = 1; i <= 8; i++) GoodsButton(goods.transform, "Button" + i).SetActive(false);
+        TitleBand(canvas.transform, ListSize, "");
+        CloseButton(canvas.transform);
+    }
+
+    /// <summary>One goods button: its picture "Image", name "Text", effect "DescText" and price
+    /// "ImageMoney/MoneyText", and the mark of the style worn now.</summary>
+    internal static GameObject GoodsButton(Transform parent, string name)
+    {
+        var go = Picture(Box(parent, name, new Vector2(280, 290)), Looks.ListItem);
+        go.AddComponent<Button>();
+        Picture(Top(go.transform, "Image", 0, 14, new Vector2(120, 120)), Looks.Slot);
+        Label(go.transform, "Text", "", 0, 138, new Vector2(260, 44), 30);
+        Label(go.transform, "DescText", "", 0, 180, new Vector2(260, 56), 22, color: new Color32(107, 112, 117));
+        var money = Top(go.transform, "ImageMoney", 0, 240, new Vector2(240, 40));
+        Picture(Ui.Rect(money.transform, "Image", new Vector2(20, 0), new Vector2(34, 34), new Vector2(0, 0.5f)), "icon_money");
+        var price = Ui.Label(money.transform, "MoneyText", "", 28, new Color32(122, 90, 18));
+        ((RectTransform)price.transform).Stretch(left: 44);
+        var used = Picture(Ui.Rect(go.transform, "UsingImage", new Vector2(-26, -26), new Vector2(44, 44), new Vector2(1, 1)), Looks.Check);
+        used.SetActive(false);
+        return go;
+    }
+
+    /// <summary>One item button of a grid or the bag: the picture "ItemImage" with the count on its tag
+    /// "ItemImage/TextBackImage/Text", and the name "Text".</summary>
+    internal static GameObject ItemButton(Transform parent, string name, Vector2 size)
+    {
+        var go = Picture(Box(parent, name, size), Looks.Slot);
+        go.AddComponent<Button>();
+        var item = Picture(Top(go.transform, "ItemImage", 0, 8, new Vector2(size.X - 40, size.X - 40)), null);
+        var tag = Picture(Ui.Rect(item.transform, "TextBackImage", new Vector2(-4, 4), new Vector2(56, 30), new Vector2(1, 0)), Looks.Toast);
+        Ui.Label(tag.transform, "Text", "", 22, Palette.ButtonInk);
+        Label(go.transform, "Text", "", 0, size.X - 28, new Vector2(size.X - 8, size.Y - size.X + 20), 22);
+        return go;
+    }
+
+    /// <summary>The yes/no box (and its twin with a video button).</summary>
+    private static void YesNo(Transform parent, string name, bool ad)
+    {
+        var size = new Vector2(900, 520);
+        var canvas = Box(parent, name, size);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Dialog);
+        TitleBand(back.transform, size, ad ? "观看广告" : "提示");
+        Label(back.transform, "InteractiveText", "", 0, BandHeight(size.Y) + 30, new Vector2(size.X - 120, 230), 36);
+        BtnBottom(back.transform, "Button1", UIManager.ConfirmLabel, -180, 44, new Vector2(300, 92), Looks.ButtonOk);
+        if (ad) BtnBottom(back.transform, "AdButton", UIManager.WatchAdLabel, 180, 44, new Vector2(300, 92), Looks.ButtonWarn);
+        else BtnBottom(back.transform, "Button2", UIManager.CancelLabel, 180, 44, new Vector2(300, 92), Looks.ButtonCancel);
+        CloseButton(canvas.transform, UiPaths.ExitButton);
+    }
+
+    /// <summary>The option list: a text and up to three options.</summary>
+    private static void OptionList2(Transform root)
+    {
+        var canvas = Card(root, "CanvasSelect2", MenuSize, "选择");
+        var t = canvas.transform;
+        var band = BandHeight(MenuSize.Y);
+        Label(t, "InteractiveText", "", 0, band + 24, new Vector2(MenuSize.X - 120, 200), 36, TextAnchor.UpperLeft);
+        var group = Top(t, "ButtonLayoutGroup", 0, band + 260, new Vector2(MenuSize.X - 160, 300));
+        Btn(group.transform, "Button1", "", -260, 0, new Vector2(440, 96));
+        Btn(group.transform, "Button2", "", 260, 0, new Vector2(440, 96));
+        Btn(group.transform, "Button3", UIManager.LeaveLabel, 0, 150, new Vector2(300, 84), Looks.ButtonCancel);
+        CloseButton(t, UiPaths.ExitButton);
+    }
+
+    /// <summary>A list canvas: a text and a list of buttons added from templates.</summary>
+    private static GameObject ItemList(Transform parent, string name, string title, string closeButton = UiPaths.CloseButton)
+    {
+        var canvas = Card(parent, name, ListSize, title);
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        Label(t, "InfoText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
+        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
+        var content = Top(t, "Content", 0, band + 84, new Vector2(ListSize.X - 80, 600));
+        Grid(content.transform, "ItemsLayoutGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 120), 4);
+        CloseButton(t, closeButton);
+        return canvas;
+    }
+
+    /// <summary>The shared list canvas: three title lines, a refresh button and the list "JobSeekerList" on
+    /// "BackImage", besides the parts of every list canvas.</summary>
+    private static void SharedList(Transform root)
+    {
+        var canvas = ItemList(root, "CanvasList1", "", UiPaths.ExitButton);
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        var back = Picture(Top(t, "BackImage", 0, band + 8, new Vector2(ListSize.X - 60, ListSize.Y - band - 24)), null, Color32.Clear);
+        back.transform.SetSiblingIndex(1);
+        var title = Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        title.bold = true;
+        Label(t, "TitleText1", "", -300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleLeft);
+        Label(t, "TitleText2", "", 300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleRight);
+        Btn(t, "RefreshButton", "刷新", ListSize.X / 2 - 130, band + 12, new Vector2(160, 60), Looks.Button, 28).gameObject.SetActive(false);
+        Grid(back.transform, "JobSeekerList", 80, new Vector2(ListSize.X - 100, 560), new Vector2(280, 120), 4);
+    }
+
+    /// <summary>A titled text card with its close button.</summary>
+    private static GameObject InfoCard(Transform parent, string name, string title)
+    {
+        var canvas = Card(parent, name, SmallSize, title);
+        var t = canvas.transform;
+        Label(t, "InfoText", "", 0, BandHeight(SmallSize.Y) + 30, new Vector2(SmallSize.X - 100, 300), 34, TextAnchor.UpperLeft);
+        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 0, 40, new Vector2(280, 88), Looks.ButtonOk).gameObject.SetActive(false);
+        CloseButton(t);
+        return canvas;
+    }
+
+    /// <summary>The item card with a buy button.</summary>
+    private static void ItemCard(Transform root)
+    {
+        var canvas = Card(root, "CanvasInfo5", SmallSize, "物品");
+        var t = canvas.transform;
+        var band = BandHeight(SmallSize.Y);
+        Picture(Top(t, "ItemImage", -300, band + 30, new Vector2(180, 180)), Looks.Slot);
+        Label(t, "NameText", "", 110, band + 30, new Vector2(560, 60), 40, TextAnchor.MiddleLeft);
+        Label(t, "IntroduceText", "", 110, band + 100, new Vector2(560, 220), 30, TextAnchor.UpperLeft);
+        BtnBottom(t, "BuyButton", "购买", 0, 40, new Vector2(300, 92), Looks.ButtonOk);
+        CloseButton(t, UiPaths.ExitButton);
+    }
+
+    /// <summary>The info card with a picture: "TitleText", "InfoText", "BackImage/Image", confirm and hide buttons.</summary>
+    private static void InfoCard6(Transform root)
+    {
+        var canvas = Picture(Box(root, "CanvasInfo6", SmallSize), Looks.Window);
+        var t = canvas.transform;
+        var band = BandHeight(SmallSize.Y);
+        var title = Label(t, "TitleText", "", 0, 0, new Vector2(SmallSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        title.bold = true;
+        var back = Picture(Top(t, "BackImage", -300, band + 30, new Vector2(180, 180)), Looks.Slot);
+        Picture(Ui.Node(back.transform, "Image"), null);
+        Label(t, "InfoText", "", 110, band + 30, new Vector2(560, 300), 32, TextAnchor.UpperLeft);
+        BtnBottom(t, "ConfirmButton", UIManager.Info6ConfirmAuthoredLabel, 0, 40, new Vector2(300, 92), Looks.ButtonOk);
+        CloseButton(t, "HideButton");
+    }
+
+    /// <summary>The item grid with its sell buttons, offers and guide.</summary>
+    private static void ItemGrid(Transform root, string name, string title)
+    {
+        var canvas = Card(root, name, ListSize, title);
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        Label(t, "InfoText", "", -160, band + 12, new Vector2(ListSize.X - 480, 60), 32, TextAnchor.MiddleLeft);
+        Btn(t, "ADDoubleSellButton", "双倍卖价", 420, band + 12, new Vector2(260, 64), Looks.ButtonWarn, 28).gameObject.SetActive(false);
+        Label(t, "ADRewardStateText", "", 420, band + 12, new Vector2(260, 64), 26).gameObject.SetActive(false);
+        Btn(t, "GuideButton", "?", 580, band + 12, new Vector2(64, 64), Looks.Button, 34).gameObject.SetActive(false);
+        var content = Picture(Top(t, "Content", 0, band + 90, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        Grid(content.transform, "ItemsLayoutGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(180, 220), 6);
+        CloseButton(t);
+    }
+
+    /// <summary>Three choices with a text (lease renewal of the company tower).</summary>
+    private static void Choice4(Transform root)
+    {
+        var canvas = Card(root, "CanvasSelect4", MenuSize, "续租");
+        var t = canvas.transform;
+        var band = BandHeight(MenuSize.Y);
+        Label(t, "InfoText", "", 0, band + 24, new Vector2(MenuSize.X - 120, 280), 34, TextAnchor.UpperLeft);
+        var group = ButtonRow(t, "ButtonsGroup", ["", "", ""], band + 340, MenuSize.X - 160, new Vector2(280, 96));
+        Btn(group.transform, "ExitButton", UIManager.CancelLabel, 0, 130, new Vector2(260, 80), Looks.ButtonCancel);
+        CloseButton(t);
+    }
+
+    private static void Info3(Transform root)
+    {
+        var canvas = Card(root, "CanvasInfo3", SmallSize, "提示");
+        var t = canvas.transform;
+        var band = BandHeight(SmallSize.Y);
+        Label(t, "Text1", "", 0, band + 30, new Vector2(SmallSize.X - 100, 150), 34, TextAnchor.UpperLeft);
+        Label(t, "Text2", "", 0, band + 190, new Vector2(SmallSize.X - 100, 150), 34, TextAnchor.UpperLeft);
+        CloseButton(t);
+    }
+
+    /// <summary>The flat purchase card: picture, texts, three type tabs and the buy button on "BackImage".</summary>
+    private static void HouseCard(Transform root)
+    {
+        var canvas = Box(root, "CanvasSelect6", ListSize);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), Looks.Window);
+        var t = back.transform;
+        var band = BandHeight(ListSize.Y);
+        var title = Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        title.bold = true;
+        Picture(Top(t, "HouseTypeImage", -320, band + 120, new Vector2(520, 420)), Looks.Frame);
+        Label(t, "InteractiveText", "", 280, band + 120, new Vector2(600, 60), 36, TextAnchor.MiddleLeft);
+        Label(t, "DescText", "", 280, band + 190, new Vector2(600, 200), 30, TextAnchor.UpperLeft);
+        Label(t, "PriceText", "", 280, band + 400, new Vector2(600, 60), 36, TextAnchor.MiddleLeft, new Color32(122, 90, 18));
+        Btn(t, "ConfirmButton", "购买", 280, band + 480, new Vector2(300, 92), Looks.ButtonOk);
+        Btn(t, "Button1", "<", -540, band + 270, new Vector2(72, 120), Looks.ButtonCancel, 44);
+        Btn(t, "Button2", ">", -100, band + 270, new Vector2(72, 120), Looks.ButtonCancel, 44);
+        CloseButton(t);
+        CloseButton(canvas.transform);
+    }
+
+    /// <summary>The home chooser: a text bar and ten buttons "ButtonList/ButtonGroup/Button1".."Button10".</summary>
+    private static void HomeGrid(Transform root)
+    {
+        var canvas = Card(root, "CanvasGrid2", ListSize, "房子选择");
+        var t = canvas.transform;
+        var band = BandHeight(ListSize.Y);
+        var bar = Top(t, "InfoBar", 0, band + 12, new Vector2(ListSize.X - 160, 60));
+        Ui.Label(bar.transform, "InfoText", "", 32, Palette.Ink, TextAnchor.MiddleLeft);
+        var list = Picture(Top(t, "ButtonList", 0, band + 84, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        var group = Grid(list.transform, "ButtonGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(220, 270), 5);
+        for (var i = 1; i <= 10; i++)
+        {
+            var b = Picture(Box(group.transform, "Button" + i, new Vector2(220, 270)), Looks.ListItem);
+            b.AddComponent<Button>();
+            Picture(Top(b.transform, "Image", 0, 14, new Vector2(180, 180)), Looks.Slot);
+            Label(b.transform, "Text", "", 0, 204, new Vector2(210, 56), 28);
+            b.SetActive(false);
+        }
+        CloseButton(t);
+    }
+
+    private static void Info8(Transform root)
+    {
+        var canvas = Card(root, "CanvasInfo8", SmallSize, "获得");
+        var t = canvas.transform;
+        var band = BandHeight(SmallSize.Y);
+        var image = Picture(Top(t, "Image", 0, band + 20, new Vector2(180, 180)), Looks.Slot);
+        Picture(Ui.Node(image.transform, "Image"), null);
+        Picture(Ui.Rect(image.transform, "NewIcon", new Vector2(-16, -16), new Vector2(56, 32), new Vector2(1, 1)), Looks.Badge)
+            .SetActive(false);
+        Label(t, "InfoText", "", 0, band + 220, new Vector2(SmallSize.X - 100, 160), 32);
+        CloseButton(t);
+    }
+
+    /// <summary>The founding offer of a company: two texts and three choices.</summary>
+    private static void Founding(Transform root)
+    {
+        var canvas = Card(root, "CanvasSelect3", MenuSize, "创建公司");
+        var t = canvas.transform;
+        var band = BandHeight(MenuSize.Y);
+        var text = Top(t, "TextImage", 0, band + 20, new Vector2(MenuSize.X - 120, 300));
+        Label(text.transform, "InteractiveText1", "", 0, 0, new Vector2(MenuSize.X - 120, 150), 34, TextAnchor.UpperLeft);
+        Label(text.transform, "InteractiveText2", "", 0, 150, new Vector2(MenuSize.X - 120, 150), 30, TextAnchor.UpperLeft);
+        ButtonRow(t, "ButtonsGroup", ["", "", ""], band + 360, MenuSize.X - 160, new Vector2(280, 96));
+        CloseButton(t, UiPaths.ExitButton);
+    }
+}
