@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI.Kit;
 
+using static Game.UI.Kit.UiKit;
+
 namespace Game.UI;
 
 // The canvas objects of the canvas table. Each is a titled card; the children carry the names the builders
@@ -54,14 +56,14 @@ public static partial class MainUiComposer
     private static GameObject PlaceMenu(Transform parent, string name)
     {
         var canvas = Box(parent, name, MenuSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Window);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), LookIds.Window);
         var band = BandHeight(MenuSize.Y);
         Label(back.transform, "InteractiveText", "", 0, band + 30, new Vector2(MenuSize.X - 120, 300), 36, TextAnchor.UpperLeft);
         var buttons = Top(back.transform, "ButtonsLayout", 0, band + 350, new Vector2(MenuSize.X - 120, 220));
         var size = new Vector2(300, 92);
         for (var i = 0; i < 4; i++)
             Btn(buttons.transform, "Button" + (i + 1), "", (i % 2 == 0 ? -1 : 1) * 170, i / 2 * 112, size);
-        Btn(buttons.transform, "ExitButton", UIManager.LeaveLabel, 0, 112 * 2 - 12, new Vector2(240, 80), Looks.ButtonCancel);
+        Btn(buttons.transform, "ExitButton", UIManager.LeaveLabel, 0, 112 * 2 - 12, new Vector2(240, 80), LookIds.ButtonCancel);
         TitleBand(canvas.transform, MenuSize, "");
         CloseButton(canvas.transform);
         return canvas;
@@ -71,12 +73,12 @@ public static partial class MainUiComposer
     private static GameObject JobMenu(Transform parent, string name, string title)
     {
         var canvas = Box(parent, name, MenuSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackImage"), Looks.Window);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), LookIds.Window);
         var band = BandHeight(MenuSize.Y);
         Label(back.transform, "InteractiveText", "", 0, band + 30, new Vector2(MenuSize.X - 120, 380), 36, TextAnchor.UpperLeft);
         Btn(back.transform, "Button1", "", -190, band + 440, new Vector2(320, 92));
         Btn(back.transform, "Button2", "", 190, band + 440, new Vector2(320, 92));
-        Btn(back.transform, "Button3", "", 0, band + 540, new Vector2(320, 80), Looks.ButtonCancel);
+        Btn(back.transform, "Button3", "", 0, band + 540, new Vector2(320, 80), LookIds.ButtonCancel);
         back.transform.Find("Button3")!.gameObject.SetActive(false);
         TitleBand(canvas.transform, MenuSize, title);
         CloseButton(canvas.transform);
@@ -86,21 +88,21 @@ public static partial class MainUiComposer
     private static void NoticeTimeExhaustion(Transform root)
     {
         var canvas = Box(root, "NoticeCanvasTimeExhaustion", SmallSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Dialog);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), LookIds.Dialog);
         TitleBand(back.transform, SmallSize, "夜深了");
         Label(back.transform, "NoticeText", "", 0, BandHeight(SmallSize.Y) + 40, new Vector2(SmallSize.X - 120, 220), 40);
-        OnClick(BtnBottom(back.transform, "ConfirmButton", "回去休息", 0, 48, new Vector2(300, 92), Looks.ButtonOk), EndDayFromNotice);
+        OnClick(BtnBottom(back.transform, "ConfirmButton", "回去休息", 0, 48, new Vector2(300, 92), LookIds.ButtonOk), EndDayFromNotice);
     }
 
     private static void NoticeEndToday(Transform root)
     {
         var canvas = Box(root, "NoticeCanvasEndToday", SmallSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Dialog);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), LookIds.Dialog);
         TitleBand(back.transform, SmallSize, "结束今天");
         Label(canvas.transform, "NoticeText", "", 0, BandHeight(SmallSize.Y) + 40, new Vector2(SmallSize.X - 120, 220), 40);
-        OnClick(BtnBottom(back.transform, "ConfirmButton", UIManager.ConfirmLabel, -170, 48, new Vector2(280, 92), Looks.ButtonOk),
+        OnClick(BtnBottom(back.transform, "ConfirmButton", UIManager.ConfirmLabel, -170, 48, new Vector2(280, 92), LookIds.ButtonOk),
             EndDayFromNotice);
-        OnClick(BtnBottom(back.transform, "CancelButton", UIManager.CancelLabel, 170, 48, new Vector2(280, 92), Looks.ButtonCancel),
+        OnClick(BtnBottom(back.transform, "CancelButton", UIManager.CancelLabel, 170, 48, new Vector2(280, 92), LookIds.ButtonCancel),
             () => UI()?.ReturnCanvas());
     }
 
@@ -121,8 +123,8 @@ public static partial class MainUiComposer
         var canvas = Box(root, "PlayerPhoneCanvas", size);
         var t = canvas.transform;
         Picture(Box(t, "MaskImage", new Vector2(1920, 1080)), null, Color32.Clear);
-        Picture(Ui.Node(t, "PhoneBoxImage"), Looks.Phone);
-        var os = Picture(Ui.Node(t, "PhoneOSCanvas"), Looks.PhoneScreen);
+        Picture(Ui.Node(t, "PhoneBoxImage"), LookIds.Phone);
+        var os = Picture(Ui.Node(t, "PhoneOSCanvas"), LookIds.PhoneScreen);
         ((RectTransform)os.transform).Stretch(24, 24, 110, 60);
         var home = Ui.Node(os.transform, "MainInterface");
         Label(home.transform, "TitleText", "锦程手机", 0, 16, new Vector2(400, 60), 34);
@@ -133,18 +135,18 @@ public static partial class MainUiComposer
             var b = Picture(app, null, Color32.Clear).AddComponent<Button>();
             b.targetGraphic = Picture(Top(app.transform, "Image", 0, 6, new Vector2(96, 96)), "icon_").GetComponent<Image>();
             Label(app.transform, "Text", "", 0, 106, new Vector2(140, 40), 24);
-            Picture(Ui.Rect(app.transform, "HasMessageImage", new Vector2(-28, -10), new Vector2(26, 26), new Vector2(1, 1)), Looks.Badge)
+            Picture(Ui.Rect(app.transform, "HasMessageImage", new Vector2(-28, -10), new Vector2(26, 26), new Vector2(1, 1)), LookIds.Badge)
                 .SetActive(false);
             app.SetActive(false);
         }
         Ui.Node(os.transform, "SoftwareMask");
         // The guide strip stands beside the handset.
-        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), Looks.Tip);
+        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), LookIds.Tip);
         Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
-        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), Looks.Button, 26);
-        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), Looks.ButtonWarn, 26);
+        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), LookIds.Button, 26);
+        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), LookIds.ButtonWarn, 26);
         var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
-        Ui.Image(putAway, Looks.ButtonCancel);
+        Ui.Image(putAway, LookIds.ButtonCancel);
         var put = putAway.AddComponent<Button>();
         Ui.Label(putAway.transform, "Text", "收起", 32, Palette.Ink);
         OnClick(put, () => UI()?.CloseAllCanvas());
@@ -159,8 +161,8 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
         ButtonRow(t, "TypeButtonGroup", ["全部", "衣服", "裤子", "载具", "食物", "书籍", "杂物", "其他"], band + 16, 760,
-            new Vector2(88, 60), Looks.ButtonCancel);
-        var slots = Picture(Top(t, "Slots", -250, band + 92, new Vector2(700, 580)), Looks.Scroll);
+            new Vector2(88, 60), LookIds.ButtonCancel);
+        var slots = Picture(Top(t, "Slots", -250, band + 92, new Vector2(700, 580)), LookIds.Scroll);
         Grid(slots.transform, "ItemsLayoutGroup", 12, new Vector2(660, 556), new Vector2(150, 150), 4);
         Top(slots.transform, "Scrollbar", 340, 0, new Vector2(12, 580));
         ItemInfoCard(t, "ItemInfoImage", new Vector2(370, band + 92), new Vector2(480, 580), ["使用", "丢弃"]);
@@ -171,8 +173,8 @@ public static partial class MainUiComposer
     /// description, notice and two buttons.</summary>
     private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons)
     {
-        var card = Picture(Top(parent, name, topCentre.X, topCentre.Y, size), Looks.Frame);
-        var item = Picture(Top(card.transform, "ItemImage", 0, 20, new Vector2(160, 160)), Looks.Slot);
+        var card = Picture(Top(parent, name, topCentre.X, topCentre.Y, size), LookIds.Frame);
+        var item = Picture(Top(card.transform, "ItemImage", 0, 20, new Vector2(160, 160)), LookIds.Slot);
         var w = size.X - 40;
         Label(item.transform, "NameText", "", 0, 170, new Vector2(w, 52), 38);
         Label(item.transform, "NumText", "", 0, 222, new Vector2(w, 40), 28, color: new Color32(107, 112, 117));
@@ -191,32 +193,32 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
         var board = Top(t, "CharacterBorad", -300, band + 24, new Vector2(600, 640));
-        Picture(Top(board.transform, "Portrait", 0, 0, new Vector2(220, 220)), Looks.Portrait);
+        Picture(Top(board.transform, "Portrait", 0, 0, new Vector2(220, 220)), LookIds.Portrait);
         string[] parts = ["发型", "面容", "手机", "上衣", "裤子", "载具"];
         for (var i = 0; i < parts.Length; i++)
         {
             var x = (i % 3 - 1) * 190f;
-            var b = Btn(board.transform, "Button" + (i + 1), parts[i], x, 236 + i / 3 * 150, new Vector2(170, 136), Looks.ListItem, 26);
+            var b = Btn(board.transform, "Button" + (i + 1), parts[i], x, 236 + i / 3 * 150, new Vector2(170, 136), LookIds.ListItem, 26);
             var label = b.transform.Find("Text")!;
             ((RectTransform)label).Stretch(top: 96);
             label.gameObject.GetComponent<Text>()!.color = Palette.Ink;
             Picture(Top(b.transform, "ItemImage", 0, 10, new Vector2(84, 84)), null);
         }
-        var attributes = Picture(Top(board.transform, "AttributeImage", 600, 0, new Vector2(560, 400)), Looks.Frame);
+        var attributes = Picture(Top(board.transform, "AttributeImage", 600, 0, new Vector2(560, 400)), LookIds.Frame);
         Label(attributes.transform, "AttributeText", "", 0, 20, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
         Label(attributes.transform, "AttributeText2", "", 0, 210, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
-        Btn(attributes.transform, "GuideButton", "?", 230, 10, new Vector2(64, 64), Looks.Button, 34);
-        var back = Picture(Top(t, "BackImage", 300, band + 440, new Vector2(560, 220)), Looks.Frame);
+        Btn(attributes.transform, "GuideButton", "?", 230, 10, new Vector2(64, 64), LookIds.Button, 34);
+        var back = Picture(Top(t, "BackImage", 300, band + 440, new Vector2(560, 220)), LookIds.Frame);
         Label(back.transform, "AttributeTextTitle", "", 0, 10, new Vector2(520, 44), 30, TextAnchor.MiddleLeft);
         Label(back.transform, "AttributeText3", "", 0, 60, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
         Label(back.transform, "AttributeText4", "", 0, 136, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
         ItemInfoCard(t, "InfoBoard", new Vector2(300, band + 24), new Vector2(560, 640), ["更换", "卸下"]);
         t.Find("InfoBoard")!.gameObject.SetActive(false);
-        var items = Picture(Top(t, "ItemsBoard", 300, band + 24, new Vector2(560, 640)), Looks.Scroll);
+        var items = Picture(Top(t, "ItemsBoard", 300, band + 24, new Vector2(560, 640)), LookIds.Scroll);
         var list = Grid(items.transform, "ItemsLayoutGroup", 16, new Vector2(520, 600), new Vector2(120, 140), 4);
         for (var i = 1; i <= 16; i++)
         {
-            var b = Picture(Box(list.transform, "Button" + i, new Vector2(120, 140)), Looks.Slot);
+            var b = Picture(Box(list.transform, "Button" + i, new Vector2(120, 140)), LookIds.Slot);
             b.AddComponent<Button>();
             Picture(Top(b.transform, "ItemImage", 0, 8, new Vector2(90, 90)), null);
             Label(b.transform, "Text", "", 0, 100, new Vector2(116, 36), 22);
@@ -229,15 +231,15 @@ public static partial class MainUiComposer
     /// <summary>A list of up to three choices under a title, such as the rental list and the gym cards.</summary>
     private static void OptionList5(Transform root, string name)
     {
-        var canvas = Picture(Box(root, name, MenuSize), Looks.Window);
+        var canvas = Picture(Box(root, name, MenuSize), LookIds.Window);
         var t = canvas.transform;
         var band = BandHeight(MenuSize.Y);
         Label(t, "TitleText", "", 0, 0, new Vector2(MenuSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
         Label(t, "InfoText", "", 0, band + 20, new Vector2(MenuSize.X - 120, 60), 32, TextAnchor.MiddleLeft);
-        var group = ButtonColumn(t, "ButtonsGroup", 3, band + 96, new Vector2(MenuSize.X - 160, 110), 20, Looks.ListItem);
+        var group = ButtonColumn(t, "ButtonsGroup", 3, band + 96, new Vector2(MenuSize.X - 160, 110), 20, LookIds.ListItem);
         for (var i = 0; i < group.transform.childCount; i++)
             if (group.transform.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>() is { } label) label.color = Palette.Ink;
-        Btn(group.transform, "ExitButton", UIManager.LeaveLabel, 0, 3 * 130 + 10, new Vector2(260, 80), Looks.ButtonCancel);
+        Btn(group.transform, "ExitButton", UIManager.LeaveLabel, 0, 3 * 130 + 10, new Vector2(260, 80), LookIds.ButtonCancel);
         CloseButton(t);
     }
 
@@ -245,7 +247,7 @@ public static partial class MainUiComposer
     private static void BuyGoods(Transform root)
     {
         var canvas = Box(root, "CanvasBuyGoods", ListSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Window);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), LookIds.Window);
         var band = BandHeight(ListSize.Y);
         Label(back.transform, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
         var goods = Grid(back.transform, "GoodBackImage", band + 84, new Vector2(ListSize.X - 80, 600), new Vector2(280, 290), 4);
@@ -258,16 +260,16 @@ public static partial class MainUiComposer
     /// "ImageMoney/MoneyText", and the mark of the style worn now.</summary>
     internal static GameObject GoodsButton(Transform parent, string name)
     {
-        var go = Picture(Box(parent, name, new Vector2(280, 290)), Looks.ListItem);
+        var go = Picture(Box(parent, name, new Vector2(280, 290)), LookIds.ListItem);
         go.AddComponent<Button>();
-        Picture(Top(go.transform, "Image", 0, 14, new Vector2(120, 120)), Looks.Slot);
+        Picture(Top(go.transform, "Image", 0, 14, new Vector2(120, 120)), LookIds.Slot);
         Label(go.transform, "Text", "", 0, 138, new Vector2(260, 44), 30);
         Label(go.transform, "DescText", "", 0, 180, new Vector2(260, 56), 22, color: new Color32(107, 112, 117));
         var money = Top(go.transform, "ImageMoney", 0, 240, new Vector2(240, 40));
         Picture(Ui.Rect(money.transform, "Image", new Vector2(20, 0), new Vector2(34, 34), new Vector2(0, 0.5f)), "icon_money");
         var price = Ui.Label(money.transform, "MoneyText", "", 28, new Color32(122, 90, 18));
         ((RectTransform)price.transform).Stretch(left: 44);
-        var used = Picture(Ui.Rect(go.transform, "UsingImage", new Vector2(-26, -26), new Vector2(44, 44), new Vector2(1, 1)), Looks.Check);
+        var used = Picture(Ui.Rect(go.transform, "UsingImage", new Vector2(-26, -26), new Vector2(44, 44), new Vector2(1, 1)), LookIds.Check);
         used.SetActive(false);
         return go;
     }
@@ -276,10 +278,10 @@ public static partial class MainUiComposer
     /// "ItemImage/TextBackImage/Text", and the name "Text".</summary>
     internal static GameObject ItemButton(Transform parent, string name, Vector2 size)
     {
-        var go = Picture(Box(parent, name, size), Looks.Slot);
+        var go = Picture(Box(parent, name, size), LookIds.Slot);
         go.AddComponent<Button>();
         var item = Picture(Top(go.transform, "ItemImage", 0, 8, new Vector2(size.X - 40, size.X - 40)), null);
-        var tag = Picture(Ui.Rect(item.transform, "TextBackImage", new Vector2(-4, 4), new Vector2(56, 30), new Vector2(1, 0)), Looks.Toast);
+        var tag = Picture(Ui.Rect(item.transform, "TextBackImage", new Vector2(-4, 4), new Vector2(56, 30), new Vector2(1, 0)), LookIds.Toast);
         Ui.Label(tag.transform, "Text", "", 22, Palette.ButtonInk);
         Label(go.transform, "Text", "", 0, size.X - 28, new Vector2(size.X - 8, size.Y - size.X + 20), 22);
         return go;
@@ -290,12 +292,12 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(900, 520);
         var canvas = Box(parent, name, size);
-        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), Looks.Dialog);
+        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), LookIds.Dialog);
         TitleBand(back.transform, size, ad ? "观看广告" : "提示");
         Label(back.transform, "InteractiveText", "", 0, BandHeight(size.Y) + 30, new Vector2(size.X - 120, 230), 36);
-        BtnBottom(back.transform, "Button1", UIManager.ConfirmLabel, -180, 44, new Vector2(300, 92), Looks.ButtonOk);
-        if (ad) BtnBottom(back.transform, "AdButton", UIManager.WatchAdLabel, 180, 44, new Vector2(300, 92), Looks.ButtonWarn);
-        else BtnBottom(back.transform, "Button2", UIManager.CancelLabel, 180, 44, new Vector2(300, 92), Looks.ButtonCancel);
+        BtnBottom(back.transform, "Button1", UIManager.ConfirmLabel, -180, 44, new Vector2(300, 92), LookIds.ButtonOk);
+        if (ad) BtnBottom(back.transform, "AdButton", UIManager.WatchAdLabel, 180, 44, new Vector2(300, 92), LookIds.ButtonWarn);
+        else BtnBottom(back.transform, "Button2", UIManager.CancelLabel, 180, 44, new Vector2(300, 92), LookIds.ButtonCancel);
         CloseButton(canvas.transform, UiPaths.ExitButton);
     }
 
@@ -309,7 +311,7 @@ public static partial class MainUiComposer
         var group = Top(t, "ButtonLayoutGroup", 0, band + 260, new Vector2(MenuSize.X - 160, 300));
         Btn(group.transform, "Button1", "", -260, 0, new Vector2(440, 96));
         Btn(group.transform, "Button2", "", 260, 0, new Vector2(440, 96));
-        Btn(group.transform, "Button3", UIManager.LeaveLabel, 0, 150, new Vector2(300, 84), Looks.ButtonCancel);
+        Btn(group.transform, "Button3", UIManager.LeaveLabel, 0, 150, new Vector2(300, 84), LookIds.ButtonCancel);
         CloseButton(t, UiPaths.ExitButton);
     }
 
@@ -320,7 +322,7 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
         Label(t, "InfoText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
-        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
         Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
         var content = Top(t, "Content", 0, band + 84, new Vector2(ListSize.X - 80, 600));
         Grid(content.transform, "ItemsLayoutGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 120), 4);
@@ -341,7 +343,7 @@ public static partial class MainUiComposer
         title.bold = true;
         Label(t, "TitleText1", "", -300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleLeft);
         Label(t, "TitleText2", "", 300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleRight);
-        Btn(t, "RefreshButton", "刷新", ListSize.X / 2 - 130, band + 12, new Vector2(160, 60), Looks.Button, 28).gameObject.SetActive(false);
+        Btn(t, "RefreshButton", "刷新", ListSize.X / 2 - 130, band + 12, new Vector2(160, 60), LookIds.Button, 28).gameObject.SetActive(false);
         Grid(back.transform, "JobSeekerList", 80, new Vector2(ListSize.X - 100, 560), new Vector2(280, 120), 4);
     }
 
@@ -351,7 +353,7 @@ public static partial class MainUiComposer
         var canvas = Card(parent, name, SmallSize, title);
         var t = canvas.transform;
         Label(t, "InfoText", "", 0, BandHeight(SmallSize.Y) + 30, new Vector2(SmallSize.X - 100, 300), 34, TextAnchor.UpperLeft);
-        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 0, 40, new Vector2(280, 88), Looks.ButtonOk).gameObject.SetActive(false);
+        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 0, 40, new Vector2(280, 88), LookIds.ButtonOk).gameObject.SetActive(false);
         CloseButton(t);
         return canvas;
     }
@@ -362,25 +364,25 @@ public static partial class MainUiComposer
         var canvas = Card(root, "CanvasInfo5", SmallSize, "物品");
         var t = canvas.transform;
         var band = BandHeight(SmallSize.Y);
-        Picture(Top(t, "ItemImage", -300, band + 30, new Vector2(180, 180)), Looks.Slot);
+        Picture(Top(t, "ItemImage", -300, band + 30, new Vector2(180, 180)), LookIds.Slot);
         Label(t, "NameText", "", 110, band + 30, new Vector2(560, 60), 40, TextAnchor.MiddleLeft);
         Label(t, "IntroduceText", "", 110, band + 100, new Vector2(560, 220), 30, TextAnchor.UpperLeft);
-        BtnBottom(t, "BuyButton", "购买", 0, 40, new Vector2(300, 92), Looks.ButtonOk);
+        BtnBottom(t, "BuyButton", "购买", 0, 40, new Vector2(300, 92), LookIds.ButtonOk);
         CloseButton(t, UiPaths.ExitButton);
     }
 
     /// <summary>The info card with a picture: "TitleText", "InfoText", "BackImage/Image", confirm and hide buttons.</summary>
     private static void InfoCard6(Transform root)
     {
-        var canvas = Picture(Box(root, "CanvasInfo6", SmallSize), Looks.Window);
+        var canvas = Picture(Box(root, "CanvasInfo6", SmallSize), LookIds.Window);
         var t = canvas.transform;
         var band = BandHeight(SmallSize.Y);
         var title = Label(t, "TitleText", "", 0, 0, new Vector2(SmallSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
         title.bold = true;
-        var back = Picture(Top(t, "BackImage", -300, band + 30, new Vector2(180, 180)), Looks.Slot);
+        var back = Picture(Top(t, "BackImage", -300, band + 30, new Vector2(180, 180)), LookIds.Slot);
         Picture(Ui.Node(back.transform, "Image"), null);
         Label(t, "InfoText", "", 110, band + 30, new Vector2(560, 300), 32, TextAnchor.UpperLeft);
-        BtnBottom(t, "ConfirmButton", UIManager.Info6ConfirmAuthoredLabel, 0, 40, new Vector2(300, 92), Looks.ButtonOk);
+        BtnBottom(t, "ConfirmButton", UIManager.Info6ConfirmAuthoredLabel, 0, 40, new Vector2(300, 92), LookIds.ButtonOk);
         CloseButton(t, "HideButton");
     }
 
@@ -391,10 +393,10 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
         Label(t, "InfoText", "", -160, band + 12, new Vector2(ListSize.X - 480, 60), 32, TextAnchor.MiddleLeft);
-        Btn(t, "ADDoubleSellButton", "双倍卖价", 420, band + 12, new Vector2(260, 64), Looks.ButtonWarn, 28).gameObject.SetActive(false);
+        Btn(t, "ADDoubleSellButton", "双倍卖价", 420, band + 12, new Vector2(260, 64), LookIds.ButtonWarn, 28).gameObject.SetActive(false);
         Label(t, "ADRewardStateText", "", 420, band + 12, new Vector2(260, 64), 26).gameObject.SetActive(false);
-        Btn(t, "GuideButton", "?", 580, band + 12, new Vector2(64, 64), Looks.Button, 34).gameObject.SetActive(false);
-        var content = Picture(Top(t, "Content", 0, band + 90, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        Btn(t, "GuideButton", "?", 580, band + 12, new Vector2(64, 64), LookIds.Button, 34).gameObject.SetActive(false);
+        var content = Picture(Top(t, "Content", 0, band + 90, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
         Grid(content.transform, "ItemsLayoutGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(180, 220), 6);
         CloseButton(t);
     }
@@ -407,7 +409,7 @@ public static partial class MainUiComposer
         var band = BandHeight(MenuSize.Y);
         Label(t, "InfoText", "", 0, band + 24, new Vector2(MenuSize.X - 120, 280), 34, TextAnchor.UpperLeft);
         var group = ButtonRow(t, "ButtonsGroup", ["", "", ""], band + 340, MenuSize.X - 160, new Vector2(280, 96));
-        Btn(group.transform, "ExitButton", UIManager.CancelLabel, 0, 130, new Vector2(260, 80), Looks.ButtonCancel);
+        Btn(group.transform, "ExitButton", UIManager.CancelLabel, 0, 130, new Vector2(260, 80), LookIds.ButtonCancel);
         CloseButton(t);
     }
 
@@ -425,18 +427,18 @@ public static partial class MainUiComposer
     private static void HouseCard(Transform root)
     {
         var canvas = Box(root, "CanvasSelect6", ListSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackImage"), Looks.Window);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), LookIds.Window);
         var t = back.transform;
         var band = BandHeight(ListSize.Y);
         var title = Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
         title.bold = true;
-        Picture(Top(t, "HouseTypeImage", -320, band + 120, new Vector2(520, 420)), Looks.Frame);
+        Picture(Top(t, "HouseTypeImage", -320, band + 120, new Vector2(520, 420)), LookIds.Frame);
         Label(t, "InteractiveText", "", 280, band + 120, new Vector2(600, 60), 36, TextAnchor.MiddleLeft);
         Label(t, "DescText", "", 280, band + 190, new Vector2(600, 200), 30, TextAnchor.UpperLeft);
         Label(t, "PriceText", "", 280, band + 400, new Vector2(600, 60), 36, TextAnchor.MiddleLeft, new Color32(122, 90, 18));
-        Btn(t, "ConfirmButton", "购买", 280, band + 480, new Vector2(300, 92), Looks.ButtonOk);
-        Btn(t, "Button1", "<", -540, band + 270, new Vector2(72, 120), Looks.ButtonCancel, 44);
-        Btn(t, "Button2", ">", -100, band + 270, new Vector2(72, 120), Looks.ButtonCancel, 44);
+        Btn(t, "ConfirmButton", "购买", 280, band + 480, new Vector2(300, 92), LookIds.ButtonOk);
+        Btn(t, "Button1", "<", -540, band + 270, new Vector2(72, 120), LookIds.ButtonCancel, 44);
+        Btn(t, "Button2", ">", -100, band + 270, new Vector2(72, 120), LookIds.ButtonCancel, 44);
         CloseButton(t);
         CloseButton(canvas.transform);
     }
@@ -449,13 +451,13 @@ public static partial class MainUiComposer
         var band = BandHeight(ListSize.Y);
         var bar = Top(t, "InfoBar", 0, band + 12, new Vector2(ListSize.X - 160, 60));
         Ui.Label(bar.transform, "InfoText", "", 32, Palette.Ink, TextAnchor.MiddleLeft);
-        var list = Picture(Top(t, "ButtonList", 0, band + 84, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        var list = Picture(Top(t, "ButtonList", 0, band + 84, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
         var group = Grid(list.transform, "ButtonGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(220, 270), 5);
         for (var i = 1; i <= 10; i++)
         {
-            var b = Picture(Box(group.transform, "Button" + i, new Vector2(220, 270)), Looks.ListItem);
+            var b = Picture(Box(group.transform, "Button" + i, new Vector2(220, 270)), LookIds.ListItem);
             b.AddComponent<Button>();
-            Picture(Top(b.transform, "Image", 0, 14, new Vector2(180, 180)), Looks.Slot);
+            Picture(Top(b.transform, "Image", 0, 14, new Vector2(180, 180)), LookIds.Slot);
             Label(b.transform, "Text", "", 0, 204, new Vector2(210, 56), 28);
             b.SetActive(false);
         }
@@ -467,9 +469,9 @@ public static partial class MainUiComposer
         var canvas = Card(root, "CanvasInfo8", SmallSize, "获得");
         var t = canvas.transform;
         var band = BandHeight(SmallSize.Y);
-        var image = Picture(Top(t, "Image", 0, band + 20, new Vector2(180, 180)), Looks.Slot);
+        var image = Picture(Top(t, "Image", 0, band + 20, new Vector2(180, 180)), LookIds.Slot);
         Picture(Ui.Node(image.transform, "Image"), null);
-        Picture(Ui.Rect(image.transform, "NewIcon", new Vector2(-16, -16), new Vector2(56, 32), new Vector2(1, 1)), Looks.Badge)
+        Picture(Ui.Rect(image.transform, "NewIcon", new Vector2(-16, -16), new Vector2(56, 32), new Vector2(1, 1)), LookIds.Badge)
             .SetActive(false);
         Label(t, "InfoText", "", 0, band + 220, new Vector2(SmallSize.X - 100, 160), 32);
         CloseButton(t);

@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI.Kit;
 
+using static Game.UI.Kit.UiKit;
+
 namespace Game.UI;
 
 // The head-up display: the status card (day, residence, three bars, effect icons, refill offer) in the top-left
@@ -25,7 +27,7 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(620, 330);
         var card = Picture(Ui.Rect(root, UiPaths.UserDataCanvas, new Vector2(24 + size.X / 2, -(24 + size.Y / 2)), size,
-            new Vector2(0, 1)), Looks.Panel);
+            new Vector2(0, 1)), LookIds.Panel);
         var t = card.transform;
 
         var day = Top(t, "DayNumCanvas", 0, 18, new Vector2(size.X - 40, 52));
@@ -44,12 +46,12 @@ public static partial class MainUiComposer
         row.childAlignment = TextAnchor.MiddleLeft;
         for (var n = 1; n <= UIManager.EffectSlotCount; n++)
         {
-            var slot = Picture(Box(effects.transform, UiPaths.EffectSlotPrefix + n, new Vector2(42, 42)), Looks.Slot);
+            var slot = Picture(Box(effects.transform, UiPaths.EffectSlotPrefix + n, new Vector2(42, 42)), LookIds.Slot);
             Picture(Ui.Node(slot.transform, "Image"), null);
             slot.SetActive(false);
         }
 
-        var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), Looks.ButtonWarn, 30);
+        var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), LookIds.ButtonWarn, 30);
         OnClick(ad, () => Hub()?.StateFillFullAdButtonClick());
         ad.gameObject.SetActive(false);
     }
@@ -59,7 +61,7 @@ public static partial class MainUiComposer
     private static void TaskPanel(Transform root)
     {
         var size = new Vector2(620, 72);
-        var panel = Picture(Ui.Rect(root, "TaskPanel", new Vector2(24 + size.X / 2, -(370 + size.Y / 2)), size, new Vector2(0, 1)), Looks.Tip);
+        var panel = Picture(Ui.Rect(root, "TaskPanel", new Vector2(24 + size.X / 2, -(370 + size.Y / 2)), size, new Vector2(0, 1)), LookIds.Tip);
         var task = Ui.Node(panel.transform, "Task1");
         var text = Ui.Label(task.transform, "Text", "", 30, Palette.Ink, TextAnchor.MiddleLeft);
         ((RectTransform)text.transform).Stretch(20, 20);
@@ -77,7 +79,7 @@ public static partial class MainUiComposer
     {
         const float barWidth = 380, barHeight = 38;
         Label(card, name + "Caption", caption, -240, yFromTop, new Vector2(90, barHeight), 32, TextAnchor.MiddleLeft);
-        var track = Picture(Top(card, name, -20, yFromTop, new Vector2(barWidth, barHeight)), Looks.Track);
+        var track = Picture(Top(card, name, -20, yFromTop, new Vector2(barWidth, barHeight)), LookIds.Track);
         var fill = Ui.Node(track.transform, UiPaths.BarValue);
         var rt = (RectTransform)fill.transform;
         rt.pivot = new Vector2(0f, 0.5f);
@@ -92,7 +94,7 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(260, 96);
         var clock = Picture(Ui.Rect(root, UiPaths.TimeCanvas, new Vector2(0, -(24 + size.Y / 2)), size, new Vector2(0.5f, 1)),
-            Looks.Panel);
+            LookIds.Panel);
         Picture(Ui.Rect(clock.transform, "ClockIcon", new Vector2(44, 0), new Vector2(56, 56), new Vector2(0, 0.5f)), "icon_clock");
         var t = Ui.Label(clock.transform, UiPaths.DateText, UIManager.ClockText(18, 30), 52, Palette.Ink);
         ((RectTransform)t.transform).Stretch(left: 76);
@@ -103,7 +105,7 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(340, 84);
         var pos = new Vector2(-(24 + size.X / 2), -(24 + size.Y / 2));
-        var back = Picture(Ui.Rect(root, "MoneyBackImage", pos, size, new Vector2(1, 1)), Looks.Panel);
+        var back = Picture(Ui.Rect(root, "MoneyBackImage", pos, size, new Vector2(1, 1)), LookIds.Panel);
         Picture(Ui.Rect(back.transform, "MoneyIcon", new Vector2(42, 0), new Vector2(52, 52), new Vector2(0, 0.5f)), "icon_money");
         var money = Ui.Rect(root, UiPaths.MoneyText, pos + new Vector2(34, 0), size - new Vector2(88, 0), new Vector2(1, 1));
         var t = money.AddComponent<Text>();
@@ -121,7 +123,7 @@ public static partial class MainUiComposer
         var panel = Ui.Node(root, UiPaths.ButtonsCanvas).transform;
 
         var endToday = Ui.Rect(panel, "EndTodayButton", new Vector2(-(24 + 130), -(130 + 44)), new Vector2(260, 88), new Vector2(1, 1));
-        Ui.Image(endToday, Looks.ButtonWarn);
+        Ui.Image(endToday, LookIds.ButtonWarn);
         var endTodayButton = endToday.AddComponent<Button>();
         Ui.Label(endToday.transform, "Text", "结束今天", 38, Palette.ButtonInk);
         OnClick(endTodayButton, () => Hub()?.EndToday());
@@ -160,7 +162,7 @@ public static partial class MainUiComposer
             if (name == "PhoneButton")
             {
                 var badge = Ui.Rect(go.transform, "HasMessageImage", new Vector2(-10, -10), new Vector2(34, 34), new Vector2(1, 1));
-                Ui.Image(badge, Looks.Badge);
+                Ui.Image(badge, LookIds.Badge);
             }
         }
 
@@ -194,7 +196,7 @@ public static partial class MainUiComposer
     /// <summary>A square key with its icon above the label "Text".</summary>
     private static Button IconButton(GameObject go, string icon, string label)
     {
-        Ui.Image(go, Looks.ButtonCancel);
+        Ui.Image(go, LookIds.ButtonCancel);
         var b = go.AddComponent<Button>();
         var size = ((RectTransform)go.transform).sizeDelta;
         Picture(Top(go.transform, "Icon", 0, size.Y * 0.1f, new Vector2(size.X * 0.5f, size.Y * 0.5f)), icon);
@@ -216,11 +218,11 @@ public static partial class MainUiComposer
             ("EndTodayDebugButton", "结束今天", () => Hub()?.EndTodayDebug()),
         };
         for (var i = 0; i < buttons.Length; i++)
-            OnClick(Btn(dev.transform, buttons[i].name, buttons[i].label, 0, i * 104, new Vector2(220, 88), Looks.ButtonCancel, 30),
+            OnClick(Btn(dev.transform, buttons[i].name, buttons[i].label, 0, i * 104, new Vector2(220, 88), LookIds.ButtonCancel, 30),
                 buttons[i].action);
         dev.SetActive(false);
 
-        var laiCai = Btn(panel, "LaiCaiMaxButton", "领取200万", 0, 140, new Vector2(260, 88), Looks.ButtonWarn, 32);
+        var laiCai = Btn(panel, "LaiCaiMaxButton", "领取200万", 0, 140, new Vector2(260, 88), LookIds.ButtonWarn, 32);
         OnClick(laiCai, () => Hub()?.Debug_LaiCai200WButton());
         laiCai.gameObject.SetActive(false);
     }

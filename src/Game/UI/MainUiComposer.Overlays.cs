@@ -4,6 +4,8 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.UI.Kit;
 
+using static Game.UI.Kit.UiKit;
+
 namespace Game.UI;
 
 // Everything of "MainUI" that is not a table canvas: the two masks, the overlay dialogs, the faint notice, the NPC
@@ -15,7 +17,7 @@ public static partial class MainUiComposer
     private static void CanvasMask(Transform root)
     {
         var mask = Ui.Node(root, UiPaths.CanvasMask);
-        Picture(Ui.Node(mask.transform, "BackImage"), Looks.Mask);
+        Picture(Ui.Node(mask.transform, "BackImage"), LookIds.Mask);
         mask.SetActive(false);
     }
 
@@ -48,24 +50,24 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         var band = BandHeight(size.Y);
         var item = Top(t, "ItemBackImage", 0, band + 20, new Vector2(size.X - 100, 160));
-        Picture(Ui.Rect(item.transform, "ItemImage", new Vector2(90, 0), new Vector2(150, 150), new Vector2(0, 0.5f)), Looks.Slot);
+        Picture(Ui.Rect(item.transform, "ItemImage", new Vector2(90, 0), new Vector2(150, 150), new Vector2(0, 0.5f)), LookIds.Slot);
         var name = Ui.Label(item.transform, "NameText", "", 40, Palette.Ink, TextAnchor.MiddleLeft);
         ((RectTransform)name.transform).Stretch(left: 190);
         var desc = Top(t, "DescImage", 0, band + 190, new Vector2(size.X - 100, 120));
         Ui.Label(desc.transform, "DescText", "", 28, Palette.Ink, TextAnchor.UpperLeft);
         var group = Top(t, "ButtonLayoutGroup", 0, band + 330, new Vector2(size.X - 100, 90));
-        Btn(group.transform, "ButtonMin", "最少", -330, 0, new Vector2(130, 84), Looks.ButtonCancel, 30);
-        Btn(group.transform, "Button1", "-", -190, 0, new Vector2(100, 84), Looks.Button, 40);
-        var field = Picture(Top(group.transform, "InputField", 0, 0, new Vector2(220, 84)), Looks.Input);
+        Btn(group.transform, "ButtonMin", "最少", -330, 0, new Vector2(130, 84), LookIds.ButtonCancel, 30);
+        Btn(group.transform, "Button1", "-", -190, 0, new Vector2(100, 84), LookIds.Button, 40);
+        var field = Picture(Top(group.transform, "InputField", 0, 0, new Vector2(220, 84)), LookIds.Input);
         var input = field.AddComponent<InputField>();
         input.contentType = InputContentType.IntegerNumber;
         input.textComponent = Ui.Label(field.transform, "Text", "", 38, Palette.Ink);
         input.text = "1";
-        Btn(group.transform, "Button2", "+", 190, 0, new Vector2(100, 84), Looks.Button, 40);
-        Btn(group.transform, "ButtonMax", "最多", 330, 0, new Vector2(130, 84), Looks.ButtonCancel, 30);
+        Btn(group.transform, "Button2", "+", 190, 0, new Vector2(100, 84), LookIds.Button, 40);
+        Btn(group.transform, "ButtonMax", "最多", 330, 0, new Vector2(130, 84), LookIds.ButtonCancel, 30);
         Label(t, "NumText", "", 0, band + 440, new Vector2(size.X - 100, 50), 30);
-        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, -170, 40, new Vector2(280, 90), Looks.ButtonOk);
-        BtnBottom(t, "CancelButton", UIManager.CancelLabel, 170, 40, new Vector2(280, 90), Looks.ButtonCancel);
+        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, -170, 40, new Vector2(280, 90), LookIds.ButtonOk);
+        BtnBottom(t, "CancelButton", UIManager.CancelLabel, 170, 40, new Vector2(280, 90), LookIds.ButtonCancel);
         canvas.SetActive(false);
     }
 
@@ -76,7 +78,7 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         Label(t, "InfoText", "钱还差一点点，观看一段广告即可完成这次购买。", 0, BandHeight(SmallSize.Y) + 40,
             new Vector2(SmallSize.X - 120, 200), 36);
-        BtnBottom(t, "AdButton", UIManager.WatchAdLabel, 0, 44, new Vector2(320, 92), Looks.ButtonWarn);
+        BtnBottom(t, "AdButton", UIManager.WatchAdLabel, 0, 44, new Vector2(320, 92), LookIds.ButtonWarn);
         CloseButton(t);
         canvas.SetActive(false);
     }
@@ -85,11 +87,11 @@ public static partial class MainUiComposer
     private static void Info1(Transform root)
     {
         var size = new Vector2(860, 460);
-        var canvas = Picture(Box(root, UiPaths.CanvasInfo1, size), Looks.Dialog);
+        var canvas = Picture(Box(root, UiPaths.CanvasInfo1, size), LookIds.Dialog);
         var t = canvas.transform;
         Label(t, "TitleText", "提示", 0, 0, new Vector2(size.X - 40, BandHeight(size.Y)), 40, color: Palette.ButtonInk).bold = true;
         Label(t, "InfoText", "", 0, BandHeight(size.Y) + 24, new Vector2(size.X - 100, 220), 34);
-        BtnBottom(t, "Button", UIManager.ConfirmLabel, 0, 36, new Vector2(280, 88), Looks.ButtonOk);
+        BtnBottom(t, "Button", UIManager.ConfirmLabel, 0, 36, new Vector2(280, 88), LookIds.ButtonOk);
         canvas.SetActive(false);
     }
 
@@ -98,12 +100,12 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(1000, 680);
         var canvas = Box(root, UiPaths.CanvasInfo1_1, size);
-        var image = Picture(Ui.Node(canvas.transform, "Image"), Looks.Window);
+        var image = Picture(Ui.Node(canvas.transform, "Image"), LookIds.Window);
         var t = image.transform;
         TitleBand(t, size, "说明");
         var info = Top(t, "InfoImage", 0, BandHeight(size.Y) + 20, new Vector2(size.X - 80, 440));
         Ui.Label(info.transform, "InfoText", "", 32, Palette.Ink, TextAnchor.UpperLeft);
-        var close = BtnBottom(t, "Button", UIManager.CloseLabel, 0, 36, new Vector2(280, 88), Looks.ButtonCancel);
+        var close = BtnBottom(t, "Button", UIManager.CloseLabel, 0, 36, new Vector2(280, 88), LookIds.ButtonCancel);
         close.onClick.AddPersistentListener(canvas, c => c.SetActive(false));
         canvas.SetActive(false);
     }
@@ -113,17 +115,17 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(1000, 600);
         var canvas = Box(root, UiPaths.NoticeCanvas, size);
-        var image = Picture(Ui.Node(canvas.transform, "Image"), Looks.Dialog);
+        var image = Picture(Ui.Node(canvas.transform, "Image"), LookIds.Dialog);
         TitleBand(image.transform, size, "昏倒了");
         Label(image.transform, "NoticeText", "", 0, BandHeight(size.Y) + 30, new Vector2(size.X - 120, 260), 36);
         var buttons = Bottom(canvas.transform, "ButtonsLayout", 0, 40, new Vector2(size.X - 120, 110));
         var layout = buttons.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 40;
         layout.childAlignment = TextAnchor.MiddleCenter;
-        var respawn = Picture(Box(buttons.transform, "RespawnButton", new Vector2(360, 110)), Looks.ButtonWarn).AddComponent<Button>();
+        var respawn = Picture(Box(buttons.transform, "RespawnButton", new Vector2(360, 110)), LookIds.ButtonWarn).AddComponent<Button>();
         Ui.Label(respawn.transform, "Text", "观看广告复活", 34, Palette.ButtonInk);
         OnClick(respawn, () => Hub()?.Respawn());
-        var treat = Picture(Box(buttons.transform, "TreatButton", new Vector2(420, 110)), Looks.ButtonOk).AddComponent<Button>();
+        var treat = Picture(Box(buttons.transform, "TreatButton", new Vector2(420, 110)), LookIds.ButtonOk).AddComponent<Button>();
         Ui.Label(treat.transform, "Text", UIManager.FreeTreatLabel, 32, Palette.ButtonInk);
         canvas.SetActive(false);
     }
@@ -133,22 +135,22 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(1600, 320);
         var box = Ui.Rect(root, UiPaths.DialogBoxType1, new Vector2(0, 24 + size.Y / 2), size, new Vector2(0.5f, 0));
-        var content = Picture(Ui.Node(box.transform, "FormalContent"), Looks.Panel);
+        var content = Picture(Ui.Node(box.transform, "FormalContent"), LookIds.Panel);
         var t = content.transform;
         var line = Ui.Label(t, "DialogText", "", 38, Palette.Ink, TextAnchor.UpperLeft);
         ((RectTransform)line.transform).Stretch(60, 60, 90, 70);
         NamePlate(t, "MeName", new Vector2(1, 1), -180);
         NamePlate(t, "OppositeName", new Vector2(0, 1), 180);
-        Ui.Button(t, "SkipButton", "跳过", new Vector2(-150, 60), new Vector2(200, 76), Looks.ButtonCancel, 30, new Vector2(1, 0))
+        Ui.Button(t, "SkipButton", "跳过", new Vector2(-150, 60), new Vector2(200, 76), LookIds.ButtonCancel, 30, new Vector2(1, 0))
             .transform.Find("Text")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
-        Ui.Button(t, "NextButton", "继续", new Vector2(-150, 60), new Vector2(200, 76), Looks.Button, 30, new Vector2(1, 0))
+        Ui.Button(t, "NextButton", "继续", new Vector2(-150, 60), new Vector2(200, 76), LookIds.Button, 30, new Vector2(1, 0))
             .gameObject.SetActive(false);
     }
 
     private static void NamePlate(Transform parent, string name, Vector2 anchor, float x)
     {
         var plate = Ui.Rect(parent, name, new Vector2(x, 4), new Vector2(260, 64), anchor);
-        Ui.Image(plate, Looks.Tip);
+        Ui.Image(plate, LookIds.Tip);
         Ui.Label(plate.transform, "NameText", "", 32, Palette.Ink).bold = true;
         plate.SetActive(false);
     }
@@ -160,20 +162,20 @@ public static partial class MainUiComposer
         var size = new Vector2(1500, 860);
         var card = Picture(Box(root, UiPaths.CanvasEvent, size), "event/BuyHouseEvent");
         var t = card.transform;
-        var band = Picture(Top(t, "TitleImage", 0, 30, new Vector2(900, 96)), Looks.Toast);
+        var band = Picture(Top(t, "TitleImage", 0, 30, new Vector2(900, 96)), LookIds.Toast);
         Label(t, "TitleText", "", 0, 30, new Vector2(900, 96), 48, color: Palette.ButtonInk).bold = true;
         band.transform.SetAsFirstSibling();
-        var text = Picture(Top(t, "InfoLMaskImage", 330, 150, new Vector2(760, 560)), Looks.Panel);
+        var text = Picture(Top(t, "InfoLMaskImage", 330, 150, new Vector2(760, 560)), LookIds.Panel);
         var info = Ui.Label(text.transform, "InfoText", "", 34, Palette.Ink, TextAnchor.UpperLeft);
         ((RectTransform)info.transform).Stretch(36, 36, 30, 30);
-        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 330, 40, new Vector2(300, 92), Looks.ButtonOk).gameObject.SetActive(false);
+        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 330, 40, new Vector2(300, 92), LookIds.ButtonOk).gameObject.SetActive(false);
         card.SetActive(false);
     }
 
     /// <summary>The night and busy screen.</summary>
     private static void SceneMask(Transform root)
     {
-        var mask = Picture(Ui.Node(root, UiPaths.SceneMask), Looks.Night);
+        var mask = Picture(Ui.Node(root, UiPaths.SceneMask), LookIds.Night);
         var text = Ui.Label(mask.transform, "SleepText", "", 48, NightInk);
         ((RectTransform)text.transform).Stretch(200, 200, 200, 200);
         mask.SetActive(false);
@@ -183,14 +185,14 @@ public static partial class MainUiComposer
     private static void Notices(Transform root)
     {
         var info2 = Ui.Rect(root, UiPaths.CanvasInfo2, new Vector2(0, 120), new Vector2(760, 360));
-        var info2Image = Picture(Ui.Node(info2.transform, "InfoImage"), Looks.Tip);
+        var info2Image = Picture(Ui.Node(info2.transform, "InfoImage"), LookIds.Tip);
         var summary = Ui.Label(info2Image.transform, "InfoText", "", 34, Palette.Ink);
         ((RectTransform)summary.transform).Stretch(30, 30, 20, 20);
         info2.SetActive(false);
 
         var lite3 = Ui.Rect(root, UiPaths.NoticeCanvasLite3, new Vector2(0, 260), new Vector2(620, 140));
-        var lite3Image = Picture(Ui.Node(lite3.transform, "InfoImage"), Looks.Tip);
-        Picture(Ui.Rect(lite3Image.transform, "ItemImage", new Vector2(70, 0), new Vector2(100, 100), new Vector2(0, 0.5f)), Looks.Slot);
+        var lite3Image = Picture(Ui.Node(lite3.transform, "InfoImage"), LookIds.Tip);
+        Picture(Ui.Rect(lite3Image.transform, "ItemImage", new Vector2(70, 0), new Vector2(100, 100), new Vector2(0, 0.5f)), LookIds.Slot);
         var itemText = Ui.Label(lite3Image.transform, "InfoText", "", 36, Palette.Ink);
         ((RectTransform)itemText.transform).Stretch(left: 130, right: 20);
         lite3.AddComponent<NoticeCanvasLite3Control>();
@@ -198,13 +200,13 @@ public static partial class MainUiComposer
 
         // The sticky hint sits under the clock, clear of the status card and the money.
         var lite2 = Ui.Rect(root, UiPaths.NoticeCanvasLite2, new Vector2(0, -(140 + 55)), new Vector2(600, 110), new Vector2(0.5f, 1));
-        Ui.Image(lite2, Looks.Tip);
+        Ui.Image(lite2, LookIds.Tip);
         var hint = Ui.Label(lite2.transform, "Text", "", 32, Palette.Ink);
         ((RectTransform)hint.transform).Stretch(20, 20, 8, 8);
         lite2.SetActive(false);
 
         var lite1 = Ui.Rect(root, UiPaths.NoticeCanvasLite1, new Vector2(0, 220), new Vector2(900, 96), new Vector2(0.5f, 0));
-        Ui.Image(lite1, Looks.Toast);
+        Ui.Image(lite1, LookIds.Toast);
         Ui.Label(lite1.transform, "Text", "", 38, Palette.ButtonInk);
         lite1.SetActive(false);
     }
@@ -215,11 +217,11 @@ public static partial class MainUiComposer
         var size = new Vector2(1400, 860);
         var canvas = Card(root, UiPaths.DebugCanvas, size, "开发者日志");
         var t = canvas.transform;
-        var panel = Picture(Top(t, "LogPanel", 0, BandHeight(size.Y) + 16, new Vector2(size.X - 60, 620)), Looks.Scroll);
+        var panel = Picture(Top(t, "LogPanel", 0, BandHeight(size.Y) + 16, new Vector2(size.X - 60, 620)), LookIds.Scroll);
         var log = Ui.Label(panel.transform, "LogText", "", 22, Palette.Ink, TextAnchor.LowerLeft);
         ((RectTransform)log.transform).Stretch(16, 16, 16, 16);
-        BtnBottom(t, "Button1", "游戏日志", -180, 30, new Vector2(280, 80), Looks.Button, 30);
-        BtnBottom(t, "Button2", "广告日志", 180, 30, new Vector2(280, 80), Looks.Button, 30);
+        BtnBottom(t, "Button1", "游戏日志", -180, 30, new Vector2(280, 80), LookIds.Button, 30);
+        BtnBottom(t, "Button2", "广告日志", 180, 30, new Vector2(280, 80), LookIds.Button, 30);
         CloseButton(t).onClick.AddPersistentListener(canvas, c => c.SetActive(false));
         canvas.SetActive(false);
     }
@@ -249,12 +251,12 @@ public static partial class MainUiComposer
     /// goods under "ScrollRect/GoodBackImage".</summary>
     private static void BuyGoods2(Transform parent)
     {
-        var canvas = Picture(Box(parent, nameof(CanvasTypeIdent.CanvasBuyGoods2), ListSize), Looks.Window);
+        var canvas = Picture(Box(parent, nameof(CanvasTypeIdent.CanvasBuyGoods2), ListSize), LookIds.Window);
         var t = canvas.transform;
         var band = BandHeight(ListSize.Y);
         Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
         Label(t, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
-        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), Looks.Scroll);
+        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
         Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
         CloseButton(t);
     }
@@ -283,10 +285,10 @@ public static partial class MainUiComposer
         var t = canvas.transform;
         var band = BandHeight(SmallSize.Y);
         Label(t, "InfoText", "", 0, band + 24, new Vector2(SmallSize.X - 100, 120), 32, TextAnchor.UpperLeft);
-        var field = Picture(Top(t, "InputField", 0, band + 170, new Vector2(SmallSize.X - 200, 90)), Looks.Input);
+        var field = Picture(Top(t, "InputField", 0, band + 170, new Vector2(SmallSize.X - 200, 90)), LookIds.Input);
         var input = field.AddComponent<InputField>();
         input.textComponent = Ui.Label(field.transform, "Text", "", 36, Palette.Ink, TextAnchor.MiddleLeft);
-        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 0, 40, new Vector2(280, 88), Looks.ButtonOk);
+        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, 0, 40, new Vector2(280, 88), LookIds.ButtonOk);
         CloseButton(t);
     }
 
@@ -295,14 +297,14 @@ public static partial class MainUiComposer
     {
         var size = new Vector2(1100, 760);
         var canvas = Box(parent, nameof(CanvasTypeIdent.CanvasSelect8), size);
-        var back = Picture(Ui.Node(canvas.transform, "BackImage"), Looks.Window);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), LookIds.Window);
         var t = back.transform;
         var band = BandHeight(size.Y);
         TitleBand(t, size, "汽车视角");
         var group = Top(t, "ButtonGroups", 0, band + 30, new Vector2(size.X - 120, 380));
         for (var i = 1; i <= 2; i++)
         {
-            var b = Btn(group.transform, "Button" + i, "", (i == 1 ? -1 : 1) * 240, 0, new Vector2(420, 380), Looks.ListItem);
+            var b = Btn(group.transform, "Button" + i, "", (i == 1 ? -1 : 1) * 240, 0, new Vector2(420, 380), LookIds.ListItem);
             var label = b.transform.Find("Text")!;
             ((RectTransform)label).Stretch(top: 300);
             label.gameObject.GetComponent<Text>()!.color = Palette.Ink;
@@ -310,7 +312,7 @@ public static partial class MainUiComposer
             var border = Picture(Ui.Node(b.transform, "BorderImage"), "zone");
             border.SetActive(false);
             var icon = Ui.Rect(b.transform, "SelectedIcon", new Vector2(-36, -36), new Vector2(56, 56), new Vector2(1, 1));
-            Picture(Ui.Node(icon.transform, "Selected"), Looks.Check).SetActive(false);
+            Picture(Ui.Node(icon.transform, "Selected"), LookIds.Check).SetActive(false);
         }
         Label(t, "BottomText", "", 0, band + 430, new Vector2(size.X - 120, 180), 30, TextAnchor.UpperLeft);
         CloseButton(canvas.transform);

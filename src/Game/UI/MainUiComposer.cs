@@ -1,6 +1,8 @@
 using Engine.Core;
 using Game.UI.Kit;
 
+using static Game.UI.Kit.UiKit;
+
 namespace Game.UI;
 
 /// <summary>Composes the city's UI root "MainUI" with every object the UI addresses, then adds the

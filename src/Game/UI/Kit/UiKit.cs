@@ -3,71 +3,42 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
-using Game.UI.Kit;
 
-namespace Game.UI;
+namespace Game.UI.Kit;
 
-// Building blocks of the city's UI: cards with a title band, close buttons, labels and buttons placed from the
-// top of their parent. Positions are canvas units of the 1920 x 1080 reference, y up.
-public static partial class MainUiComposer
+/// <summary>Building blocks of the game's panels: cards with a title band, close buttons, labels and buttons placed
+/// from the top of their parent. Positions are canvas units of the 1920 x 1080 reference, y up.</summary>
+/// <remarks>Every subsystem's composer builds with these (<c>using static Game.UI.Kit.UiKit;</c>), so panels look
+/// alike wherever they are made.</remarks>
+public static class UiKit
 {
-    /// <summary>Look names the desktop look table draws.</summary>
-    internal static class Looks
-    {
-        public const string Window = "window";
-        public const string Dialog = "dialog";
-        public const string Panel = "panel";
-        public const string Frame = "frame";
-        public const string Mask = "mask";
-        public const string Night = "ad";
-        public const string Toast = "toast";
-        public const string Tip = "tip";
-        public const string Button = "button";
-        public const string ButtonOk = "button_ok";
-        public const string ButtonCancel = "button_cancel";
-        public const string ButtonWarn = "button_warn";
-        public const string ButtonDanger = "button_danger";
-        public const string Close = "close";
-        public const string Badge = "badge";
-        public const string Slot = "item_slot";
-        public const string ListItem = "list_item";
-        public const string Input = "input";
-        public const string Track = "bar_track";
-        public const string Divider = "divider";
-        public const string Phone = "phone";
-        public const string PhoneScreen = "phone_screen";
-        public const string Portrait = "portrait";
-        public const string Scroll = "scroll";
-        public const string Check = "check";
-    }
-
-    private const float BandMax = 96f;
-    private const float CloseSize = 72f;
+    internal const float BandMax = 96f;
+    internal const float CloseSize = 72f;
 
     /// <summary>Height of the title band the card look draws for a card of this height.</summary>
     internal static float BandHeight(float cardHeight) => MathF.Min(BandMax, cardHeight * 0.22f);
 
     /// <summary>A centred element of the given size (no picture).</summary>
-    private static GameObject Box(Transform parent, string name, Vector2 size, Vector2? position = null) =>
+    internal static GameObject Box(Transform parent, string name, Vector2 size, Vector2? position = null) =>
         Ui.Rect(parent, name, position ?? Vector2.Zero, size);
 
     /// <summary>An element placed from the top of its parent: x from the centre, y down from the top edge.</summary>
-    private static GameObject Top(Transform parent, string name, float x, float yFromTop, Vector2 size) =>
+    internal static GameObject Top(Transform parent, string name, float x, float yFromTop, Vector2 size) =>
         Ui.Rect(parent, name, new Vector2(x, -(yFromTop + size.Y / 2)), size, new Vector2(0.5f, 1f));
 
     /// <summary>An element placed from the bottom of its parent: x from the centre, y up from the bottom edge.</summary>
-    private static GameObject Bottom(Transform parent, string name, float x, float yFromBottom, Vector2 size) =>
+    internal static GameObject Bottom(Transform parent, string name, float x, float yFromBottom, Vector2 size) =>
         Ui.Rect(parent, name, new Vector2(x, yFromBottom + size.Y / 2), size, new Vector2(0.5f, 0f));
 
-    private static GameObject Picture(GameObject go, string? look, Color32? color = null)
+    internal static GameObject Picture(GameObject go, string? look, Color32? color = null)
     {
         Ui.Image(go, look, color);
         return go;
     }
 
     /// <summary>A card with a title band: the look draws the band; "TitleImage/TitleText" sits in it.</summary>
-    private static GameObject Card(Transform parent, string name, Vector2 size, string title, Vector2? position = null,
-        string look = Looks.Window)
+    internal static GameObject Card(Transform parent, string name, Vector2 size, string title, Vector2? position = null,
+        string look = LookIds.Window)
     {
         var card = Picture(Box(parent, name, size, position), look);
         TitleBand(card.transform, size, title);
@@ -75,7 +46,7 @@ public static partial class MainUiComposer
     }
 
     /// <summary>"TitleImage/TitleText" across the top of an element of the given size.</summary>
-    private static Text TitleBand(Transform owner, Vector2 ownerSize, string title)
+    internal static Text TitleBand(Transform owner, Vector2 ownerSize, string title)
     {
         var band = Top(owner, "TitleImage", 0, 0, new Vector2(ownerSize.X - 2 * CloseSize, BandHeight(ownerSize.Y)));
         var t = Ui.Label(band.transform, "TitleText", title, 42, Palette.ButtonInk);
@@ -84,18 +55,18 @@ public static partial class MainUiComposer
     }
 
     /// <summary>A round close button in the top-right corner of its parent.</summary>
-    private static Button CloseButton(Transform parent, string name = "CloseButton")
+    internal static Button CloseButton(Transform parent, string name = "CloseButton")
     {
         var go = Ui.Rect(parent, name, new Vector2(-CloseSize * 0.65f, -CloseSize * 0.65f), new Vector2(CloseSize, CloseSize),
             new Vector2(1f, 1f));
-        Ui.Image(go, Looks.Close);
+        Ui.Image(go, LookIds.Close);
         var b = go.AddComponent<Button>();
         Ui.Label(go.transform, "Text", "", 30, Palette.ButtonInk);
         return b;
     }
 
     /// <summary>A label placed from the top of its parent.</summary>
-    private static Text Label(Transform parent, string name, string text, float x, float yFromTop, Vector2 size,
+    internal static Text Label(Transform parent, string name, string text, float x, float yFromTop, Vector2 size,
         float fontSize = 36, TextAnchor align = TextAnchor.MiddleCenter, Color32? color = null)
     {
         var go = Top(parent, name, x, yFromTop, size);
@@ -108,27 +79,27 @@ public static partial class MainUiComposer
     }
 
     /// <summary>A pressable button placed from the top of its parent, with its label "Text".</summary>
-    private static Button Btn(Transform parent, string name, string label, float x, float yFromTop, Vector2 size,
-        string look = Looks.Button, float fontSize = 36)
+    internal static Button Btn(Transform parent, string name, string label, float x, float yFromTop, Vector2 size,
+        string look = LookIds.Button, float fontSize = 36)
         => Pressable(Top(parent, name, x, yFromTop, size), label, look, fontSize);
 
     /// <summary>A button placed from the bottom of its parent.</summary>
-    private static Button BtnBottom(Transform parent, string name, string label, float x, float yFromBottom, Vector2 size,
-        string look = Looks.Button, float fontSize = 36)
+    internal static Button BtnBottom(Transform parent, string name, string label, float x, float yFromBottom, Vector2 size,
+        string look = LookIds.Button, float fontSize = 36)
         => Pressable(Bottom(parent, name, x, yFromBottom, size), label, look, fontSize);
 
     /// <summary>Makes a placed object a button with its picture and its label "Text".</summary>
-    private static Button Pressable(GameObject placed, string label, string look, float fontSize)
+    internal static Button Pressable(GameObject placed, string label, string look, float fontSize)
     {
         var go = Picture(placed, look);
         var b = go.AddComponent<Button>();
-        Ui.Label(go.transform, "Text", label, fontSize, look == Looks.ButtonCancel ? Palette.Ink : Palette.ButtonInk);
+        Ui.Label(go.transform, "Text", label, fontSize, look == LookIds.ButtonCancel ? Palette.Ink : Palette.ButtonInk);
         return b;
     }
 
     /// <summary>A row of buttons "Button1".."ButtonN" under a holder placed from the top of its parent.</summary>
-    private static GameObject ButtonRow(Transform parent, string name, string[] labels, float yFromTop, float width,
-        Vector2 buttonSize, string look = Looks.Button)
+    internal static GameObject ButtonRow(Transform parent, string name, string[] labels, float yFromTop, float width,
+        Vector2 buttonSize, string look = LookIds.Button)
     {
         var row = Top(parent, name, 0, yFromTop, new Vector2(width, buttonSize.Y));
         var n = labels.Length;
@@ -142,8 +113,8 @@ public static partial class MainUiComposer
     }
 
     /// <summary>A column of buttons "Button1".."ButtonN" under a holder placed from the top of its parent.</summary>
-    private static GameObject ButtonColumn(Transform parent, string name, int count, float yFromTop, Vector2 buttonSize,
-        float gap, string look = Looks.Button)
+    internal static GameObject ButtonColumn(Transform parent, string name, int count, float yFromTop, Vector2 buttonSize,
+        float gap, string look = LookIds.Button)
     {
         var height = count * buttonSize.Y + (count - 1) * gap;
         var col = Top(parent, name, 0, yFromTop, new Vector2(buttonSize.X, height));
@@ -153,7 +124,7 @@ public static partial class MainUiComposer
     }
 
     /// <summary>A grid holder whose buttons are added by the panels from a template.</summary>
-    private static GameObject Grid(Transform parent, string name, float yFromTop, Vector2 size, Vector2 cell, int columns)
+    internal static GameObject Grid(Transform parent, string name, float yFromTop, Vector2 size, Vector2 cell, int columns)
     {
         var go = Top(parent, name, 0, yFromTop, size);
         var grid = go.AddComponent<GridLayoutGroup>();
@@ -166,7 +137,7 @@ public static partial class MainUiComposer
     }
 
     /// <summary>The hub, looked up when a scene-bound button is pressed (the UI is made before the hub).</summary>
-    private static GameControl? Hub() => GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
+    internal static GameControl? Hub() => GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
 
-    private static void OnClick(Button b, Action action) => b.onClick.AddPersistentListener(action);
+    internal static void OnClick(Button b, Action action) => b.onClick.AddPersistentListener(action);
 }
