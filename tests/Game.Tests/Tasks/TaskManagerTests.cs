@@ -4,7 +4,7 @@ using Game.Tasks;
 using Game.Tests.Harness;
 using Game.VideoCompany;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.Tasks;
 
 public class TaskManagerTests
 {

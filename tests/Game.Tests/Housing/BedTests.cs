@@ -4,7 +4,7 @@ using Game.Housing;
 using Game.Tests.Harness;
 using Game.UI;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.Housing;
 
 public class BedTests
 {

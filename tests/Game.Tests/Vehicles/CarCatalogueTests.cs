@@ -4,7 +4,7 @@ using Game.Player;
 using Game.Tests.Harness;
 using Game.Vehicles;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.Vehicles;
 
 public class CarCatalogueTests
 {

@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Pets;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.Pets;
 
 public class CatTests
 {

@@ -6,7 +6,7 @@ using Game.Tests.Harness;
 using Game.UI.Kit;
 using static Game.Tests.Services.ServiceHarness;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class HubDeveloperTests
 {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Testing;
 using Game.Core;
 
-namespace Game.Tests.Shared;
+namespace Game.Tests.Core;
 
 public class ObjPoolTests
 {

@@ -3,7 +3,7 @@ using Engine.Storage;
 using Game.Core;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class HubDayEndTests
 {

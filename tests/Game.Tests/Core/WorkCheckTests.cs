@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Tests.Harness;
 using Game.UI;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class WorkCheckTests
 {

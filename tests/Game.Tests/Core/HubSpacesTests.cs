@@ -5,7 +5,7 @@ using Game.Player;
 using Game.Tests.Harness;
 using Game.UI;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class HubSpacesTests
 {

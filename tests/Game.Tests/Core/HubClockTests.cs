@@ -4,7 +4,7 @@ using Game.Tests.Harness;
 using Game.Tests.Services;
 using Game.UI;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class HubClockTests
 {

@@ -1,7 +1,7 @@
 using Game.Core;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class HubSettingsTests
 {

@@ -6,7 +6,7 @@ using Engine.Testing;
 using Game.Core;
 using Game.Player;
 
-namespace Game.Tests.Shared;
+namespace Game.Tests.Core;
 
 public class TextAndMovementTests
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Testing;
 using Game.Core;
 
-namespace Game.Tests.Shared;
+namespace Game.Tests.Core;
 
 public class OfflineEarningsTests
 {

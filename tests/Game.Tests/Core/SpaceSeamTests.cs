@@ -3,7 +3,7 @@ using Game.Housing;
 using Game.Minigames;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.Core;
 
 /// <summary>Entering and leaving the homes and the fishing sea through the hub.</summary>
 public class SpaceSeamTests

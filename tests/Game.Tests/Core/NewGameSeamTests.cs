@@ -11,7 +11,7 @@ using Game.Tests.Harness;
 using Game.UI;
 using Game.VideoCompany;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.Core;
 
 /// <summary>What the services of housing, the phone, the quests and the businesses answer in a new game.</summary>
 public class NewGameSeamTests

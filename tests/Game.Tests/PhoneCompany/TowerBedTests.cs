@@ -6,7 +6,7 @@ using Game.Housing;
 using Game.PhoneCompany;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.PhoneCompany;
 
 public class TowerBedTests
 {

@@ -8,7 +8,7 @@ using Game.Tests.Harness;
 using Game.Tests.Services;
 using Game.UI.Kit;
 
-namespace Game.Tests.Hub;
+namespace Game.Tests.Core;
 
 public class SignInSceneTests
 {

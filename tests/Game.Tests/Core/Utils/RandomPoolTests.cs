@@ -1,7 +1,7 @@
 using Engine.Testing;
 using Game.Core;
 
-namespace Game.Tests.Shared;
+namespace Game.Tests.Core;
 
 public class RandomPoolTests
 {

@@ -4,7 +4,7 @@ using Game.Tests.Harness;
 using Game.UI;
 using Game.VideoCompany;
 
-namespace Game.Tests.Seams;
+namespace Game.Tests.VideoCompany;
 
 public class CompanyLeaseTests
 {
