@@ -16,23 +16,11 @@ public static class GameBoot
     public static void Register(EngineContext ctx)
     {
         ctx.Scenes.Register(SceneNames.Login, LoginSceneComposer.Compose);
-        ctx.Scenes.Register(SceneNames.Main, MainSceneComposer.Compose);
+        ctx.Scenes.Register(SceneNames.Main, () => MainSceneComposer.Compose(Subsystems.All));
     }
 
     /// <summary>Every problem of the shipped data files the game cannot run without (empty when all is well).</summary>
-    public static IReadOnlyList<string> AssetProblems()
-    {
-        var problems = new List<string>();
-        // The catalogue is read once per process; reading it here also spares the bag its first load.
-        try { _ = Items.ItemCatalogue.Default; }
-        catch (Items.ItemCatalogueException ex) { problems.AddRange(ex.Problems); }
-        try { CityComposer.LoadLayout(); }
-        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            problems.AddRange(ex.Message.Split('\n'));
-        }
-        return problems;
-    }
+    public static IReadOnlyList<string> AssetProblems() => Subsystems.All.SelectMany(s => s.AssetProblems()).ToList();
 
     /// <summary>Loads the settings, registers the scenes and loads <paramref name="scene"/> (the sign-in scene by default).</summary>
     /// <exception cref="InvalidDataException">A shipped data file is missing or broken; the message lists every problem.</exception>

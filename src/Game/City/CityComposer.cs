@@ -44,13 +44,6 @@ public static class CityComposer
         var props = Child(city.transform, "Props");
         foreach (var p in layout.props) Sprite(props.transform, p, Layers.Prop);
 
-        var npcs = Child(city.transform, "NPCs");
-        foreach (var name in new[] { "NPC-Jiangyu", "NPC-JiangyuMother" })
-        {
-            var npc = Child(npcs.transform, name);
-            Child(npc.transform, "OutLook").AddComponent<SpriteRenderer>().sprite = "npc";
-            npc.SetActive(false);
-        }
         return city;
     }
 

@@ -1,5 +1,4 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
+using Game.Core;
 
 namespace Game.City;
 
@@ -46,25 +45,8 @@ public sealed class WorldLayout
         public string button = "进入";
     }
 
-    private static readonly JsonSerializerOptions Strict = new()
-    {
-        IncludeFields = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>Reads and checks a layout; throws <see cref="InvalidDataException"/> listing every problem.</summary>
-    public static WorldLayout Load(string path)
-    {
-        WorldLayout? layout;
-        try { layout = JsonSerializer.Deserialize<WorldLayout>(File.ReadAllText(path), Strict); }
-        catch (JsonException ex) { throw new InvalidDataException($"{Path.GetFileName(path)}: {ex.Message}", ex); }
-        if (layout is null) throw new InvalidDataException($"{Path.GetFileName(path)}: empty");
-        var problems = Check(Path.GetFileName(path), layout).ToList();
-        if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
-        return layout;
-    }
+    public static WorldLayout Load(string path) => StrictJson.Load<WorldLayout>(path, Check);
 
     public static IEnumerable<string> Check(string file, WorldLayout layout)
     {

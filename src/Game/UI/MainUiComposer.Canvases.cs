@@ -17,12 +17,11 @@ public static partial class MainUiComposer
     private static readonly Vector2 SmallSize = new(900, 560);
 
     /// <summary>The menus of places, the bag, the phone and the lists: one shows at a time, under any dialog.</summary>
-    private static void MenuCanvases(Transform root)
+    internal static void MenuCanvases(Transform root)
     {
         PlaceMenu(root, "CanvasType1");
         JobMenu(root, "CanvasType2", "工作");
         JobMenu(root, "CanvasType3", "对弈");
-        PhoneCanvas(root);
         BagCanvas(root);
         CharacterBoard(root);
         BuyGoods(root);
@@ -39,7 +38,7 @@ public static partial class MainUiComposer
     }
 
     /// <summary>The table dialogs, which may show over a menu or a private panel.</summary>
-    private static void DialogCanvases(Transform root)
+    internal static void DialogCanvases(Transform root)
     {
         NoticeTimeExhaustion(root);
         NoticeEndToday(root);
@@ -103,55 +102,14 @@ public static partial class MainUiComposer
         OnClick(BtnBottom(back.transform, "ConfirmButton", UIManager.ConfirmLabel, -170, 48, new Vector2(280, 92), LookIds.ButtonOk),
             EndDayFromNotice);
         OnClick(BtnBottom(back.transform, "CancelButton", UIManager.CancelLabel, 170, 48, new Vector2(280, 92), LookIds.ButtonCancel),
-            () => UI()?.ReturnCanvas());
+            () => UiManager()?.ReturnCanvas());
     }
 
     /// <summary>Confirming either end-of-day notice closes the canvases and ends the day.</summary>
     private static void EndDayFromNotice()
     {
-        UI()?.CloseAllCanvas();
+        UiManager()?.CloseAllCanvas();
         Hub()?.GoSleep(false);
-    }
-
-    private static UIManager? UI() => GameObject.Find(UiPaths.MainUI)?.GetComponent<UIManager>();
-
-    /// <summary>The phone: the handset, its home screen with twelve app buttons, the app screens' holder
-    /// "PhoneOSCanvas/SoftwareMask", the guide strip and the button that puts it away.</summary>
-    private static void PhoneCanvas(Transform root)
-    {
-        var size = new Vector2(560, 980);
-        var canvas = Box(root, "PlayerPhoneCanvas", size);
-        var t = canvas.transform;
-        Picture(Box(t, "MaskImage", new Vector2(1920, 1080)), null, Color32.Clear);
-        Picture(Ui.Node(t, "PhoneBoxImage"), LookIds.Phone);
-        var os = Picture(Ui.Node(t, "PhoneOSCanvas"), LookIds.PhoneScreen);
-        ((RectTransform)os.transform).Stretch(24, 24, 110, 60);
-        var home = Ui.Node(os.transform, "MainInterface");
-        Label(home.transform, "TitleText", "锦程手机", 0, 16, new Vector2(400, 60), 34);
-        var apps = Grid(home.transform, "Apps", 96, new Vector2(480, 600), new Vector2(140, 150), 3);
-        for (var i = 1; i <= 12; i++)
-        {
-            var app = Box(apps.transform, "Button" + i, new Vector2(140, 150));
-            var b = Picture(app, null, Color32.Clear).AddComponent<Button>();
-            b.targetGraphic = Picture(Top(app.transform, "Image", 0, 6, new Vector2(96, 96)), "icon_").GetComponent<Image>();
-            Label(app.transform, "Text", "", 0, 106, new Vector2(140, 40), 24);
-            Picture(Ui.Rect(app.transform, "HasMessageImage", new Vector2(-28, -10), new Vector2(26, 26), new Vector2(1, 1)), LookIds.Badge)
-                .SetActive(false);
-            app.SetActive(false);
-        }
-        Ui.Node(os.transform, "SoftwareMask");
-        // The guide strip stands beside the handset.
-        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), LookIds.Tip);
-        Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
-        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), LookIds.Button, 26);
-        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), LookIds.ButtonWarn, 26);
-        var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
-        Ui.Image(putAway, LookIds.ButtonCancel);
-        var put = putAway.AddComponent<Button>();
-        Ui.Label(putAway.transform, "Text", "收起", 32, Palette.Ink);
-        OnClick(put, () => UI()?.CloseAllCanvas());
-        // The banner shown with the phone goes a little after the phone is put away.
-        OnClick(put, () => Hub()?.PutAwayPhone());
     }
 
     /// <summary>The bag: type tabs, the item slots and the chosen item's card.</summary>

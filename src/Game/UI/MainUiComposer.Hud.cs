@@ -138,8 +138,8 @@ public static partial class MainUiComposer
             var (name, label, icon) = services[i];
             var go = Ui.Rect(panel, name, new Vector2(-(24 + 50 + i * 116), -(240 + 50)), new Vector2(100, 100), new Vector2(1, 1));
             var b = IconButton(go, icon, label);
-            if (name == "SyncCloudButton") OnClick(b, () => UI()?.SyncCloudButtonClick());
-            else OnClick(b, () => UI()?.ResetPlayerPositionButtonClick());
+            if (name == "SyncCloudButton") OnClick(b, () => UiManager()?.SyncCloudButtonClick());
+            else OnClick(b, () => UiManager()?.ResetPlayerPositionButtonClick());
         }
 
         var column = new[]

@@ -226,11 +226,10 @@ public static partial class MainUiComposer
         canvas.SetActive(false);
     }
 
-    /// <summary>The inactive holder of the canvas templates that panel owners copy.</summary>
-    private static void Templates(Transform root)
+    /// <summary>The canvas templates that panel owners copy, under the inactive templates holder.</summary>
+    internal static void Templates(Transform holder)
     {
-        var holder = Ui.Node(root, UiPaths.Templates);
-        var t = holder.transform;
+        var t = holder;
         PlaceMenu(t, nameof(CanvasTypeIdent.CanvasType1));
         ItemList(t, nameof(CanvasTypeIdent.CanvasList1), "列表");
         OptionList5(t, nameof(CanvasTypeIdent.CanvasSelect5));
@@ -244,7 +243,6 @@ public static partial class MainUiComposer
         Input1(t);
         CarViewChooser(t);
         ButtonTemplates(t);
-        holder.SetActive(false);
     }
 
     /// <summary>The scrolling goods list that shops copy into their own panels: its title "TitleText" and the

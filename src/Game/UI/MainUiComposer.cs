@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Core;
 using Game.UI.Kit;
 
 using static Game.UI.Kit.UiKit;
@@ -15,15 +16,15 @@ public static partial class MainUiComposer
     /// <summary>Draws above the world canvases (interaction buttons over buildings and people).</summary>
     public const int SortingOrder = 100;
 
-    public static GameObject Compose()
+    public static GameObject Compose(IReadOnlyList<ISubsystem> subsystems)
     {
         var root = Ui.Canvas(UiPaths.MainUI, SortingOrder);
         var t = root.transform;
         Hud(t);
         CanvasMask(t);
-        MenuCanvases(t);
+        Layer(subsystems, UiLayer.Menus, t);
         PrivateHolders(t);
-        DialogCanvases(t);
+        Layer(subsystems, UiLayer.Dialogs, t);
         OverlayDialogs(t);
         FaintNotice(t);
         DialogBox(t);
@@ -31,8 +32,15 @@ public static partial class MainUiComposer
         SceneMask(t);
         Notices(t);
         DebugLog(t);
-        Templates(t);
+        var templates = Ui.Node(t, UiPaths.Templates);
+        Layer(subsystems, UiLayer.Templates, templates.transform);
+        templates.SetActive(false);
         root.AddComponent<UIManager>();
         return root;
+    }
+
+    private static void Layer(IReadOnlyList<ISubsystem> subsystems, UiLayer layer, Transform parent)
+    {
+        foreach (var s in subsystems) s.ComposeUi(layer, parent);
     }
 }

@@ -136,6 +136,9 @@ public static class UiKit
         return go;
     }
 
+    /// <summary>The city's UI manager, looked up when a scene-bound button is pressed.</summary>
+    internal static UIManager? UiManager() => GameObject.Find(UiPaths.MainUI)?.GetComponent<UIManager>();
+
     /// <summary>The hub, looked up when a scene-bound button is pressed (the UI is made before the hub).</summary>
     internal static GameControl? Hub() => GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
 

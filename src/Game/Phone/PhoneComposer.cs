@@ -1,0 +1,52 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.UI.Kit;
+
+using static Game.UI.Kit.UiKit;
+
+namespace Game.Phone;
+
+/// <summary>The phone's canvas under "MainUI".</summary>
+public static class PhoneComposer
+{
+    /// <summary>The phone: the handset, its home screen with twelve app buttons, the app screens' holder
+    /// "PhoneOSCanvas/SoftwareMask", the guide strip and the button that puts it away.</summary>
+    internal static void PhoneCanvas(Transform root)
+    {
+        var size = new Vector2(560, 980);
+        var canvas = Box(root, "PlayerPhoneCanvas", size);
+        var t = canvas.transform;
+        Picture(Box(t, "MaskImage", new Vector2(1920, 1080)), null, Color32.Clear);
+        Picture(Ui.Node(t, "PhoneBoxImage"), LookIds.Phone);
+        var os = Picture(Ui.Node(t, "PhoneOSCanvas"), LookIds.PhoneScreen);
+        ((RectTransform)os.transform).Stretch(24, 24, 110, 60);
+        var home = Ui.Node(os.transform, "MainInterface");
+        Label(home.transform, "TitleText", "锦程手机", 0, 16, new Vector2(400, 60), 34);
+        var apps = Grid(home.transform, "Apps", 96, new Vector2(480, 600), new Vector2(140, 150), 3);
+        for (var i = 1; i <= 12; i++)
+        {
+            var app = Box(apps.transform, "Button" + i, new Vector2(140, 150));
+            var b = Picture(app, null, Color32.Clear).AddComponent<Button>();
+            b.targetGraphic = Picture(Top(app.transform, "Image", 0, 6, new Vector2(96, 96)), "icon_").GetComponent<Image>();
+            Label(app.transform, "Text", "", 0, 106, new Vector2(140, 40), 24);
+            Picture(Ui.Rect(app.transform, "HasMessageImage", new Vector2(-28, -10), new Vector2(26, 26), new Vector2(1, 1)), LookIds.Badge)
+                .SetActive(false);
+            app.SetActive(false);
+        }
+        Ui.Node(os.transform, "SoftwareMask");
+        // The guide strip stands beside the handset.
+        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), LookIds.Tip);
+        Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
+        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), LookIds.Button, 26);
+        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), LookIds.ButtonWarn, 26);
+        var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
+        Ui.Image(putAway, LookIds.ButtonCancel);
+        var put = putAway.AddComponent<Button>();
+        Ui.Label(putAway.transform, "Text", "收起", 32, Palette.Ink);
+        OnClick(put, () => UiManager()?.CloseAllCanvas());
+        // The banner shown with the phone goes a little after the phone is put away.
+        OnClick(put, () => Hub()?.PutAwayPhone());
+    }
+}
