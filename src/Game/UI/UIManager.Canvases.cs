@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Core;
 
 namespace Game.UI;
@@ -11,39 +10,36 @@ public partial class UIManager
 
     private void FillCanvasTable()
     {
-        var unbound = new List<string>();
         for (var id = 0; id < CanvasList.Length; id++)
         {
-            var row = CanvasTable.Rows[id];
             var entry = new CanvasData { id = id, InitCanvas = null };
-            if (row.ObjectName is { } objName)
+            if (CanvasTable.Rows[id] is { } objName)
             {
                 entry.canvas = Child(objName);
                 if (entry.canvas is null) UiLog.Warn($"canvas \"{objName}\" of id {(CanvasTypeIdent)id} is missing under MainUI");
             }
-            switch (row.Kind)
-            {
-                case CanvasTable.BuilderKind.Update:
-                    entry.UpdateCanvas = BindBuilder<Delegate_UpdateCanvas>(row.Builder!);
-                    if (entry.UpdateCanvas is null) unbound.Add(row.Builder!);
-                    break;
-                case CanvasTable.BuilderKind.Init:
-                    entry.InitCanvas = BindBuilder<Delegate_InitCanvas>(row.Builder!);
-                    if (entry.InitCanvas is null) unbound.Add(row.Builder!);
-                    break;
-            }
             CanvasList[id] = entry;
         }
-        if (unbound.Count > 0) UiLog.Debug("canvas builders not present yet: " + string.Join(", ", unbound));
+        RegisterOwnBuilders();
     }
 
-    private T? BindBuilder<T>(string methodName) where T : Delegate
+    /// <summary>The builders of the UI's own canvases; other subsystems register theirs when their components wake.</summary>
+    private void RegisterOwnBuilders()
     {
-        var mi = typeof(UIManager).GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic,
-            [typeof(GameObject)]);
-        if (mi is null || mi.ReturnType != typeof(void)) return null;
-        return (T)Delegate.CreateDelegate(typeof(T), this, mi);
+        Builder(CanvasTypeIdent.ResetPlayer, CanvasResetPlayerUpdate);
+        Builder(CanvasTypeIdent.SyncCloud, CanvasSyncCloudUpdate);
+        Initialiser(CanvasTypeIdent.CanvasInfo3, CanvasInfo3Init);
+        Initialiser(CanvasTypeIdent.CanvasInfo5, CanvasInfo5Init);
+        Initialiser(CanvasTypeIdent.CanvasInfo6, CanvasInfo6Init);
+        Initialiser(CanvasTypeIdent.CanvasInfo8, CanvasInfo8Init);
+        Initialiser(CanvasTypeIdent.CanvasSelect2, CanvasSelect2Init);
+        Initialiser(CanvasTypeIdent.CanvasSelect6, CanvasSelect6Init);
+        Initialiser(CanvasTypeIdent.CanvasList3, CanvasList3Init);
     }
+
+    private void Builder(CanvasTypeIdent id, Delegate_UpdateCanvas build) => CanvasList[(int)id].UpdateCanvas = build;
+
+    private void Initialiser(CanvasTypeIdent id, Delegate_InitCanvas init) => CanvasList[(int)id].InitCanvas = init;
 
     private void FillTemplates()
     {

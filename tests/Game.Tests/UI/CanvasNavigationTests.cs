@@ -14,7 +14,7 @@ public class CanvasNavigationTests
     {
         var data = new TheoryData<CanvasTypeIdent>();
         for (var id = 1; id < (int)CanvasTypeIdent.EndCanvasType; id++)
-            if (CanvasTable.Rows[id].ObjectName is not null) data.Add((CanvasTypeIdent)id);
+            if (CanvasTable.Rows[id] is not null) data.Add((CanvasTypeIdent)id);
         return data;
     }
 

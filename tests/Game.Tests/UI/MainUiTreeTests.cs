@@ -121,7 +121,7 @@ public class MainUiTreeTests
         var ui = game.UI;
         foreach (var id in Enum.GetValues<CanvasTypeIdent>().Where(i => i is > CanvasTypeIdent.NoCanvas and < CanvasTypeIdent.EndCanvasType))
         {
-            var name = CanvasTable.Rows[(int)id].ObjectName;
+            var name = CanvasTable.Rows[(int)id];
             if (name is null) Assert.Null(ui.GetCanvas(id));
             else Assert.True(ui.GetCanvas(id)?.name == name && ui.GetCanvas(id)!.transform.parent == ui.transform, $"canvas {id} ({name})");
         }
