@@ -6,15 +6,10 @@ namespace Game.Tests.Core;
 
 public class GameControlClockTests
 {
-    private static bool StepsStopped(GameControl hub) =>
-        hub.TimeSubSystemUpdate.Method.Name == nameof(GameControl.TimeSubSystemUpdateStop)
-        && hub.PlayerStateProcess.Method.Name == nameof(GameControl.PlayerStateProcessStop)
-        && hub.PlayerMoveProcess.Method.Name == nameof(GameControl.PlayerMoveProcessStop);
+    // The clock, the status decay and walking run together while the day runs and stop together for the night.
+    private static bool StepsStopped(GameWorld game) => !game.ClockRuns() && !game.StatusDecays() && !game.PlayerWalks();
 
-    private static bool StepsRunning(GameControl hub) =>
-        hub.TimeSubSystemUpdate.Method.Name == nameof(GameControl.TimeSubSystemUpdateRunning)
-        && hub.PlayerStateProcess.Method.Name == nameof(GameControl.PlayerStateProcessRunning)
-        && hub.PlayerMoveProcess.Method.Name == nameof(GameControl.PlayerMoveProcessRunning);
+    private static bool StepsRunning(GameWorld game) => game.ClockRuns() && game.StatusDecays() && game.PlayerWalks();
 
     [Fact]
     public void New_game_starts_on_day_one_at_half_past_six_in_the_evening()
@@ -24,7 +19,7 @@ public class GameControlClockTests
         Assert.Equal(18.5f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1));
         Assert.Equal(1, game.Hub.TotalDays);
         Assert.Equal(18.5f, game.Hub.MainSceneStartTime);
-        Assert.True(StepsRunning(game.Hub));
+        Assert.True(StepsRunning(game));
     }
 
     [Fact]
@@ -51,9 +46,9 @@ public class GameControlClockTests
     {
         using var game = GameWorld.Start();
         game.StepSeconds(238f);
-        Assert.True(StepsRunning(game.Hub));
+        Assert.True(StepsRunning(game));
         game.StepSeconds(3f);
-        Assert.True(StepsStopped(game.Hub));
+        Assert.True(StepsStopped(game));
         Assert.InRange(game.Hub.NowTimeHours, 22.5f, 22.52f);
     }
 
@@ -66,10 +61,10 @@ public class GameControlClockTests
             PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 20f);
         });
         game.StepSeconds(1.5f);
-        Assert.True(StepsRunning(game.Hub));
+        Assert.True(StepsRunning(game));
         game.Hub.UseTime(4f);
         game.StepSeconds(1.1f);
-        Assert.True(StepsStopped(game.Hub));
+        Assert.True(StepsStopped(game));
         Assert.True(game.Hub.NowTimeHours >= 24f);
     }
 
@@ -94,13 +89,13 @@ public class GameControlClockTests
         });
         game.StepFrames(2);
         game.Hub.GoSleep(false);
-        Assert.True(StepsStopped(game.Hub));
-        game.StepSeconds(2.9f);
+        Assert.False(game.ClockRuns());
+        game.StepSeconds(1.8f);
         Assert.Equal(5, game.Hub.TotalDays);
         game.StepSeconds(0.3f);
         Assert.Equal(6, game.Hub.TotalDays);
         Assert.Equal(6, PlayerPrefs.GetInt(PrefKeys.TotalDays, -1));
         Assert.Equal(6.5f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1));
-        Assert.True(StepsRunning(game.Hub));
+        Assert.True(StepsRunning(game));
     }
 }

@@ -60,7 +60,7 @@ public class HubClockTests
             Assert.InRange(saved, 8f + 4.9f / 60f, 8f + 6f / 60f);
             game.Player.Satiety = -1;
             game.StepSeconds(1.1f);
-            Assert.Equal(nameof(GameControl.TimeSubSystemUpdateStop), game.Hub.TimeSubSystemUpdate.Method.Name);
+            Assert.False(game.ClockRuns());
             var shown = game.World.TextAt(Clock);
             game.StepSeconds(30f);
             Assert.Equal(saved, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1));
@@ -125,7 +125,7 @@ public class HubClockTests
             game.StepSeconds(2f);
             Assert.Equal(6, game.Hub.TotalDays);
             Assert.Equal(6.5f, game.Hub.MainSceneStartTime);
-            Assert.Equal(nameof(GameControl.TimeSubSystemUpdateRunning), game.Hub.TimeSubSystemUpdate.Method.Name);
+            Assert.True(game.ClockRuns());
         }
     }
 }

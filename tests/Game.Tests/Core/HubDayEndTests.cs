@@ -63,7 +63,7 @@ public class HubDayEndTests
         game.StepFrames(1);
         Assert.Equal([Game.UI.AudioClipIdent.Click3], game.UI.EffectSoundsPlayed);
         Assert.True(game.UI.CheckCanvasActive(Game.UI.CanvasTypeIdent.CanvasNoticeEndToday));
-        Assert.Equal(nameof(GameControl.TimeSubSystemUpdateRunning), game.Hub.TimeSubSystemUpdate.Method.Name);
+        Assert.True(game.ClockRuns());
         Assert.Equal(4, game.Hub.TotalDays);
     }
 

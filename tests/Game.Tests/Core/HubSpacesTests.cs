@@ -185,13 +185,13 @@ public class HubSpacesTests
         Assert.True(game.World.IsShown(GamePaths.FishingSeaRegion));
         Assert.False(game.World.IsShown(GamePathsMainCity));
         Assert.Equal(1, game.Hub.CheckIfInContinueDaysState());
-        Assert.Equal(nameof(GameControl.PlayerStateProcessStop), game.Hub.PlayerStateProcess.Method.Name);
+        Assert.False(game.StatusDecays());
 
         // 22:30 at sea: straight to sleep, then a day at sea with a clock but no decay.
         game.StepSeconds(10f);
         Assert.Equal(3, game.Hub.TotalDays);
-        Assert.Equal(nameof(GameControl.TimeSubSystemUpdateRunning), game.Hub.TimeSubSystemUpdate.Method.Name);
-        Assert.Equal(nameof(GameControl.PlayerStateProcessStop), game.Hub.PlayerStateProcess.Method.Name);
+        Assert.True(game.ClockRuns());
+        Assert.False(game.StatusDecays());
         Assert.Equal(1, game.Hub.CheckIfInContinueDaysState());
     }
 }

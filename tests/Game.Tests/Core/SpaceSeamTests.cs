@@ -32,13 +32,13 @@ public class SpaceSeamTests
         sea.EnterFishingSea();
         Assert.True(game.World.IsShown(GamePaths.FishingSeaRegion));
         Assert.False(game.World.IsShown(GamePaths.MainCity));
-        Assert.Equal(nameof(GameControl.PlayerStateProcessStop), game.Hub.PlayerStateProcess.Method.Name);
+        Assert.False(game.StatusDecays());
         Assert.Equal(1, game.Hub.CheckIfInContinueDaysState());
 
         sea.ExitFishingSea();
         Assert.False(game.World.IsShown(GamePaths.FishingSeaRegion));
         Assert.True(game.World.IsShown(GamePaths.MainCity));
-        Assert.Equal(nameof(GameControl.PlayerStateProcessRunning), game.Hub.PlayerStateProcess.Method.Name);
+        Assert.True(game.StatusDecays());
         var pier = game.World.Get(FishingGameControl.PierPath).transform.position;
         Assert.Equal((pier.X, pier.Y - 2f), (game.Player.transform.position.X, game.Player.transform.position.Y));
     }

@@ -42,5 +42,38 @@ public sealed class GameWorld : IDisposable
     /// <summary>Steps whole seconds with frames of a tenth of a second (enough for once-a-second work).</summary>
     public void StepSeconds(float seconds, float dt = 0.1f) => World.StepSeconds(seconds, dt);
 
+    /// <summary>Whether the game clock moves: a second later (the clock's step) the hub's hour is later.</summary>
+    public bool ClockRuns()
+    {
+        var before = Hub.NowTimeHours;
+        StepSeconds(1.1f);
+        return Hub.NowTimeHours > before;
+    }
+
+    /// <summary>Whether satiety decays: with the decay due, the next status step takes a point (given back
+    /// afterwards).</summary>
+    public bool StatusDecays()
+    {
+        var before = Player.Satiety;
+        Hub.LastTime_Satiety = float.MinValue;
+        StepSeconds(1.1f);
+        var decayed = Player.Satiety < before;
+        Player.Satiety = before;
+        return decayed;
+    }
+
+    /// <summary>Whether the arrow keys walk the player: a held key moves it within a few frames (put back afterwards).</summary>
+    public bool PlayerWalks()
+    {
+        var before = Player.GetPlayerPosition();
+        World.KeyDown(Engine.Input.Key.Right);
+        StepFrames(3);
+        World.KeyUp(Engine.Input.Key.Right);
+        var moved = Player.GetPlayerPosition() != before;
+        Player.SetPlayerPosition(before);
+        StepFrames(1);
+        return moved;
+    }
+
     public void Dispose() => World.Dispose();
 }
