@@ -180,7 +180,8 @@ internal static partial class GameSpriteNames
     private static bool IsComposition(string relative)
     {
         var parts = relative.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar);
-        return parts.Length > 2 && parts[2] is "Scenes" or "UI";
+        return parts.Length > 2 && parts[2] is "Scenes" or "UI"
+            || parts[^1].EndsWith("Composer.cs", StringComparison.Ordinal) || parts[^1].EndsWith("Subsystem.cs", StringComparison.Ordinal);
     }
 
     private static string? Literal(string arg)

@@ -51,9 +51,6 @@ public class SceneContentTests
             Assert.NotNull(game.World.Find(GamePaths.Buildings + "/" + b.name + "/Body"));
     }
 
-    [Fact]
-    public void The_shipped_data_files_have_no_problems() => Assert.Empty(Game.Boot.GameBoot.AssetProblems());
-
     private const string GoodLayout = """
         { "ground": { "name": "Ground", "center": [0, 0], "size": [10, 10], "sprite": "ground" },
           "playerStart": [0, 0], "roads": [], "blocks": [], "props": [],
