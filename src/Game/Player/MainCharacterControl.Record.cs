@@ -1,5 +1,4 @@
 using Engine.Storage;
-
 using Game.Core;
 
 namespace Game.Player;
@@ -13,7 +12,7 @@ public partial class MainCharacterControl
     /// <summary>Label of a vehicle part that holds nothing.</summary>
     public const string NoVehicleLabel = "no";
 
-    /// <summary>Step 4 of creation: money and status values from the preference store, then the record.</summary>
+    /// <summary>Reads money and the status values from the preference store, then the player's record.</summary>
     private void LoadRecord()
     {
         CurrentMoney = readPlayerMoney();
@@ -34,7 +33,7 @@ public partial class MainCharacterControl
         Data.isOldCPBoss = false;
     }
 
-    /// <summary>Step 5 of creation: the progress flags and the saved position.</summary>
+    /// <summary>Reads the progress flags and puts the player at the saved position.</summary>
     private void ReadProgressAndPosition()
     {
         var stage = PlayerPrefs.GetInt(PlayerPrefKeys.NewPlayerGuideStage, -1);
@@ -47,7 +46,7 @@ public partial class MainCharacterControl
         if (x != -1f && y != -1f) SetPlayerPosition(new System.Numerics.Vector2(x, y));
     }
 
-    /// <summary>Step 6 of creation. A loaded record keeps its attributes; its maxima follow the formulas
+    /// <summary>Sets the attributes: a loaded record keeps its own; its maxima follow the formulas
     /// without raising the current values.</summary>
     private void InitAttributes()
     {
@@ -66,7 +65,7 @@ public partial class MainCharacterControl
         InitSportsPool();
     }
 
-    /// <summary>Step 7 of creation: the lists of the state. Older files get what they lack (see
+    /// <summary>Makes sure the state's lists exist. Older files get what they lack (see
     /// <see cref="MainCharacterData.FillMissing"/>).</summary>
     private void InitState()
     {
@@ -85,7 +84,7 @@ public partial class MainCharacterControl
         IsRotateCarView = Data.state.isRotateCarView;
     }
 
-    /// <summary>Step 8 of creation: the default look, worn by a new game, then every part shown (which saves).</summary>
+    /// <summary>Dresses a new game in the default look, then shows every worn part (which saves).</summary>
     private void InitEquipment()
     {
         for (var part = 0; part < DefaultLookItems.Length; part++)
@@ -108,7 +107,7 @@ public partial class MainCharacterControl
     /// <summary>Shows the item the record holds for one part; the looks of the outlook hook in here.</summary>
     partial void ShowEquipmentPart(int part);
 
-    /// <summary>Step 11 of creation: the current shelter from the preference store.</summary>
+    /// <summary>Reads the current shelter from the preference store.</summary>
     partial void InitShelter();
 
     private string ItemLabel(int itemId) =>

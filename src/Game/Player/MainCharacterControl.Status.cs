@@ -1,5 +1,4 @@
 using Engine.Storage;
-
 using Game.Core;
 
 namespace Game.Player;

@@ -1,4 +1,5 @@
 using Desktop.Fonts;
+
 using static Desktop.Tests.Fonts.TestFonts;
 
 namespace Desktop.Tests.Fonts;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Desktop.Fonts;
+
 using static Desktop.Tests.Fonts.TestFonts;
 
 namespace Desktop.Tests.Fonts;

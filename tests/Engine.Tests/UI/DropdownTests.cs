@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Testing;
 using Engine.UI;
+
 using static Engine.Tests.UI.UiFixture;
 
 namespace Engine.Tests.UI;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Testing;
 using Engine.UI;
+
 using static Engine.Tests.UI.UiFixture;
 
 namespace Engine.Tests.UI;

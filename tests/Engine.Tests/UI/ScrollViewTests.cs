@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
+
 using static Engine.Tests.UI.UiFixture;
 
 namespace Engine.Tests.UI;

@@ -4,6 +4,7 @@ using Game.Core;
 using Game.Services;
 using Game.Tests.Harness;
 using Game.UI.Kit;
+
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Core;

@@ -6,6 +6,7 @@ using Game.Services;
 using Game.Tests.Harness;
 using Game.UI;
 using Game.UI.Kit;
+
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Services;

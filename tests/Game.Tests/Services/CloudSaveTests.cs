@@ -3,6 +3,7 @@ using Engine.Testing;
 using Game.Services;
 using Game.Tests.Harness;
 using Game.UI.Kit;
+
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Services;

@@ -1,6 +1,7 @@
 using Game.Services;
 using Game.Tests.Harness;
 using Game.UI.Kit;
+
 using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Services;
