@@ -231,6 +231,7 @@ public partial class GameControl : Behaviour
         PlayerStateProcess();
         PlayerPosSaveProcess();
         CloudSaveProcess();
+        ReportSaveFailure();
     }
 
     protected override void FixedUpdate()
