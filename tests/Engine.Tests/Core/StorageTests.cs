@@ -172,4 +172,36 @@ public class StorageTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused_until_the_first_ends()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lock-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = DataFolderLock.TryAcquire(folder))
+            {
+                Assert.NotNull(first);
+                Assert.Null(DataFolderLock.TryAcquire(folder));
+            }
+            using var again = DataFolderLock.TryAcquire(folder);
+            Assert.NotNull(again);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void Leftover_temporary_files_are_removed_at_start_and_a_folder_in_place_of_a_file_is_moved_aside()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(world.DataFile(".R.json.1a2b3c4d.tmp"), "{ \"money\": 1");
+        Directory.CreateDirectory(world.DataFile("R.json"));
+        world.Context.Saves.Recover();
+        Assert.Empty(Directory.GetFiles(world.DataFolder, "*.tmp"));
+        world.ExpectError("could not be read");
+        var r = world.Context.Saves.Load<Record>("R.json", out var read);
+        Assert.False(read);
+        Assert.True(world.Context.Saves.Save("R.json", r));
+        Assert.Single(Directory.GetDirectories(world.DataFolder, "R.json.bad-*"));
+    }
 }
