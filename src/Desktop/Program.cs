@@ -11,6 +11,10 @@ public static class Program
 {
     public const int ExitNoFont = 2;
     public const int ExitBadAsset = 5;
+    /// <summary>The data folder cannot be made, locked or written (read-only, a file of that name, a full disk).</summary>
+    public const int ExitDataFolder = 6;
+    /// <summary>Another game runs on the same data folder.</summary>
+    public const int ExitAlreadyRunning = 7;
     public const int ExitUsage = 64;
     public const int ExitCrash = 70;
 
@@ -70,6 +74,23 @@ public static class Program
         }
 
         var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        Engine.Storage.DataFolderLock? folderLock;
+        try
+        {
+            folderLock = Engine.Storage.DataFolderLock.TryAcquire(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the data folder {dataFolder} cannot be used: {e.Message}");
+            Console.Error.WriteLine("give a writable folder with --data-dir DIR");
+            return ExitDataFolder;
+        }
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"the game is already running on the data folder {dataFolder}");
+            return ExitAlreadyRunning;
+        }
+        using var heldLock = folderLock;
         EngineSession session;
         try
         {
@@ -85,6 +106,11 @@ public static class Program
             Console.Error.WriteLine("the game's data files are broken:");
             Console.Error.WriteLine(e.Message);
             return ExitBadAsset;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the data folder {dataFolder} cannot be used: {e.Message}");
+            return ExitDataFolder;
         }
         using var _ = session;
         session.Context.Log.Write(LogLevel.Info, "fonts", "drawing text with " + string.Join(" + ", fonts.Sources));

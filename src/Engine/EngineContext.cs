@@ -56,8 +56,12 @@ public sealed class EngineContext : IDisposable
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         MainThread = new MainThreadQueue(this);
-        Saves = new SaveStore(this);
-        using (MakeCurrent()) Prefs = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName));
+        Saves = new SaveStore(DataFolder);
+        using (MakeCurrent())
+        {
+            Saves.Recover();
+            Prefs = new PreferenceStore(Saves);
+        }
     }
 
     /// <summary>The world current on this thread; throws when there is none.</summary>
@@ -199,8 +203,8 @@ public sealed class EngineContext : IDisposable
     {
         using (MakeCurrent())
         {
-            try { if (Prefs.IsDirty) Prefs.Save(); }
-            catch (IOException ex) { Log.Write(LogLevel.Error, "prefs", $"could not save preferences on exit: {ex.Message}"); }
+            if (Prefs.IsDirty) Prefs.Save();
+            Saves.RetryPending();
         }
         Log.Dispose();
     }

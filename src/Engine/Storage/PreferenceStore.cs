@@ -6,9 +6,11 @@ namespace Engine.Storage;
 
 /// <summary>Small int, float and string values by key, kept in one file of the data folder.</summary>
 /// <remarks>
-/// Values live in memory; <see cref="Save"/> writes the file atomically. A key holds one type: reading it as
-/// another type answers the caller's default. A file that cannot be parsed is moved aside and logged, and the
-/// store starts empty.
+/// Values live in memory; <see cref="Save"/> writes the file through the save store (atomic; a failed write is
+/// logged, kept and tried again). A key holds one type: reading it as another type answers the caller's default.
+/// A file that cannot be parsed at all is moved aside and the store starts empty; an entry that is malformed
+/// (a null, a value of the wrong type) is skipped alone, the other entries are kept, and a copy of the file is
+/// kept aside.
 /// </remarks>
 public sealed class PreferenceStore
 {
@@ -18,19 +20,18 @@ public sealed class PreferenceStore
     private enum Kind { Int, Float, String }
 
     private readonly Dictionary<string, (Kind kind, object value)> _values = new(StringComparer.Ordinal);
-    private readonly string? _path;
+    private readonly SaveStore? _saves;
     private static readonly Logger PrefLog = new("prefs");
 
     /// <summary>A store kept in memory only (nothing is written).</summary>
     public PreferenceStore() { }
 
-    /// <summary>A store backed by the file at <paramref name="path"/>, read now.</summary>
-    public PreferenceStore(string path)
+    /// <summary>A store kept in <see cref="FileName"/> of <paramref name="saves"/>, read now.</summary>
+    public PreferenceStore(SaveStore saves)
     {
-        _path = path;
+        _saves = saves;
         Load();
     }
-
     /// <summary>True when values changed since the last save.</summary>
     public bool IsDirty { get; private set; }
 
@@ -62,11 +63,11 @@ public sealed class PreferenceStore
 
     public IEnumerable<string> Keys => _values.Keys;
 
-    /// <summary>Writes every value to the file (atomically). A memory-only store does nothing.</summary>
+    /// <summary>Writes every value to the file. A memory-only store does nothing; a failed write leaves the store
+    /// dirty, so it is written again later.</summary>
     public void Save()
     {
-        IsDirty = false;
-        if (_path is null) return;
+        if (_saves is null) { IsDirty = false; return; }
         var root = new JsonObject();
         foreach (var (key, (kind, value)) in _values.OrderBy(k => k.Key, StringComparer.Ordinal))
         {
@@ -78,34 +79,65 @@ public sealed class PreferenceStore
                 _ => new JsonObject { ["string"] = (string)value },
             };
         }
-        AtomicFile.WriteAllText(_path, root.ToJsonString(SaveStore.Options));
+        IsDirty = !_saves.WriteText(FileName, root.ToJsonString(SaveStore.Options));
     }
 
     private void Load()
     {
-        if (_path is null || !File.Exists(_path)) return;
-        try
+        if (_saves is null) return;
+        string? text;
+        try { text = _saves.ReadText(FileName); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
-                ?? throw new JsonException("top level is not an object");
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonObject entry || entry.Count != 1) throw new JsonException($"bad entry \"{key}\"");
-                var (kind, value) = entry.First();
-                _values[key] = kind switch
-                {
-                    "int" => (Kind.Int, value!.GetValue<int>()),
-                    "float" => (Kind.Float, float.Parse(value!.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)),
-                    "string" => (Kind.String, value!.GetValue<string>()),
-                    _ => throw new JsonException($"unknown kind \"{kind}\" of \"{key}\""),
-                };
-            }
+            _saves.MoveAside(FileName, $"could not be read ({ex.Message})");
+            return;
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException)
+        if (text is null) return;
+        JsonObject? root;
+        try { root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }) as JsonObject; }
+        catch (JsonException) { root = null; }
+        if (root is null)
         {
-            _values.Clear();
-            var aside = AtomicFile.MoveAside(_path, DateTime.UtcNow);
-            PrefLog.Error($"{Path.GetFileName(_path)} unreadable ({ex.Message}); kept as {Path.GetFileName(aside)}; starting with no preferences");
+            _saves.MoveAside(FileName, "unreadable (not a JSON object of entries)");
+            return;
+        }
+        var skipped = new List<string>();
+        foreach (var (key, node) in root)
+        {
+            if (TryEntry(node, out var entry)) _values[key] = entry;
+            else skipped.Add(key);
+        }
+        if (skipped.Count == 0) return;
+        var copy = _saves.CopyAside(FileName);
+        PrefLog.Error($"{FileName}: {skipped.Count} malformed entr{(skipped.Count == 1 ? "y" : "ies")} skipped ({string.Join(", ", skipped.Take(10))}); the other {_values.Count} kept"
+            + (copy is null ? "" : $"; the file as it was is kept as {copy}"));
+        IsDirty = true;
+    }
+
+    /// <summary>One entry: an object with exactly one of "int" (a whole number), "float" (its text, or a number)
+    /// or "string".</summary>
+    private static bool TryEntry(JsonNode? node, out (Kind, object) entry)
+    {
+        entry = default;
+        if (node is not JsonObject obj || obj.Count != 1) return false;
+        var (kind, value) = obj.First();
+        if (value is not JsonValue v) return false;
+        switch (kind)
+        {
+            case "int" when v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i):
+                entry = (Kind.Int, i);
+                return true;
+            case "float" when v.GetValueKind() == JsonValueKind.String && float.TryParse(v.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+                entry = (Kind.Float, f);
+                return true;
+            case "float" when v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<float>(out var fn):
+                entry = (Kind.Float, fn);
+                return true;
+            case "string" when v.GetValueKind() == JsonValueKind.String:
+                entry = (Kind.String, v.GetValue<string>());
+                return true;
+            default:
+                return false;
         }
     }
 }

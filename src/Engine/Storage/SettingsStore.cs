@@ -14,8 +14,8 @@ public sealed class SettingsStore
     public static SettingsStore Load(string? defaultsFile, string? overrideFile, string envPrefix, IDictionary<string, string?>? environment = null)
     {
         var s = new SettingsStore();
-        s.Merge(defaultsFile);
-        s.Merge(overrideFile);
+        s.Merge(defaultsFile, keepAside: false);
+        s.Merge(overrideFile, keepAside: true);
         var env = environment ?? Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
             .ToDictionary(e => (string)e.Key, e => (string?)e.Value);
         foreach (var key in s._values.Keys.ToArray())
@@ -26,20 +26,54 @@ public sealed class SettingsStore
         return s;
     }
 
-    private void Merge(string? file)
+    /// <summary>Every problem of a settings file (empty when it is a JSON object of plain values); a missing
+    /// file is a problem too.</summary>
+    public static IReadOnlyList<string> Problems(string file)
     {
-        if (file is null || !File.Exists(file)) return;
+        var name = Path.GetFileName(file);
+        if (!File.Exists(file)) return new[] { $"{name}: missing ({file})" };
         try
         {
             var map = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file));
-            if (map is null) return;
-            foreach (var (k, v) in map)
-                _values[k] = v.ValueKind == JsonValueKind.String ? v.GetString()! : v.GetRawText();
+            if (map is null) return new[] { $"{name}: not a JSON object" };
+            return map.Where(kv => kv.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null)
+                .Select(kv => $"{name}: \"{kv.Key}\" must be a text, number or true/false, is {kv.Value.ValueKind}").ToList();
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            new Logger("settings").Error($"{Path.GetFileName(file)} unreadable ({ex.Message}); its values are ignored");
+            return new[] { $"{name}: unreadable ({ex.Message})" };
         }
+    }
+
+    private void Merge(string? file, bool keepAside)
+    {
+        if (file is null || !File.Exists(file)) return;
+        var log = new Logger("settings");
+        Dictionary<string, JsonElement>? map = null;
+        string? error;
+        try
+        {
+            map = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file));
+            error = map is null ? "not a JSON object" : null;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            error = ex.Message;
+        }
+        if (error is not null || map is null)
+        {
+            // Values are never logged: some are secrets.
+            if (!keepAside)
+            {
+                log.Error($"{Path.GetFileName(file)} unreadable ({error}); its values are ignored");
+                return;
+            }
+            var saves = new SaveStore(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            saves.MoveAside(Path.GetFileName(file), $"unreadable ({error}); its settings are ignored");
+            return;
+        }
+        foreach (var (k, v) in map)
+            _values[k] = v.ValueKind == JsonValueKind.String ? v.GetString()! : v.GetRawText();
     }
 
     public string Get(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v : defaultValue;

@@ -48,6 +48,11 @@ public partial class GameControl
         try
         {
             if (!await TPM.SyncToCloud()) return;
+            if (TPM.LastSyncFailures > 0)
+            {
+                HubLog.Warn($"automatic cloud upload: {TPM.LastSyncFailures} file(s) were not uploaded");
+                return;
+            }
             HubLog.Info("automatic cloud upload done");
             MainUI?.NoticeCanvasLite1Show("自动同步成功！");
         }
@@ -66,7 +71,8 @@ public partial class GameControl
         if (minutes < 10) return 10 - minutes;
         if (minutes >= 28) return 114;
         MainUI?.NoticeCanvasLite1Show("开始上传！存档数据正在上传中。。。");
-        try { return await TPM.SyncToCloud() ? 0 : -1; }
+        // A file the store refused makes the upload a failure the player is told about.
+        try { return await TPM.SyncToCloud() && TPM.LastSyncFailures == 0 ? 0 : -1; }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException)
         {
             HubLog.Warn("manual cloud upload failed: " + ex.Message);

@@ -95,16 +95,20 @@ public partial class GameControl
             needGoHome = CheckIfNeedGoHome(isUseBed);
             HubLog.Info($"needGoHome: {needGoHome}, isUseBed: {isUseBed}");
         }
-        GameSpaceOneDayEnd(debug, isUseBed);
-        MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState());
-        if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd();
-        MainUI?.ForceEndNPCDialog();
-        OneDayEndAllProcess();
-        NPCM?.OneDayEndProcess();
-        BAM?.OneDayEnd();
-        SHM?.OneDayEnd();
-        Player?.OneDayEnd(debug);
-        SaveNextMorning();
+        // The night's files land as one: after a kill either the whole night happened or none of it.
+        using (EngineContext.Current.Saves.BeginUnit())
+        {
+            GameSpaceOneDayEnd(debug, isUseBed);
+            MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState());
+            if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd();
+            MainUI?.ForceEndNPCDialog();
+            OneDayEndAllProcess();
+            NPCM?.OneDayEndProcess();
+            BAM?.OneDayEnd();
+            SHM?.OneDayEnd();
+            Player?.OneDayEnd(debug);
+            SaveNextMorning();
+        }
         Invoke(GetUp, 3f);
     }
 

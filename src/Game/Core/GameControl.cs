@@ -142,6 +142,9 @@ public partial class GameControl : Behaviour
         return go?.GetComponent<T>();
     }
 
+    /// <summary>The highest day a save may hold, far beyond any play, so the day counter never overflows.</summary>
+    public const int MaxLoadedDays = 1_000_000;
+
     private void ReadDayAndClock()
     {
         var days = PlayerPrefs.GetInt(PrefKeys.TotalDays, -1);
@@ -152,12 +155,15 @@ public partial class GameControl : Behaviour
             PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 18.5f);
             PlayerPrefs.Save();
         }
-        else TotalDays = days;
+        else TotalDays = Math.Clamp(days, 1, MaxLoadedDays);
+        if (TotalDays != days && days != -1) HubLog.Warn($"stored day {days} is out of range; day {TotalDays} is used");
         MainUI?.SetDayNum(TotalDays);
 
         var start = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f);
-        // A clock that is not a number would never reach the end of the day: it counts as missing.
-        MainSceneStartTime = start != -1f && float.IsFinite(start) ? start : GameOneDayStartTime;
+        // A clock that is not a number would never reach the end of the day: it counts as missing; one outside
+        // the day is brought to its start or its end.
+        MainSceneStartTime = start != -1f && float.IsFinite(start) ? Math.Clamp(start, GameOneDayStartTime, GameOneDayEndTime) : GameOneDayStartTime;
+        if (start != -1f && MainSceneStartTime != start) HubLog.Warn($"stored clock {start} is outside the day; {MainSceneStartTime} is used");
         NowTimeHours = MainSceneStartTime;
         HubLog.Info("MainSceneStartTime: " + MainSceneStartTime);
     }
@@ -233,6 +239,7 @@ public partial class GameControl : Behaviour
         PlayerStateProcess();
         PlayerPosSaveProcess();
         CloudSaveProcess();
+        ReportSaveFailure();
     }
 
     protected override void FixedUpdate()

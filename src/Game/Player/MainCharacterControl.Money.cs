@@ -51,7 +51,8 @@ public partial class MainCharacterControl
     private PlayerInteractiveStatusIdent MoneyGate(double moneyChange, bool canLowThanZero)
     {
         var newMoney = CurrentMoney + moneyChange;
-        if (newMoney >= 0 || canLowThanZero) return PlayerInteractiveStatusIdent.OK;
+        // An income is always taken, also while the player is in debt.
+        if (moneyChange > 0 || newMoney >= 0 || canLowThanZero) return PlayerInteractiveStatusIdent.OK;
         return Math.Abs(newMoney) <= Math.Abs(moneyChange) * TenPercent
             ? PlayerInteractiveStatusIdent.MoneyBelowTenPercent
             : PlayerInteractiveStatusIdent.MoneyNotEnough;

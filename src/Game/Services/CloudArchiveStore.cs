@@ -54,7 +54,8 @@ public sealed class FolderArchiveStore
     {
         var ctx = EngineContext.Current;
         var setting = ServiceSettings.Get(ServiceSettings.CloudFolder);
-        return string.IsNullOrWhiteSpace(setting) ? Path.Combine(ctx.DataFolder, DefaultFolderName) : Path.GetFullPath(setting);
+        // A relative folder is one inside the data folder, wherever the game was started from.
+        return Path.GetFullPath(Path.Combine(ctx.DataFolder, string.IsNullOrWhiteSpace(setting) ? DefaultFolderName : setting));
     }
 
     /// <summary>A folder name from the open id (which may hold '/' and '+').</summary>
@@ -134,8 +135,12 @@ public sealed class FolderArchiveStore
         return Guard(() =>
         {
             var record = ReadRecord(uuid);
-            File.Delete(DataPath(uuid));
-            File.Delete(MetaPath(uuid));
+            var files = Files();
+            using (files.BeginUnit())
+            {
+                files.Delete(uuid + ".meta.json");
+                files.Delete(uuid + ".data");
+            }
             return record;
         });
     }
@@ -153,13 +158,31 @@ public sealed class FolderArchiveStore
 
     private void Write(ArchiveRecord record, byte[] data)
     {
-        Directory.CreateDirectory(Folder);
-        // Data first: a record is listed only once its data file exists.
-        var tmp = DataPath(record.uuid) + ".tmp";
-        File.WriteAllBytes(tmp, data);
-        File.Move(tmp, DataPath(record.uuid), overwrite: true);
-        AtomicFile.WriteAllText(MetaPath(record.uuid), SaveStore.ToJson(record));
+        var files = Files();
+        // Data and metadata land together: a record is listed only with the data it describes.
+        bool ok;
+        using (files.BeginUnit())
+        {
+            files.WriteText(record.uuid + ".data", Encoding.UTF8.GetString(data));
+            files.WriteText(record.uuid + ".meta.json", SaveStore.ToJson(record));
+        }
+        ok = !files.HasPendingWrites;
+        if (!ok) throw new CloudArchiveException(ErrorStorage, "archive " + record.uuid + " could not be written");
     }
+
+    /// <summary>The archive folder through the game's one save path (atomic writes, failures reported once).</summary>
+    private SaveStore Files()
+    {
+        var files = EngineContext.Current.Saves.For(Folder);
+        if (!_recovered)
+        {
+            files.Recover();
+            _recovered = true;
+        }
+        return files;
+    }
+
+    private bool _recovered;
 
     private ArchiveRecord ReadRecord(string uuid)
     {

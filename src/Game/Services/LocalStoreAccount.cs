@@ -5,7 +5,7 @@ using Engine.Storage;
 namespace Game.Services;
 
 /// <summary>The store account kept on this device: created at the first sign-in.</summary>
-public sealed class LocalStoreAccount
+public sealed class LocalStoreAccount : IFillMissing
 {
     public string name = "";
     /// <summary>24 characters in Base64 form, like a store open id.</summary>
@@ -15,6 +15,14 @@ public sealed class LocalStoreAccount
     public string createdTime = "";
 
     public bool IsValid => openId.Length == 24 && unionId.Length > 0;
+
+    public void FillMissing()
+    {
+        name ??= "";
+        openId ??= "";
+        unionId ??= "";
+        createdTime ??= "";
+    }
 
     public static LocalStoreAccount CreateNew(DateTime utcNow)
     {
@@ -61,8 +69,8 @@ public sealed class LocalStoreClient
         var account = saves.Load<LocalStoreAccount>(AccountFile, out var read);
         if (!read) return null;
         if (account.IsValid) return account;
-        var aside = AtomicFile.MoveAside(saves.PathOf(AccountFile), DateTime.UtcNow);
-        StoreLog.Error(AccountFile + " holds no usable account; kept as " + Path.GetFileName(aside));
+        // The next sign-in makes a new account; the damaged file is kept.
+        saves.MoveAside(AccountFile, "holds no usable account");
         return null;
     }
 

@@ -34,6 +34,9 @@ public sealed partial class TapTapManager
     public PlayerPrefsExportData PlayerPrefsDatas = new();
 
     private FolderArchiveStore? _store;
+
+    /// <summary>Files the last sync handed to the store that it refused (logged as warnings).</summary>
+    public int LastSyncFailures { get; private set; }
     private Task<bool>? _sync;
 
     #region Immediate operations
@@ -187,13 +190,22 @@ public sealed partial class TapTapManager
             Utils.PrintWF("No CloudGlobalData Archive.", "CheckIfLocalBackward");
         }
         Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
+        var localTime = NotReadCloudGlobalData ? DateTime.MinValue : ParseTime(Data.lastSaveTime, "local");
+        if (localTime == DateTime.MinValue && HasLocalProgress())
+        {
+            // Without a readable local save time the cloud's copy cannot be shown to be newer: the local
+            // saves are kept (and go up with the next upload) rather than rolled back to an older upload.
+            CloudLog.Warn(CloudGlobalDataFile + " missing or unreadable while local saves exist; the local saves are kept");
+            Data.lastSaveTime = FormatTime(Utils.Clock());
+            SaveCloudGlobalData(Data);
+            return false;
+        }
         if (NotReadCloudGlobalData)
         {
             Data.lastSaveTime = FormatTime(Utils.Clock());
             SaveCloudGlobalData(Data);
             return true;
         }
-        var localTime = ParseTime(Data.lastSaveTime, "local");
         if (localTime >= cloudTime)
         {
             LastSaveTime = localTime;
@@ -202,14 +214,15 @@ public sealed partial class TapTapManager
         return true;
     }
 
-    /// <summary>Replaces the local files by the archives of the file list. A file is replaced only by content that
-    /// parses; the replaced file is kept in "CloudReplaced/&lt;time&gt;/".</summary>
+    /// <summary>Replaces the local files by the archives of the file list. Every archive is read and checked
+    /// first (it must be the record of its file); then the files, the imported preferences and the bookkeeping
+    /// land as one, so a kill leaves either the whole download or none of it. Replaced files are kept in
+    /// "CloudReplaced/&lt;time&gt;/".</summary>
     public async Task DownloadAndUpdateDatas()
     {
         await GetAllArchives();
         var listed = new HashSet<string>(ListedNames(), StringComparer.Ordinal);
-        var done = new HashSet<string>(StringComparer.Ordinal);
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+        var fetched = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var archive in Archives.ToList())
         {
             var fileName = archive.name + ".json";
@@ -218,7 +231,7 @@ public sealed partial class TapTapManager
                 CloudLog.Warn("cloud archive \"" + archive.name + "\" is not in the file list; skipped");
                 continue;
             }
-            if (!done.Add(fileName)) continue;
+            if (fetched.ContainsKey(fileName)) continue;
             byte[] bytes;
             try { bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId); }
             catch (CloudArchiveException ex)
@@ -227,28 +240,53 @@ public sealed partial class TapTapManager
                 continue;
             }
             string text;
-            try
+            try { text = new UTF8Encoding(false, true).GetString(bytes); }
+            catch (Exception ex) when (ex is DecoderFallbackException or ArgumentException)
             {
-                text = new UTF8Encoding(false, true).GetString(bytes);
-                using var _ = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            }
-            catch (Exception ex) when (ex is JsonException or DecoderFallbackException or ArgumentException)
-            {
-                CloudLog.Warn("cloud archive \"" + archive.name + "\" is not a readable save file; the local file is kept");
+                CloudLog.Warn("cloud archive \"" + archive.name + "\" is not UTF-8 text; the local file is kept");
                 continue;
             }
-            var path = Utils.JsonGetSavePath(fileName);
-            if (File.Exists(path))
+            if (CloudArchiveShapes.Problem(fileName, text) is { } problem)
             {
-                var keep = Path.Combine(EngineContext.Current.DataFolder, ReplacedFolder, stamp);
-                Directory.CreateDirectory(keep);
-                File.Copy(path, Path.Combine(keep, fileName), overwrite: true);
+                CloudLog.Warn("cloud archive \"" + archive.name + "\" refused (" + problem + "); the local file is kept");
+                continue;
             }
-            AtomicFile.WriteAllText(path, text);
+            fetched[fileName] = text;
         }
-        if (!File.Exists(PlayerPrefsDataJsonPath)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
-        else PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
-        Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
+        var saves = EngineContext.Current.Saves;
+        KeepReplaced(saves, fetched.Keys);
+        using (saves.BeginUnit())
+        {
+            foreach (var (fileName, text) in fetched) saves.WriteText(fileName, text);
+            if (!saves.Exists(PlayerPrefsDataFile)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+            else PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
+            Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
+        }
+    }
+
+    private static void KeepReplaced(SaveStore saves, IEnumerable<string> fileNames)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
+        var keep = saves.For(Path.Combine(saves.Folder, ReplacedFolder, stamp));
+        foreach (var name in fileNames)
+        {
+            try
+            {
+                if (saves.ReadText(name) is { } old) keep.WriteText(name, old);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                CloudLog.Warn(name + " could not be kept before the download replaced it: " + ex.Message);
+            }
+        }
+    }
+
+    /// <summary>Whether this device holds a game of its own: a listed record besides the bookkeeping, or a day.</summary>
+    private bool HasLocalProgress()
+    {
+        var saves = EngineContext.Current.Saves;
+        return Engine.Storage.PlayerPrefs.HasKey("TotalDays")
+            || ListedNames().Any(n => n != CloudGlobalDataFile && n != PlayerPrefsDataFile && saves.Exists(n));
     }
 
     /// <summary>Downloads one archive's data as the file named by the path, when it is in the file list.</summary>
@@ -261,10 +299,10 @@ public sealed partial class TapTapManager
         {
             var bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId);
             var text = new UTF8Encoding(false, true).GetString(bytes);
-            using (JsonDocument.Parse(text)) { }
-            AtomicFile.WriteAllText(Utils.JsonGetSavePath(fileName), text);
+            if (CloudArchiveShapes.Problem(fileName, text) is { } problem) throw new InvalidDataException(problem);
+            EngineContext.Current.Saves.WriteText(fileName, text);
         }
-        catch (Exception ex) when (ex is CloudArchiveException or JsonException or DecoderFallbackException)
+        catch (Exception ex) when (ex is CloudArchiveException or InvalidDataException or DecoderFallbackException)
         {
             Utils.PrintWF(fileName + " not downloaded: " + ex.Message, "DownloadCloudData");
         }
@@ -288,6 +326,7 @@ public sealed partial class TapTapManager
         RequireStore();
         if (jdNConfigList is null) throw new InvalidOperationException("the cloud file list is missing");
         var count = 0;
+        LastSyncFailures = 0;
         await GetAllArchives();
         LastSaveTime = Utils.Clock();
         Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
@@ -325,6 +364,7 @@ public sealed partial class TapTapManager
         catch (CloudArchiveException ex)
         {
             Utils.PrintWF(StoreError(ex), "CreateCloudArchive");
+            UploadFailed(archiveFilePath, ex);
             return new ArchiveRecord();
         }
     }
@@ -339,6 +379,7 @@ public sealed partial class TapTapManager
         catch (CloudArchiveException ex)
         {
             Utils.PrintWF(StoreError(ex), "UploadNewCloudArchive");
+            UploadFailed(archiveFilePath, ex);
         }
     }
 
@@ -354,6 +395,7 @@ public sealed partial class TapTapManager
         {
             Utils.PrintWF(string.Format(CultureInfo.InvariantCulture, "{0} ex.Code: {1}, ", Path.GetFileName(archiveFilePath), ex.Code)
                 + "ex.Message: " + ex.Message, "UploadCloudArchive");
+            UploadFailed(archiveFilePath, ex);
         }
     }
 
@@ -366,6 +408,12 @@ public sealed partial class TapTapManager
     }
 
     #endregion
+
+    private void UploadFailed(string archiveFilePath, CloudArchiveException ex)
+    {
+        LastSyncFailures++;
+        CloudLog.Warn(Path.GetFileName(archiveFilePath) + " was not uploaded (code " + ex.Code.ToString(CultureInfo.InvariantCulture) + ": " + ex.Message + ")");
+    }
 
     private FolderArchiveStore RequireStore() =>
         _store ?? throw new InvalidOperationException("no account is signed in to the store");

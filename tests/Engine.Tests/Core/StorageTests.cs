@@ -57,6 +57,43 @@ public class StorageTests
         finally { Directory.Delete(folder, true); }
     }
 
+    [Theory]
+    [InlineData("int null", "{\"int\": null}")]
+    [InlineData("float null", "{\"float\": null}")]
+    [InlineData("string null", "{\"string\": null}")]
+    [InlineData("int as text", "{\"int\": \"1280\"}")]
+    [InlineData("int too big", "{\"int\": 99999999999}")]
+    [InlineData("float not a number text", "{\"float\": \"abc\"}")]
+    [InlineData("string as number", "{\"string\": 5}")]
+    [InlineData("entry not an object", "7")]
+    [InlineData("entry null", "null")]
+    [InlineData("two kinds", "{\"int\": 1, \"string\": \"a\"}")]
+    [InlineData("unknown kind", "{\"long\": 1}")]
+    [InlineData("nested object", "{\"int\": {\"int\": 1}}")]
+    public void A_malformed_preference_entry_is_skipped_alone_and_the_file_kept_aside(string why, string entry)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var content = "{\"TotalDays\": {\"int\": 2}, \"ScreenWidth\": " + entry + ", \"PlayerMoney\": {\"string\": \"-40.00\"}}";
+        File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), content);
+        try
+        {
+            using (var world = new TestWorld(folder))
+            {
+                world.ExpectError("malformed");
+                Assert.Equal(2, PlayerPrefs.GetInt("TotalDays", -1));
+                Assert.Equal("-40.00", PlayerPrefs.GetString("PlayerMoney"));
+                Assert.False(PlayerPrefs.HasKey("ScreenWidth"), why);
+                var aside = Assert.Single(world.DataFiles(PreferenceStore.FileName + ".bad-*"));
+                Assert.Equal(content, File.ReadAllText(world.DataFile(aside)));
+            }
+            // The repaired store was written back without the bad entry.
+            using (var again = new TestWorld(folder))
+                Assert.Equal(2, PlayerPrefs.GetInt("TotalDays", -1));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
     public sealed class Record : IFillMissing
     {
         public int money = 100;
@@ -134,5 +171,37 @@ public class StorageTests
             CultureInfo.CurrentCulture = old;
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused_until_the_first_ends()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lock-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = DataFolderLock.TryAcquire(folder))
+            {
+                Assert.NotNull(first);
+                Assert.Null(DataFolderLock.TryAcquire(folder));
+            }
+            using var again = DataFolderLock.TryAcquire(folder);
+            Assert.NotNull(again);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void Leftover_temporary_files_are_removed_at_start_and_a_folder_in_place_of_a_file_is_moved_aside()
+    {
+        using var world = new TestWorld();
+        File.WriteAllText(world.DataFile(".R.json.1a2b3c4d.tmp"), "{ \"money\": 1");
+        Directory.CreateDirectory(world.DataFile("R.json"));
+        world.Context.Saves.Recover();
+        Assert.Empty(Directory.GetFiles(world.DataFolder, "*.tmp"));
+        world.ExpectError("could not be read");
+        var r = world.Context.Saves.Load<Record>("R.json", out var read);
+        Assert.False(read);
+        Assert.True(world.Context.Saves.Save("R.json", r));
+        Assert.Single(Directory.GetDirectories(world.DataFolder, "R.json.bad-*"));
     }
 }

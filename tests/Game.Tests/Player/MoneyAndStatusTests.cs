@@ -43,6 +43,20 @@ public class MoneyAndStatusTests
     }
 
     [Theory]
+    [InlineData("income smaller than the debt", 10, -30)]
+    [InlineData("income that clears the debt", 50, 10)]
+    public void Incomes_are_accepted_while_the_money_is_negative(string why, double income, double after)
+    {
+        using var game = GameWorld.Start();
+        var p = game.Player;
+        p.setPlayerCurrMoney(10);
+        p.setPlayerMoney(-50, true);
+        Assert.Equal(PlayerInteractiveStatusIdent.OK, p.checkPlayerMoney(income));
+        Assert.True(p.setPlayerMoney(income) == PlayerInteractiveStatusIdent.OK, why);
+        Assert.Equal(after, p.getPlayerMoney());
+    }
+
+    [Theory]
     [InlineData("250.75", 250.75)]
     [InlineData("12,50", 100)]
     [InlineData("NaN", 100)]

@@ -73,6 +73,9 @@ public class CloudSaveTests
 
         WriteAccount(deviceB, account);
         File.WriteAllText(deviceB.File(Marked), "{ \"marker\": 7 }");
+        // Device B synced once, a day before A's upload.
+        var older = new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(DateTime.Now.AddDays(-1)) };
+        File.WriteAllText(deviceB.File(TapTapManager.CloudGlobalDataFile), SaveStore.ToJson(older));
         using var b = SignedIn(deviceB, cloud, w => w.Context.Prefs.SetInt("PhoneSkinId", 1));
         Assert.Equal("{ \"marker\": 42 }", File.ReadAllText(deviceB.File(Marked)));
         Assert.Equal(3, PlayerPrefs.GetInt("PhoneSkinId", 0));
@@ -108,7 +111,7 @@ public class CloudSaveTests
     }
 
     [Fact]
-    public void An_unreadable_local_save_time_counts_as_older_and_does_not_stop_the_sign_in()
+    public void An_unreadable_local_save_time_keeps_the_local_saves_and_does_not_stop_the_sign_in()
     {
         using var device = new TempFolder();
         using var cloud = new TempFolder();
@@ -118,7 +121,51 @@ public class CloudSaveTests
         File.WriteAllText(device.File(Marked), "{ \"marker\": \"local\" }");
         File.WriteAllText(device.File(TapTapManager.CloudGlobalDataFile), "{ \"lastSaveTime\": \"yesterday-ish\", \"redeemedCodeList\": [] }");
         using var game = SignedIn(device, cloud);
-        Assert.Equal("{ \"marker\": \"cloud\" }", File.ReadAllText(device.File(Marked)));
+        Assert.Equal("{ \"marker\": \"local\" }", File.ReadAllText(device.File(Marked)));
+    }
+
+    [Theory]
+    [InlineData("missing", null)]
+    [InlineData("truncated", "{ \"lastSaveTime\": \"20")]
+    [InlineData("wrong shape", "[1, 2]")]
+    public void A_damaged_or_missing_bookkeeping_file_never_rolls_the_local_saves_back_to_the_cloud(string why, string? bookkeeping)
+    {
+        using var device = new TempFolder();
+        using var cloud = new TempFolder();
+        WriteAccount(device);
+        File.WriteAllText(device.File(Marked), "{ \"marker\": \"uploaded\" }");
+        using (SignedIn(device, cloud)) { }
+        File.WriteAllText(device.File(Marked), "{ \"marker\": \"played on\" }");
+        File.Delete(device.File(TapTapManager.CloudGlobalDataFile));
+        if (bookkeeping is not null) File.WriteAllText(device.File(TapTapManager.CloudGlobalDataFile), bookkeeping);
+        using var game = SignedIn(device, cloud, w => { if (bookkeeping is not null) w.ExpectError("unreadable"); });
+        Assert.True("{ \"marker\": \"played on\" }" == File.ReadAllText(device.File(Marked)), why);
+    }
+
+    [Theory]
+    [InlineData("an array", "PlayerData_JsonPath.json", "[1, 2, 3]")]
+    [InlineData("another record", "PlayerData_JsonPath.json", "{ \"itemList\": [], \"exportTime\": \"\" }")]
+    [InlineData("wrong field types", "PlayerData_JsonPath.json", "{ \"Money\": \"lots\", \"name\": 5 }")]
+    [InlineData("a bare number", "DriveSchoolData_JsonPath.json", "17")]
+    public void A_downloaded_archive_of_the_wrong_shape_is_refused_and_the_local_file_kept(string why, string file, string content)
+    {
+        using var device = new TempFolder();
+        using var cloud = new TempFolder();
+        var account = WriteAccount(device);
+        using (var first = SignedIn(device, cloud))
+        {
+            var upload = Path.Combine(device.Path, "upload.tmp");
+            File.WriteAllText(upload, content);
+            var store = new FolderArchiveStore(cloud.Path, account.openId);
+            Await(first, store.CreateArchive(new ArchiveMetadata(Path.GetFileNameWithoutExtension(file), "", "", 0), upload, null));
+            File.Delete(upload);
+        }
+        // The cloud's bookkeeping is newer than the device's, so the start downloads.
+        var older = new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(DateTime.Now.AddDays(-1)) };
+        File.WriteAllText(device.File(TapTapManager.CloudGlobalDataFile), SaveStore.ToJson(older));
+        File.WriteAllText(device.File(file), "{ \"local\": true }");
+        using var game = SignedIn(device, cloud);
+        Assert.True("{ \"local\": true }" == File.ReadAllText(device.File(file)), why);
     }
 
     [Fact]

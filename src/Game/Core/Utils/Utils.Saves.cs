@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 using Engine.Storage;
 
@@ -16,20 +15,11 @@ public static partial class Utils
     /// <exception cref="ArgumentException">The name could leave the data folder (see <see cref="IsSafeSaveName"/>).</exception>
     public static string JsonGetSavePath(string jFilePath) => EngineContext.Current.Saves.PathOf(CheckSaveName(jFilePath));
 
-    /// <summary>Whether <paramref name="name"/> is a plain file name that stays in the data folder: not empty, no
-    /// path separator, drive or stream colon, "..", control character or character the file system refuses.</summary>
-    public static bool IsSafeSaveName(string? name) =>
-        !string.IsNullOrWhiteSpace(name)
-        && name.IndexOfAny(['/', '\\', ':']) < 0
-        && !name.Contains("..", StringComparison.Ordinal)
-        && name != "."
-        && !name.Any(char.IsControl)
-        && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
-        && !Path.IsPathRooted(name);
+    /// <summary>Whether <paramref name="name"/> is a plain file name that stays in the data folder (the save
+    /// store's one rule).</summary>
+    public static bool IsSafeSaveName(string? name) => SaveStore.IsSafeName(name);
 
-    private static string CheckSaveName(string? name) => IsSafeSaveName(name)
-        ? name!
-        : throw new ArgumentException($"not a plain save file name: \"{name}\"", nameof(name));
+    private static string CheckSaveName(string? name) => SaveStore.SafeName(name);
 
     /// <summary>The record in the file, or a new record when the file is missing or unusable.</summary>
     /// <remarks>A file that cannot be read or parsed is moved aside (kept), logged as an error and treated as
@@ -47,21 +37,11 @@ public static partial class Utils
     }
 
     /// <summary>Writes the whole record atomically (temporary file, then rename). A failed write is logged as an
-    /// error and answered false; the old file stays as it was.</summary>
+    /// error, tried again with the next save and answered false; the old file stays as it was.</summary>
     public static bool JsonSaveData<T>(string savePath, T data)
     {
         var saves = EngineContext.Current.Saves;
-        var name = FileNameIn(saves, savePath);
-        try
-        {
-            saves.Save(name, data);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            SaveLog.Error($"{name} could not be written ({ex.Message}); the previous file is unchanged");
-            return false;
-        }
+        return saves.Save(FileNameIn(saves, savePath), data);
     }
 
     /// <summary>A new record with the type's own defaults (constructor and field initialisers).</summary>
@@ -87,113 +67,13 @@ public static partial class Utils
     {
         var saves = EngineContext.Current.Saves;
         var name = FileNameIn(saves, savePath);
-        read = false;
         if (!saves.Exists(name))
         {
+            read = false;
             SaveLog.Info("JsonLoadData - Not found file.");
             return CreateTemplateInstance<T>();
         }
-        string? text;
-        try
-        {
-            text = saves.ReadText(name);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            MoveAside(saves, name, $"could not be read ({ex.Message})");
-            return CreateTemplateInstance<T>();
-        }
-        if (text is null) return CreateTemplateInstance<T>();
-        if (!TryParse<T>(text, out var record, out var error))
-        {
-            MoveAside(saves, name, $"unreadable ({error})");
-            return CreateTemplateInstance<T>();
-        }
-        WarnUnknownFields<T>(name, text);
-        read = true;
-        return record;
-    }
-
-    private static readonly JsonSerializerOptions StrictOptions = new(SaveStore.Options)
-    {
-        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-    };
-
-    /// <summary>Fields this version does not know (a newer file, or a renamed field) are ignored; the load says so
-    /// once, naming the first of them, so a lost value can be traced.</summary>
-    private static void WarnUnknownFields<T>(string name, string text)
-    {
-        try
-        {
-            JsonSerializer.Deserialize<T>(text, StrictOptions);
-        }
-        catch (JsonException ex)
-        {
-            SaveLog.Warn($"{name} has fields this version does not know; they are ignored ({ex.Message})");
-        }
-    }
-
-    private static bool TryParse<T>(string text, out T record, out string error) where T : new()
-    {
-        record = default!;
-        try
-        {
-            var parsed = JsonSerializer.Deserialize<T>(text, SaveStore.Options);
-            if (parsed is null)
-            {
-                error = "empty record";
-                return false;
-            }
-            if (parsed is IFillMissing fill)
-            {
-                // A value record is boxed here: take the repaired copy back.
-                if (!TryFill(fill, out error)) return false;
-                parsed = (T)fill;
-            }
-            record = parsed;
-            error = "";
-            return true;
-        }
-        catch (JsonException ex)
-        {
-            error = ex.LineNumber is { } line ? $"line {line + 1}, col {ex.BytePositionInLine + 1}: {ex.Message}" : ex.Message;
-            return false;
-        }
-        catch (Exception ex) when (ex is NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            error = ex.Message;
-            return false;
-        }
-    }
-
-    /// <summary>Repairs a parsed record. A record its own repair cannot cope with (a value missing where the repair
-    /// expects one) counts as unreadable, so a damaged file never stops the game.</summary>
-    private static bool TryFill(IFillMissing fill, out string error)
-    {
-        try
-        {
-            fill.FillMissing();
-            error = "";
-            return true;
-        }
-        catch (Exception ex) when (ex is NullReferenceException or IndexOutOfRangeException or ArgumentException or InvalidCastException)
-        {
-            error = $"cannot be repaired: {ex.GetType().Name}: {ex.Message}";
-            return false;
-        }
-    }
-
-    private static void MoveAside(SaveStore saves, string name, string why)
-    {
-        try
-        {
-            var aside = AtomicFile.MoveAside(saves.PathOf(name), DateTime.UtcNow);
-            SaveLog.Error($"{name} {why}; kept as {Path.GetFileName(aside)}; using first-game values");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            SaveLog.Error($"{name} {why} and could not be moved aside ({ex.Message}); using first-game values");
-        }
+        return saves.Load<T>(name, out read);
     }
 
     /// <summary>The plain file name of a path in the data folder; other folders are refused.</summary>
@@ -203,6 +83,6 @@ public static partial class Utils
         var dir = Path.GetDirectoryName(full);
         if (!string.Equals(dir, Path.GetFullPath(saves.Folder).TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal))
             throw new ArgumentException($"save files live in the data folder, not at \"{savePath}\"", nameof(savePath));
-        return SaveStore.SafeName(CheckSaveName(Path.GetFileName(full)));
+        return CheckSaveName(Path.GetFileName(full));
     }
 }

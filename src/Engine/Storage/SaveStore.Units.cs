@@ -1,0 +1,256 @@
+using System.Text.Json;
+
+namespace Engine.Storage;
+
+// Units of writes that land together, the journal that makes them survive a kill, the retry of failed writes and
+// the clean-up at start.
+public sealed partial class SaveStore
+{
+    /// <summary>The journal of a unit being committed: while it exists, its renames are owed.</summary>
+    public const string JournalName = ".saves.journal";
+
+    /// <summary>Starts a unit: every write until the scope ends is held back and then lands as one, so after a
+    /// kill either all of them happened or none. Reads inside the unit see the held writes. Units nest; the
+    /// outermost one commits.</summary>
+    public IDisposable BeginUnit()
+    {
+        var unit = _shared.Unit ??= new Unit();
+        unit.Depth++;
+        return new UnitScope(this, unit);
+    }
+
+    private sealed class UnitScope(SaveStore store, Unit unit) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            if (--unit.Depth > 0) return;
+            store._shared.Unit = null;
+            if (!store._shared.Stopped) store._shared.Commit(unit.Changes, store);
+        }
+    }
+
+    /// <summary>Finishes a unit a kill interrupted after its journal was written, then removes temporary files
+    /// left by writes that never landed. Runs at start, before anything is read.</summary>
+    public void Recover()
+    {
+        if (!Directory.Exists(Folder)) return;
+        var journal = Path.Combine(Folder, JournalName);
+        if (File.Exists(journal)) FinishJournal(journal);
+        var removed = 0;
+        foreach (var tmp in Directory.GetFiles(Folder, ".*.tmp"))
+        {
+            try { File.Delete(tmp); removed++; }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                SaveLog.Warn($"left-over {Path.GetFileName(tmp)} could not be removed ({ex.Message})");
+            }
+        }
+        if (removed > 0) SaveLog.Info($"removed {removed} temporary file(s) of writes that never landed");
+    }
+
+    private void FinishJournal(string journal)
+    {
+        List<JournalEntry>? entries = null;
+        try { entries = JsonSerializer.Deserialize<List<JournalEntry>>(File.ReadAllText(journal), Options); }
+        catch (JsonException) { }
+        if (entries is null || entries.Any(e => e is null || !IsSafeName(e.target) || (e.tmp.Length > 0 && !IsSafeName(e.tmp))))
+        {
+            MoveAside(JournalName, "unreadable");
+            return;
+        }
+        foreach (var e in entries)
+        {
+            var target = Path.Combine(Folder, e.target);
+            if (e.tmp.Length == 0)
+            {
+                if (File.Exists(target)) File.Delete(target);
+                continue;
+            }
+            var tmp = Path.Combine(Folder, e.tmp);
+            if (File.Exists(tmp)) File.Move(tmp, target, overwrite: true);
+        }
+        File.Delete(journal);
+        SaveLog.Info($"finished an interrupted save of {entries.Count} file(s): {string.Join(", ", entries.Select(e => e.target))}");
+    }
+
+    /// <summary>One line of the journal: rename <see cref="tmp"/> over <see cref="target"/> (both plain names in
+    /// the folder), or delete the target when <see cref="tmp"/> is empty.</summary>
+    private sealed class JournalEntry
+    {
+        public string tmp = "";
+        public string target = "";
+    }
+
+    private readonly record struct Change(string Path, string? Text);
+
+    private sealed class Unit
+    {
+        private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+        public readonly List<Change> Changes = new();
+        public int Depth;
+
+        public void Stage(string path, string? text)
+        {
+            if (_index.TryGetValue(path, out var i)) Changes[i] = new Change(path, text);
+            else
+            {
+                _index[path] = Changes.Count;
+                Changes.Add(new Change(path, text));
+            }
+        }
+
+        public Change? Staged(string path) => _index.TryGetValue(path, out var i) ? Changes[i] : null;
+    }
+
+    /// <summary>What every store of one world shares.</summary>
+    private sealed class Shared
+    {
+        public Unit? Unit;
+        public List<Change> Pending = new();
+        public bool Stopped;
+        public bool Failing;
+        public string? UnreportedFailure;
+        public Action<string>? WriteFailed;
+        public Action<string>? BeforeDiskStep;
+
+        /// <summary>Writes the pending changes and these as one; false (all kept pending) when that failed.</summary>
+        public bool Commit(IReadOnlyList<Change> changes, SaveStore store)
+        {
+            var merged = Merge(Pending, changes);
+            if (merged.Count == 0) return true;
+            try
+            {
+                CommitNow(merged, store.Folder);
+                Pending = new List<Change>();
+                if (Failing) SaveLog.Info("saves are written again: " + Names(merged));
+                Failing = false;
+                return true;
+            }
+            catch (SimulatedCrashException)
+            {
+                Stopped = true;
+                throw;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Pending = merged;
+                SaveLog.Error($"{Names(merged)} could not be written ({ex.Message}); the previous files are unchanged; tried again with the next save");
+                if (!Failing)
+                {
+                    Failing = true;
+                    var first = System.IO.Path.GetFileName(merged[0].Path);
+                    UnreportedFailure = first;
+                    WriteFailed?.Invoke(first);
+                }
+                return false;
+            }
+        }
+
+        private static string Names(List<Change> changes) => string.Join(", ", changes.Select(c => System.IO.Path.GetFileName(c.Path)));
+
+        private static List<Change> Merge(List<Change> first, IReadOnlyList<Change> then)
+        {
+            var list = new List<Change>(first);
+            foreach (var c in then)
+            {
+                list.RemoveAll(p => p.Path == c.Path);
+                list.Add(c);
+            }
+            return list;
+        }
+
+        private void Step(string step)
+        {
+            if (Stopped) throw new SimulatedCrashException(step);
+            BeforeDiskStep?.Invoke(step);
+        }
+
+        private void CommitNow(List<Change> changes, string journalFolder)
+        {
+            if (changes.Count == 1)
+            {
+                var only = changes[0];
+                var name = System.IO.Path.GetFileName(only.Path);
+                if (only.Text is null)
+                {
+                    Step("delete " + name);
+                    if (File.Exists(only.Path)) File.Delete(only.Path);
+                    return;
+                }
+                Step("write " + name);
+                var tmp = AtomicFile.WriteTemp(only.Path, only.Text);
+                Replace(tmp, only.Path, name);
+                return;
+            }
+            // Several files: every new content is on disk before the journal says to use it, and the journal is
+            // on disk before the first rename, so a kill anywhere leaves the old set or (after recovery) the new.
+            var staged = new List<(string? tmp, Change change)>();
+            try
+            {
+                foreach (var c in changes)
+                {
+                    if (c.Text is null) { staged.Add((null, c)); continue; }
+                    Step("write " + System.IO.Path.GetFileName(c.Path));
+                    staged.Add((AtomicFile.WriteTemp(c.Path, c.Text), c));
+                }
+                var sameFolder = staged.All(s => string.Equals(System.IO.Path.GetDirectoryName(s.change.Path), journalFolder, StringComparison.Ordinal));
+                if (!sameFolder) throw new NotSupportedException("a unit spans more than one folder");
+                var journal = System.IO.Path.Combine(journalFolder, JournalName);
+                var entries = staged.Select(s => new JournalEntry
+                {
+                    tmp = s.tmp is null ? "" : System.IO.Path.GetFileName(s.tmp),
+                    target = System.IO.Path.GetFileName(s.change.Path),
+                }).ToList();
+                Step("write " + JournalName);
+                var journalTmp = AtomicFile.WriteTemp(journal, JsonSerializer.Serialize(entries, Options));
+                Replace(journalTmp, journal, JournalName);
+            }
+            catch (Exception ex) when (ex is not SimulatedCrashException)
+            {
+                foreach (var (tmp, _) in staged)
+                    if (tmp is not null) TryDelete(tmp);
+                throw;
+            }
+            foreach (var (tmp, c) in staged)
+            {
+                var name = System.IO.Path.GetFileName(c.Path);
+                if (tmp is null)
+                {
+                    Step("delete " + name);
+                    if (File.Exists(c.Path)) File.Delete(c.Path);
+                }
+                else
+                {
+                    Step("rename " + name);
+                    File.Move(tmp, c.Path, overwrite: true);
+                }
+            }
+            Step("delete " + JournalName);
+            File.Delete(System.IO.Path.Combine(journalFolder, JournalName));
+        }
+
+        private void Replace(string tmp, string path, string name)
+        {
+            try
+            {
+                Step("rename " + name);
+                File.Move(tmp, path, overwrite: true);
+            }
+            catch (Exception ex) when (ex is not SimulatedCrashException)
+            {
+                TryDelete(tmp);
+                throw;
+            }
+        }
+
+        private static void TryDelete(string path)
+        {
+            try { if (File.Exists(path)) File.Delete(path); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}
