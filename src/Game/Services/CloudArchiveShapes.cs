@@ -11,14 +11,14 @@ public static class CloudArchiveShapes
     {
         [TapTapManager.CloudGlobalDataFile] = typeof(CloudGlobalData),
         [TapTapManager.PlayerPrefsDataFile] = typeof(PlayerPrefsExportData),
-        [Game.Core.Player.PlayerPrefKeys.PlayerDataFile] = typeof(Game.Core.Player.MainCharacterData),
-        ["Bag1Data_JsonPath.json"] = typeof(Game.Core.Items.BagData),
+        [Game.Player.PlayerPrefKeys.PlayerDataFile] = typeof(Game.Player.MainCharacterData),
+        ["Bag1Data_JsonPath.json"] = typeof(Game.Items.BagData),
         [Game.Core.GameSettingsData.FileName] = typeof(Game.Core.GameSettingsData),
         [Game.Vehicles.CarManager.CarDataFileName] = typeof(Game.Vehicles.CarAssetData),
         [Game.Housing.ShelterManager.ShelterDataFileName] = typeof(Game.Housing.GlobalShelterData),
-        [Game.Phone.CatBehaviour.CatDataFileName] = typeof(Game.Phone.CatData),
+        [Game.Pets.CatBehaviour.CatDataFileName] = typeof(Game.Pets.CatData),
         [Game.Minigames.FishingGameControl.FishingDataFileName] = typeof(Game.Minigames.FishingGameData),
-        [Game.Phone.TaskManager.SaveFileName] = typeof(Game.Phone.SaveContainer),
+        [Game.Tasks.TaskManager.SaveFileName] = typeof(Game.Tasks.SaveContainer),
     };
 
     /// <summary>Null when <paramref name="text"/> may become the file <paramref name="fileName"/>, else why not: it

@@ -30,7 +30,7 @@ public class LoadedRangesTests
     [InlineData("null everything", "{ \"name\": null, \"openId\": null, \"unionId\": null, \"createdTime\": null }")]
     public void A_damaged_store_account_is_kept_aside_and_the_next_sign_in_makes_a_new_one(string why, string content)
     {
-        using var game = GameWorld.Start(Game.Scenes.SceneNames.Login, before: w =>
+        using var game = GameWorld.Start(Game.UI.Kit.SceneNames.Login, before: w =>
         {
             File.WriteAllText(w.DataFile(LocalStoreClient.AccountFile), content);
             w.ExpectError("no usable account");
