@@ -28,6 +28,8 @@ public static class GameBoot
         {
             problems.AddRange(ex.Message.Split('\n'));
         }
+        problems.AddRange(SettingsStore.Problems(GameAssets.PathOf("settings.json")));
+        problems.AddRange(Services.CloudFileListProblems.Of(GameAssets.PathOf(Services.TapTapManager.CloudFileListAsset)));
         return problems;
     }
 
