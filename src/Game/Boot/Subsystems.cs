@@ -6,6 +6,7 @@ using Game.Minigames;
 using Game.NetBar;
 using Game.NPC;
 using Game.Pets;
+using Game.Services;
 using Game.Phone;
 using Game.PhoneCompany;
 using Game.Tasks;
@@ -34,5 +35,6 @@ public static class Subsystems
         new PhoneCompanySubsystem(),
         new CitySubsystem(),
         new MinigamesSubsystem(),
+        new ServicesSubsystem(),
     ];
 }

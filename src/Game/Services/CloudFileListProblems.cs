@@ -1,0 +1,34 @@
+using System.Text.Json;
+using Engine.Storage;
+
+namespace Game.Services;
+
+/// <summary>The checks of the shipped cloud file list: {"jdNList": [plain save file names ending ".json"]}.</summary>
+public static class CloudFileListProblems
+{
+    public static IReadOnlyList<string> Of(string file)
+    {
+        var name = Path.GetFileName(file);
+        if (!File.Exists(file)) return new[] { $"{name}: missing ({file})" };
+        var problems = new List<string>();
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("jdNList", out var list) || list.ValueKind != JsonValueKind.Array)
+                return new[] { $"{name}: must be an object with a list \"jdNList\"" };
+            var i = 0;
+            foreach (var entry in list.EnumerateArray())
+            {
+                var text = entry.ValueKind == JsonValueKind.String ? entry.GetString() : null;
+                if (text is null || !SaveStore.IsSafeName(text) || !text.EndsWith(".json", StringComparison.Ordinal))
+                    problems.Add($"{name} jdNList[{i}]: must be a plain file name ending \".json\", is {entry.GetRawText()}");
+                i++;
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{name}: unreadable ({ex.Message})");
+        }
+        return problems;
+    }
+}
