@@ -3,7 +3,7 @@ using Engine.Testing;
 using Game.Core;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Saves;
+namespace Game.Tests.Core;
 
 /// <summary>Kills between the writes of the day end, a disk that refuses writes: the saves stay whole.</summary>
 public class FaultInjectionTests

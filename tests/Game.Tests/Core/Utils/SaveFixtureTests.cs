@@ -1,6 +1,6 @@
 using Game.Tests.Harness;
 
-namespace Game.Tests.Saves;
+namespace Game.Tests.Core;
 
 /// <summary>Old, partial, truncated and hostile data folders, kept verbatim under Saves/Fixtures: the city starts
 /// from each, keeping aside what it cannot use.</summary>

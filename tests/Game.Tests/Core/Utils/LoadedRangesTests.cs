@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Services;
 using Game.Tests.Harness;
 
-namespace Game.Tests.Saves;
+namespace Game.Tests.Core;
 
 public class LoadedRangesTests
 {
