@@ -10,7 +10,8 @@ using Game.UI;
 
 namespace Game.Scenes;
 
-/// <summary>Builds "MainCity" from the world layout: ground, roads, street blocks, buildings with their doors, props.</summary>
+/// <summary>Builds "MainCity" from the world layout: ground, water, roads, street blocks, buildings with their doors,
+/// props, and the invisible edges that keep the player in the city.</summary>
 public static class CityComposer
 {
     public const string LayoutFile = "City/world.json";
@@ -19,6 +20,7 @@ public static class CityComposer
     public static class Layers
     {
         public const int Ground = -100;
+        public const int Water = -95;
         public const int Block = -90;
         public const int Road = -80;
         public const int Prop = 0;
@@ -32,6 +34,9 @@ public static class CityComposer
         var city = new GameObject(GamePaths.MainCity);
         Sprite(city.transform, layout.ground, Layers.Ground);
 
+        var water = Child(city.transform, "Water");
+        foreach (var w in layout.water) Sprite(water.transform, w, Layers.Water);
+
         var roads = Child(city.transform, "Roads");
         foreach (var r in layout.roads) Sprite(roads.transform, r, Layers.Road);
 
@@ -44,6 +49,14 @@ public static class CityComposer
 
         var props = Child(city.transform, "Props");
         foreach (var p in layout.props) Sprite(props.transform, p, Layers.Prop);
+
+        var edges = Child(city.transform, "Edges");
+        foreach (var e in layout.edges)
+        {
+            var wall = Child(edges.transform, e.name);
+            wall.transform.localPosition = new Vector3(e.center[0], e.center[1], 0);
+            wall.AddComponent<BoxCollider2D>().size = new Vector2(e.size[0], e.size[1]);
+        }
 
         var npcs = Child(city.transform, "NPCs");
         foreach (var name in new[] { "NPC-Jiangyu", "NPC-JiangyuMother" })
