@@ -88,5 +88,34 @@ public sealed class WorldLookTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    public static TheoryData<string, string, float> WorldCaptions => new()
+    {
+        { "door button", CityComposer.DoorButtonLook, CityComposer.DoorButtonFontSize },
+        { "name sign", CityComposer.SignLook, CityComposer.SignFontSize },
+    };
+
+    /// <summary>Dark ink on the caption's plate at WCAG's 4.5:1 or better, and at least 18 pixels high in a
+    /// 1280 x 720 window (the camera shows 14 world units of height).</summary>
+    [Theory]
+    [MemberData(nameof(WorldCaptions))]
+    public void World_captions_read_at_1280_by_720(string what, string look, float fontSize)
+    {
+        var fill = _table.Resolve(look).Fill;
+        var ink = Game.Scenes.Palette.Ink;
+        var contrast = Contrast(Luminance(fill.R, fill.G, fill.B), Luminance(ink.r, ink.g, ink.b));
+        var pixels = fontSize * Game.Scenes.WorldUi.Scale * 720 / 14f;
+
+        Assert.True(contrast >= 4.5, $"{what}: contrast {contrast:0.0}:1");
+        Assert.True(pixels >= 18, $"{what}: {pixels:0} px");
+    }
+
+    private static double Luminance(byte r, byte g, byte b)
+    {
+        static double Channel(byte c) => c / 255.0 <= 0.03928 ? c / 255.0 / 12.92 : Math.Pow((c / 255.0 + 0.055) / 1.055, 2.4);
+        return 0.2126 * Channel(r) + 0.7152 * Channel(g) + 0.0722 * Channel(b);
+    }
+
+    private static double Contrast(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+
     private readonly record struct Rect(float X, float Y, float W, float H);
 }
