@@ -4,11 +4,11 @@ using Engine.Rendering;
 
 namespace Game.City;
 
-/// <summary>The street blocks on "MainCity/Street": once a second, blocks far from the camera are hidden so the
-/// city stays cheap to draw.</summary>
+/// <summary>The street blocks on "MainCity/Street": once a second, blocks far from the player (the camera when
+/// there is none) are hidden so the city stays cheap to draw.</summary>
 public partial class StreetControl : Behaviour
 {
-    /// <summary>Blocks whose nearest edge lies farther than this from the camera (world units) are hidden.</summary>
+    /// <summary>Blocks whose nearest edge lies farther than this from the player (world units) are hidden.</summary>
     public float ShowDistance = 40f;
 
     /// <summary>Seconds between two culling passes.</summary>
@@ -16,13 +16,14 @@ public partial class StreetControl : Behaviour
 
     protected override void Start() => InvokeRepeating(CityStreetsShowHideProcess, RepeatSeconds, RepeatSeconds);
 
-    /// <summary>Shows the blocks near the camera and hides the rest. A block's distance is that of its nearest
-    /// point, so a long block (the beach along the coast) shows wherever the camera is beside it.</summary>
+    /// <summary>Shows the blocks near the player and hides the rest. A block's distance is that of its nearest
+    /// point, so a long block (the beach along the coast) shows wherever the player is beside it. The player's
+    /// own position counts, not the camera's, so a block shows at once after the player was placed elsewhere.</summary>
     public void CityStreetsShowHideProcess()
     {
-        var cam = Camera.main;
-        if (cam is null) return;
-        var c = cam.transform.position;
+        var centre = GameObject.FindWithTag("Player")?.transform ?? Camera.main?.transform;
+        if (centre is null) return;
+        var c = centre.position;
         var at = new Vector2(c.X, c.Y);
         for (var i = 0; i < transform.childCount; i++)
         {

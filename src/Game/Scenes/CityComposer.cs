@@ -23,6 +23,8 @@ public static class CityComposer
         public const int Water = -95;
         public const int Block = -90;
         public const int Road = -80;
+        /// <summary>Props the player walks on (the pier): under the player and everything standing.</summary>
+        public const int Walkway = -70;
         public const int Prop = 0;
         public const int Building = 0;
     }
@@ -48,7 +50,7 @@ public static class CityComposer
         foreach (var b in layout.buildings) Building(buildings.transform, b);
 
         var props = Child(city.transform, "Props");
-        foreach (var p in layout.props) Sprite(props.transform, p, Layers.Prop);
+        foreach (var p in layout.props) Sprite(props.transform, p, p.solid ? Layers.Prop : Layers.Walkway);
 
         var edges = Child(city.transform, "Edges");
         foreach (var e in layout.edges)
