@@ -10,8 +10,7 @@ public static class HeadlessHost
     public static int Run(HostOptions options, EngineSession session, ScriptPlayer? script)
     {
         var input = new ScriptedInput(
-            file => Console.Error.WriteLine($"screenshot {file} skipped: no window in a headless run"),
-            session.Locate, session.Describe);
+            file => Console.Error.WriteLine($"screenshot {file} skipped: no window in a headless run"), session);
         session.SetScreen(LifeCityGame.DefaultWidth, LifeCityGame.DefaultHeight);
         for (var frame = 1; ; frame++)
         {

@@ -43,7 +43,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _looks = looks;
         _session = session;
         _script = script;
-        _input = new ScriptedInput(file => _pendingShots.Add(file), session.Locate, session.Describe);
+        _input = new ScriptedInput(file => _pendingShots.Add(file), session);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,

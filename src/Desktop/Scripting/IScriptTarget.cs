@@ -15,6 +15,13 @@ public interface IScriptTarget
     /// <summary>Centre of the shown UI element at <paramref name="path"/> in window pixels, or null.</summary>
     Vector2? Locate(string path);
 
+    /// <summary>Puts the player at the door of the world object <paramref name="name"/> as a teleport would;
+    /// null when done, else why not.</summary>
+    string? Goto(string name);
+
+    /// <summary>The text of the shown label at <paramref name="path"/>, or null when none is shown there.</summary>
+    string? LabelAt(string path);
+
     void Screenshot(string file);
 
     /// <summary>Reports where the object at <paramref name="path"/> is (for writing scripts).</summary>

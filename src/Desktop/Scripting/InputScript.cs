@@ -21,6 +21,10 @@ namespace Desktop.Scripting;
 ///                     path may leave out its first names ("Panel/Button")
 /// screenshot shot.png save this frame as PNG; the steps after it run in the next frame
 /// where player         print where an object is (world and window), to help write a script
+/// goto MainCity/Buildings/NetBars   put the player at the door of a world object (path or its end), as a
+///                     teleport would; its trigger zone is entered on the next frame
+/// expect Canvas/Panel/Title 网吧    fail the script (exit 3) unless the shown label there reads the text (the
+///                     rest of the line, words joined by single spaces)
 /// quit
 /// </code>
 /// A press holds for one frame and the release for one more, so the game sees both and two presses in a row stay
@@ -90,6 +94,12 @@ public static class InputScript
                 return null;
             case "screenshot" when w.Length >= 2:
                 steps.Add(new ScreenshotStep(line, string.Join(' ', w[1..])));
+                return null;
+            case "goto" when w.Length == 2:
+                steps.Add(new GotoStep(line, w[1]));
+                return null;
+            case "expect" when w.Length >= 3:
+                steps.Add(new ExpectStep(line, w[1], string.Join(' ', w[2..])));
                 return null;
             case "where" when w.Length == 2:
                 steps.Add(new WhereStep(line, w[1]));

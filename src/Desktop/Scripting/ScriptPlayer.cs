@@ -11,7 +11,8 @@ public sealed class ScriptPlayer
 
     public bool Finished => _next >= _steps.Count && _waitFrames == 0;
 
-    /// <summary>Set when a step could not be carried out (an element path that is not shown); the script stops.</summary>
+    /// <summary>Set when a step could not be carried out (an element path that is not shown, a label that reads
+    /// otherwise); the script stops.</summary>
     public string? Failure { get; private set; }
 
     /// <summary>Runs every step due this frame, up to the next wait or screenshot, before the frame is stepped.</summary>
@@ -38,17 +39,29 @@ public sealed class ScriptPlayer
                 case WhereStep where: target.Report(where.Path); break;
                 case PointAtStep point:
                     if (target.Locate(point.Path) is { } at)
-                    {
                         target.MovePointer(at);
-                    }
                     else
-                    {
-                        Failure = $"script line {point.Line}: no shown UI element at '{point.Path}'";
-                        _next = _steps.Count;
-                        target.Quit();
-                    }
+                        Fail(target, point, $"no shown UI element at '{point.Path}'");
+                    break;
+                case GotoStep go:
+                    if (target.Goto(go.Name) is { } why)
+                        Fail(target, go, why);
+                    break;
+                case ExpectStep expect:
+                    var shown = target.LabelAt(expect.Path);
+                    if (shown != expect.Text)
+                        Fail(target, expect, shown is null
+                            ? $"expected '{expect.Text}' at '{expect.Path}', but no label is shown there"
+                            : $"expected '{expect.Text}' at '{expect.Path}', but it reads '{shown}'");
                     break;
             }
         }
+    }
+
+    private void Fail(IScriptTarget target, ScriptStep step, string why)
+    {
+        Failure = $"script line {step.Line}: {why}";
+        _next = _steps.Count;
+        target.Quit();
     }
 }

@@ -24,3 +24,9 @@ public sealed record QuitStep(int Line) : ScriptStep(Line);
 
 /// <summary>Reports where the object at <see cref="Path"/> is, in the world and in the window.</summary>
 public sealed record WhereStep(int Line, string Path) : ScriptStep(Line);
+
+/// <summary>Puts the player at the door of the world object <see cref="Name"/> (a path, or the end of one).</summary>
+public sealed record GotoStep(int Line, string Name) : ScriptStep(Line);
+
+/// <summary>Fails the script unless the shown label at <see cref="Path"/> reads <see cref="Text"/>.</summary>
+public sealed record ExpectStep(int Line, string Path, string Text) : ScriptStep(Line);

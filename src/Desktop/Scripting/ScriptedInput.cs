@@ -1,3 +1,4 @@
+using Desktop.Hosting;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
@@ -11,12 +12,24 @@ public sealed class ScriptedInput : IScriptTarget
     private readonly Func<string, Vector2?> _locate;
 
     private readonly Func<string, string> _describe;
+    private readonly Func<string, string?> _goto;
+    private readonly Func<string, string?> _labelAt;
 
-    public ScriptedInput(Action<string> screenshot, Func<string, Vector2?> locate, Func<string, string> describe)
+    public ScriptedInput(Action<string> screenshot, Func<string, Vector2?> locate, Func<string, string> describe,
+        Func<string, string?> goTo, Func<string, string?> labelAt)
     {
         _screenshot = screenshot;
         _locate = locate;
         _describe = describe;
+        _goto = goTo;
+        _labelAt = labelAt;
+    }
+
+    /// <summary>Input for a script played against <paramref name="session"/>'s world.</summary>
+    public ScriptedInput(Action<string> screenshot, EngineSession session)
+        : this(screenshot, session.Locate, session.Describe,
+            name => ScriptWorld.Goto(session.Context, name), path => ScriptWorld.LabelAt(session.Context, path))
+    {
     }
 
     public IReadOnlySet<Keys> Keys => _keys;
@@ -45,6 +58,10 @@ public sealed class ScriptedInput : IScriptTarget
     }
 
     public Vector2? Locate(string path) => _locate(path);
+
+    public string? Goto(string name) => _goto(name);
+
+    public string? LabelAt(string path) => _labelAt(path);
 
     public void Screenshot(string file) => _screenshot(file);
 

@@ -2,16 +2,21 @@ using Game.Core;
 
 namespace Game.City;
 
-/// <summary>The city's layout, read from "City/world.json": ground, roads, street blocks, buildings and props.
-/// Positions and sizes are world units; a building's position is the point in front of its door.</summary>
+/// <summary>The city's layout, read from "City/world.json": ground, water, roads, street blocks, buildings, props
+/// and the edges that keep the player in the city. Positions and sizes are world units; a building's position is
+/// the point in front of its door.</summary>
 public sealed class WorldLayout
 {
     public required Area ground;
     public float[] playerStart = [0, 0];
+    /// <summary>Water around the city (the sea), drawn over the ground and under the blocks.</summary>
+    public List<Area> water = new();
     public List<Area> roads = new();
     public List<Area> blocks = new();
     public List<BuildingRow> buildings = new();
     public List<Area> props = new();
+    /// <summary>Invisible solid walls that close the walkable city; their sprite stays empty.</summary>
+    public List<Area> edges = new();
 
     public sealed class Area
     {
@@ -52,9 +57,11 @@ public sealed class WorldLayout
     {
         foreach (var p in CheckArea(file, "ground", 0, layout.ground)) yield return p;
         if (layout.playerStart.Length != 2) yield return $"{file}: playerStart must have two numbers";
-        foreach (var (list, kind) in new[] { (layout.roads, "roads"), (layout.blocks, "blocks"), (layout.props, "props") })
+        foreach (var (list, kind) in new[] { (layout.water, "water"), (layout.roads, "roads"), (layout.blocks, "blocks"), (layout.props, "props") })
             for (var i = 0; i < list.Count; i++)
                 foreach (var p in CheckArea(file, kind, i, list[i])) yield return p;
+        for (var i = 0; i < layout.edges.Count; i++)
+            foreach (var p in CheckArea(file, "edges", i, layout.edges[i], drawn: false)) yield return p;
         var names = new HashSet<string>();
         for (var i = 0; i < layout.buildings.Count; i++)
         {
@@ -69,11 +76,12 @@ public sealed class WorldLayout
         }
     }
 
-    private static IEnumerable<string> CheckArea(string file, string kind, int row, Area a)
+    private static IEnumerable<string> CheckArea(string file, string kind, int row, Area a, bool drawn = true)
     {
         var where = $"{file} {kind} row {row} ({a.name})";
         if (a.center.Length != 2) yield return $"{where}: center must have two numbers";
         if (a.size.Length != 2 || !(a.size[0] > 0) || !(a.size[1] > 0)) yield return $"{where}: size must be two numbers above 0";
-        if (string.IsNullOrEmpty(a.sprite)) yield return $"{where}: sprite is empty";
+        if (drawn && string.IsNullOrEmpty(a.sprite)) yield return $"{where}: sprite is empty";
+        if (!drawn && (a.sprite != "" || a.label != "")) yield return $"{where}: an edge is not drawn, so it has no sprite or label";
     }
 }

@@ -70,18 +70,23 @@ public static class PlayerComposer
         bike.SetActive(false);
     }
 
+    /// <summary>Height of the speech bubble's centre above the player (world units) and its size (canvas units):
+    /// it sits just over the head, below a door's button even when the player stands against the wall.</summary>
+    public const float BubbleHeight = 0.95f;
+    public static readonly Vector2 BubbleSize = new(560, 70);
+
     /// <summary>"CanvasWord": the speech bubble over the head with its label "CustomerWordText"; hidden.</summary>
     private static void SpeechBubble(Transform player)
     {
         var holder = Child(player, "CanvasWordHolder");
-        holder.transform.localPosition = new Vector3(0, 1.1f, 0);
-        var canvas = WorldUi.Canvas(holder.transform, PlayerPaths.CanvasWord, new Vector2(520, 80));
+        holder.transform.localPosition = new Vector3(0, BubbleHeight, 0);
+        var canvas = WorldUi.Canvas(holder.transform, PlayerPaths.CanvasWord, BubbleSize);
         canvas.transform.SetParent(player, true);
         GameObject.Destroy(holder);
         canvas.GetComponent<Canvas>()!.sortingOrder = 20;
         var bg = Ui.Node(canvas.transform, "Background");
         Ui.Image(bg, BubbleLook);
-        var text = Ui.Label(canvas.transform, PlayerPaths.CustomerWordText, "", 28, Palette.Ink, TextAnchor.MiddleCenter);
+        var text = Ui.Label(canvas.transform, PlayerPaths.CustomerWordText, "", 32, Palette.Ink, TextAnchor.MiddleCenter);
         text.wrap = true;
         canvas.SetActive(false);
     }

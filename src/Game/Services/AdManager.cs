@@ -144,7 +144,10 @@ public sealed partial class AdManager : Behaviour
     public AdStatusIdent LoadAndPlayVideoMainThread(Button? bt, Action? AdButtonAction, bool needResume) =>
         PrepareRewardVideoRequest(bt, AdButtonAction, null, needResume, true);
 
-    public AdStatusIdent PrepareRewardVideoRequest(Button? button, Action? onReward, Action? onClosed, bool needResume, bool rewardInMainThread)
+    /// <param name="toastWhenNotReady">False for a caller that grants the reward itself when no video is ready: the
+    /// player then gets the reward without being told to try again later.</param>
+    public AdStatusIdent PrepareRewardVideoRequest(Button? button, Action? onReward, Action? onClosed, bool needResume, bool rewardInMainThread,
+        bool toastWhenNotReady = true)
     {
         if (RewardAdId == "no") return AdStatusIdent.NoId;
         if (CheckAdIntervalTooShort()) return AdStatusIdent.IntervalIsTooShort;
@@ -154,7 +157,7 @@ public sealed partial class AdManager : Behaviour
         AdLog.Info("PrepareRewardVideoRequest client: " + LocalAdNetwork.ClientIdentity + ", placement: " + RewardAdId + ", ready: " + (ready ? "True" : "False"));
         if (!ready)
         {
-            ShowNotice(NotReadyText);
+            if (toastWhenNotReady) ShowNotice(NotReadyText);
             return AdStatusIdent.Failed;
         }
         CurAdButtonFunc = onReward;

@@ -6,7 +6,8 @@ namespace Game.UI;
 
 // Every rewarded-video request the UI makes is answered alike: a playing video brings its reward later, a voucher
 // in use grants at once and is used up, a cool-down grants nothing and says how long to wait, and every other
-// answer (or no ad service at all) grants at once.
+// answer (or no ad service at all) grants at once. A video that is not ready is then granted without the ad
+// service's "try again later" toast, so the player is never told to retry for a reward already paid.
 public partial class UIManager
 {
     public const string VoucherUsedToast = "奖励已发放，消耗一张广告替换券!";
@@ -36,13 +37,17 @@ public partial class UIManager
         }
         var r = form switch
         {
-            AdForm.WithClosed => ADM.LoadAndPlayVideo(bt, reward, closed, false),
-            AdForm.MainThread => ADM.LoadAndPlayVideoMainThread(bt, reward, false),
-            AdForm.MainThreadResume => ADM.LoadAndPlayVideoMainThread(bt, reward, true),
-            _ => ADM.LoadAndPlayVideo(bt, reward, false),
+            AdForm.WithClosed => AskGranting(bt, reward, closed, false, false),
+            AdForm.MainThread => AskGranting(bt, reward, null, false, true),
+            AdForm.MainThreadResume => AskGranting(bt, reward, null, true, true),
+            _ => AskGranting(bt, reward, null, false, false),
         };
         return HandleAdResult(r, reward, closed);
     }
+
+    /// <summary>A video request whose caller grants the reward itself when no video is ready.</summary>
+    private AdStatusIdent AskGranting(Button? bt, Action? reward, Action? closed, bool needResume, bool mainThread) =>
+        ADM!.PrepareRewardVideoRequest(bt, reward, closed, needResume, mainThread, toastWhenNotReady: false);
 
     /// <summary>Acts on the answer to a video request that has already been made.</summary>
     private bool HandleAdResult(AdStatusIdent r, Action? reward, Action? closed)

@@ -168,7 +168,7 @@ public partial class UIManager
         if (ADM is not null)
         {
             var button = UIUtils.FindChild(NoticeCanvas, UiPaths.RespawnButton)?.GetComponent<Engine.UI.Button>();
-            ADM.LoadAndPlayVideo(button, null, true);
+            AskGranting(button, null, null, true, false);
         }
         AdRespawnReward();
         return true;

@@ -66,7 +66,7 @@ public partial class UIManager
             AdSyncVehicleReward();
             return;
         }
-        HandleAdResult(ADM.LoadAndPlayVideo(button, AdSyncVehicleReward, true), AdSyncVehicleReward, null);
+        HandleAdResult(AskGranting(button, AdSyncVehicleReward, null, true, false), AdSyncVehicleReward, null);
     }, true);
 
     public void AdSyncVehicleReward()

@@ -50,12 +50,49 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void Goto_and_expect_run_when_their_turn_comes_and_a_matching_label_lets_the_script_go_on()
+    {
+        var target = new RecordingTarget
+        {
+            Places = { "MainCity/Buildings/NetBars" },
+            Labels = { ["Canvas/Title"] = "网吧 二楼" },
+        };
+
+        var player = Play(target, "goto MainCity/Buildings/NetBars\nframes 1\nexpect Canvas/Title 网吧   二楼  # spaced\nkey down A");
+
+        Assert.Null(player.Failure);
+        Assert.Equal("0 goto MainCity/Buildings/NetBars|1 expect Canvas/Title|1 A down", string.Join('|', target.Events));
+    }
+
+    public static TheoryData<string, string, string[]> FailingSteps => new()
+    {
+        { "a label that reads otherwise", "expect Canvas/Title 银行", ["expected '银行' at 'Canvas/Title'", "it reads '网吧'"] },
+        { "a label that is not shown", "expect Canvas/Missing 网吧", ["'Canvas/Missing'", "no label is shown"] },
+        { "a place that does not exist", "goto MainCity/Buildings/Nowhere", ["no world object", "Nowhere"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingSteps))]
+    public void A_failing_goto_or_expect_stops_the_script_naming_its_line(string failure, string step, string[] message)
+    {
+        var target = new RecordingTarget { Labels = { ["Canvas/Title"] = "网吧" } };
+
+        var player = Play(target, $"frames 1\n{step}\nkey down A");
+
+        Assert.True(player.Failure is not null, failure);
+        Assert.StartsWith("script line 2: ", player.Failure);
+        foreach (var part in message) Assert.Contains(part, player.Failure);
+        Assert.EndsWith("quit", string.Join('|', target.Events));
+        Assert.DoesNotContain("A down", string.Join('|', target.Events));
+    }
+
+    [Fact]
     public void Every_bad_line_is_named()
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(
-            ["wait soon", "key down Spacebar", "key down Space", "wait -1", "jump", "move 1"]));
+            ["wait soon", "key down Spacebar", "key down Space", "wait -1", "jump", "move 1", "goto", "expect Canvas/Title", "goto a b"]));
 
-        Assert.Equal(["line 1", "line 2", "line 4", "line 5", "line 6"],
+        Assert.Equal(["line 1", "line 2", "line 4", "line 5", "line 6", "line 7", "line 8", "line 9"],
             e.Message.Split(Environment.NewLine).Select(l => l[..l.IndexOf(':', StringComparison.Ordinal)]));
     }
 
@@ -73,12 +110,26 @@ public sealed class InputScriptTests
         public bool Quit;
         public List<string> Events { get; } = [];
         public Dictionary<string, Vector2> Elements { get; } = [];
+        public HashSet<string> Places { get; } = [];
+        public Dictionary<string, string> Labels { get; } = [];
 
         public void SetKey(Keys key, bool down) => Events.Add($"{Frame} {key} {(down ? "down" : "up")}");
         public void MovePointer(Vector2 at) => Events.Add($"{Frame} move {at.X},{at.Y}");
         public void SetPointerDown(bool down) => Events.Add($"{Frame} pointer {(down ? "down" : "up")}");
         public Vector2? Locate(string path) => Elements.TryGetValue(path, out var at) ? at : null;
         public void Screenshot(string file) => Events.Add($"{Frame} screenshot {file}");
+
+        public string? Goto(string name)
+        {
+            Events.Add($"{Frame} goto {name}");
+            return Places.Contains(name) ? null : $"no world object '{name}'";
+        }
+
+        public string? LabelAt(string path)
+        {
+            Events.Add($"{Frame} expect {path}");
+            return Labels.GetValueOrDefault(path);
+        }
         public void Report(string path) => Events.Add($"{Frame} where {path}");
         void IScriptTarget.Quit() { Events.Add($"{Frame} quit"); Quit = true; }
     }

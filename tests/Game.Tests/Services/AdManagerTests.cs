@@ -140,6 +140,27 @@ public class AdManagerTests
         Assert.False(adm.CanvasAdMask!.activeInHierarchy);
     }
 
+    public static TheoryData<string, Action<UIManager, Action>> GrantingRequests => new()
+    {
+        { "plain", (ui, reward) => ui.LoadRewardVideo(null, reward) },
+        { "with a closed action", (ui, reward) => ui.LoadRewardVideo(null, reward, () => { }) },
+        { "main thread", (ui, reward) => ui.LoadRewardVideoMainThread(null, reward) },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrantingRequests))]
+    public void When_no_video_is_ready_the_UI_grants_at_once_without_the_try_again_toast(string form, Action<UIManager, Action> request)
+    {
+        using var game = CityWithServices(w => w.Context.Settings.Set(ServiceSettings.AdNetwork, ServiceSettings.NetworkUnavailable));
+        var rewards = 0;
+
+        request(game.UI, () => rewards++);
+        game.StepSeconds(1);
+
+        Assert.True(rewards == 1, form);
+        Assert.False(game.UI.NoticeCanvasLite1!.activeSelf, "no toast tells the player to retry for a reward already paid");
+    }
+
     [Fact]
     public void A_voucher_stands_in_for_one_video_and_the_UI_spends_it()
     {
