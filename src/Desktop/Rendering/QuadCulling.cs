@@ -2,7 +2,7 @@ namespace Desktop.Rendering;
 
 /// <summary>An axis-aligned box by its edges in window pixels; edges are kept as given, so pieces cut from a box
 /// meet its edges and each other exactly.</summary>
-internal readonly record struct Box(float X0, float Y0, float X1, float Y1)
+public readonly record struct Box(float X0, float Y0, float X1, float Y1)
 {
     public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
     public float Area => IsEmpty ? 0 : (X1 - X0) * (Y1 - Y0);
@@ -18,10 +18,10 @@ internal readonly record struct Box(float X0, float Y0, float X1, float Y1)
 /// <param name="Bounds">Its axis-aligned bounds in window pixels, already cut to its clip and the window.</param>
 /// <param name="Solid">One opaque colour over exactly <see cref="Bounds"/> (axis-aligned, no texture detail): it
 /// hides what lies under it and can itself be cut into pieces.</param>
-internal readonly record struct CullQuad(Box Bounds, bool Solid);
+public readonly record struct CullQuad(Box Bounds, bool Solid);
 
 /// <summary>A quad to draw: the whole of quad <see cref="Source"/>, or only <see cref="Part"/> of a solid one.</summary>
-internal readonly record struct CullPiece(int Source, Box? Part);
+public readonly record struct CullPiece(int Source, Box? Part);
 
 /// <summary>Decides which quads of a frame are seen, in their order: a quad wholly under a later solid quad is
 /// left out, and a solid quad is drawn only where no later solid quad covers it.</summary>
@@ -29,7 +29,7 @@ internal readonly record struct CullPiece(int Source, Box? Part);
 /// shows, and the pieces of a solid rectangle minus another cover exactly the pixels the first covered outside
 /// the second. The picture is therefore the same pixel for pixel. Small solid quads are not used as covers and
 /// small ones are not cut: they would cost more to test than they save.</remarks>
-internal static class QuadCulling
+public static class QuadCulling
 {
     /// <summary>Least area, in pixels, of a solid quad that is used to hide others.</summary>
     public const float CoverArea = 2048;
@@ -42,12 +42,15 @@ internal static class QuadCulling
     /// <summary>Adds to <paramref name="output"/>, in drawing order, what is seen of <paramref name="quads"/>.</summary>
     /// <param name="covers">Scratch space, reused between frames.</param>
     /// <param name="pieces">Scratch space, reused between frames.</param>
-    public static void Plan(ReadOnlySpan<CullQuad> quads, List<CullPiece> output, List<int> covers, List<Box> pieces)
+    /// <param name="coverArea">Least area of a cover (<see cref="CoverArea"/>).</param>
+    /// <param name="cutArea">Least area of a solid quad that is cut (<see cref="CutArea"/>).</param>
+    public static void Plan(ReadOnlySpan<CullQuad> quads, List<CullPiece> output, List<int> covers, List<Box> pieces,
+        float coverArea = CoverArea, float cutArea = CutArea)
     {
         covers.Clear();
         for (var i = 0; i < quads.Length; i++)
         {
-            if (quads[i].Solid && quads[i].Bounds.Area >= CoverArea)
+            if (quads[i].Solid && quads[i].Bounds.Area >= coverArea)
                 covers.Add(i);
         }
 
@@ -61,7 +64,7 @@ internal static class QuadCulling
                 continue;
             if (Hidden(quads, q.Bounds, covers, firstCover))
                 continue;
-            if (!q.Solid || q.Bounds.Area < CutArea)
+            if (!q.Solid || q.Bounds.Area < cutArea)
             {
                 output.Add(new CullPiece(i, null));
                 continue;
@@ -118,7 +121,7 @@ internal static class QuadCulling
 
     /// <summary>Adds the parts of <paramref name="r"/> outside <paramref name="hole"/>: the full-width bands above
     /// and below it, then the parts left and right of it between them.</summary>
-    internal static void Subtract(Box r, Box hole, List<Box> into)
+    public static void Subtract(Box r, Box hole, List<Box> into)
     {
         var top = MathF.Max(r.Y0, hole.Y0);
         var bottom = MathF.Min(r.Y1, hole.Y1);
