@@ -35,6 +35,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private int _galleryPage;
     private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
+    private readonly FrameTimings? _timings = FrameTimings.FromEnvironment();
 
     public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
@@ -77,12 +78,14 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _timings?.Dispose();
         _shapes?.Dispose();
         _batch?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
     {
+        _timings?.BeginUpdate();
         var keyboard = Keyboard.GetState();
         _script?.Advance(_input);
         var f11 = keyboard.IsKeyDown(Keys.F11) || _input.Keys.Contains(Keys.F11);
@@ -99,10 +102,12 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _session.Step(dt);
         SyncFullScreenRequest();
         base.Update(gameTime);
+        _timings?.EndUpdate();
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _timings?.BeginRender();
         // A switch to or from full screen can leave the viewport at the old window size.
         var buffer = GraphicsDevice.PresentationParameters;
         if (GraphicsDevice.Viewport.Width != buffer.BackBufferWidth || GraphicsDevice.Viewport.Height != buffer.BackBufferHeight)
@@ -122,6 +127,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         else
             _renderer!.Render(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
         batch.End();
+        _timings?.EndRender();
         _framesDrawn++;
 
         // --screenshot keeps the last frame drawn, whether the run ends by frame count, a script or the game.
@@ -140,6 +146,15 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         if (last)
             Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        _timings?.BeginPresent();
+        base.EndDraw();
+        var buffer = GraphicsDevice.PresentationParameters;
+        _timings?.EndPresent(_session.DrawList.Commands.Count > 0
+            && buffer.BackBufferWidth == Window.ClientBounds.Width && buffer.BackBufferHeight == Window.ClientBounds.Height);
     }
 
     private void TurnGalleryPage(KeyboardState keyboard)

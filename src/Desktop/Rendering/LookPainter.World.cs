@@ -8,6 +8,8 @@ public sealed partial class LookPainter
 {
     private static readonly Color EyeInk = new(0x2F, 0x34, 0x37);
 
+    private readonly List<(float From, float To)> _gaps = [];
+
     /// <summary>Share of a building's height taken by the roof band that carries its sign.</summary>
     private const float BuildingRoof = 0.3f;
 
@@ -157,7 +159,8 @@ public sealed partial class LookPainter
     {
         var start = horizontal ? r.X : r.Y;
         var end = horizontal ? r.Right : r.Bottom;
-        var gaps = new List<(float From, float To)>();
+        var gaps = _gaps;
+        gaps.Clear();
         foreach (var road in Roads)
         {
             if (road == r || road.Width >= road.Height == horizontal)
@@ -169,10 +172,11 @@ public sealed partial class LookPainter
                 gaps.Add(horizontal ? (road.X, road.Right) : (road.Y, road.Bottom));
         }
         gaps.Sort();
+        gaps.Add((end, end));
         var width = MathF.Max(1, across * 0.03f);
         var inset = across * 0.06f;
         var from = start;
-        foreach (var (gapFrom, gapTo) in gaps.Append((end, end)))
+        foreach (var (gapFrom, gapTo) in gaps)
         {
             if (gapFrom > from)
             {
@@ -220,12 +224,8 @@ public sealed partial class LookPainter
     {
         _shapes.Rect(r, sky);
         var unit = MathF.Max(2, r.Height / 60);
-        var seed = 7u;
-        float Next()
-        {
-            seed = seed * 1103515245u + 12345u;
-            return (seed >> 8 & 0xFFFF) / 65535f;
-        }
+        var sequence = new Sequence(7u);
+        float Next() => sequence.Next();
         var star = new Color(255, 255, 255, 120 * sky.A / 255);
         for (var i = 0; i < 36; i++)
         {
@@ -253,21 +253,33 @@ public sealed partial class LookPainter
                 var tower = new RectangleF(x, r.Bottom - height, width, height);
                 _shapes.Rect(tower, colour);
                 if (layer == 1)
-                    Windows(tower, unit, lights, Next);
+                    Windows(tower, unit, lights, ref sequence);
                 x += width + unit * (layer == 0 ? 0.5f : 1.5f + Next() * 2);
             }
         }
         return r;
     }
 
-    private void Windows(RectangleF tower, float unit, Color lights, Func<float> next)
+    /// <summary>A fixed pseudo-random sequence of numbers in 0..1 (a linear congruential generator).</summary>
+    private struct Sequence(uint seed)
+    {
+        private uint _seed = seed;
+
+        public float Next()
+        {
+            _seed = _seed * 1103515245u + 12345u;
+            return (_seed >> 8 & 0xFFFF) / 65535f;
+        }
+    }
+
+    private void Windows(RectangleF tower, float unit, Color lights, ref Sequence next)
     {
         var size = unit * 0.9f;
         for (var y = tower.Y + unit * 1.5f; y < tower.Bottom - unit * 2; y += unit * 2.4f)
         {
             for (var x = tower.X + unit * 1.2f; x < tower.Right - unit * 1.2f - size; x += unit * 2.2f)
             {
-                if (next() < 0.45f)
+                if (next.Next() < 0.45f)
                     _shapes.Rect(new RectangleF(x, y, size, size * 1.2f), lights);
             }
         }
@@ -395,11 +407,8 @@ public sealed partial class LookPainter
             ? new RectangleF(r.X + from * length, r.Y + inset * width, (to - from) * length, width * (1 - 2 * inset))
             : new RectangleF(r.X + inset * width, r.Y + from * length, width * (1 - 2 * inset), (to - from) * length);
         var tyre = new Color(0x2F, 0x34, 0x37, (int)body.A);
-        foreach (var at in new[] { 0.14f, 0.7f })
-        {
-            var wheel = Part(at, at + 0.16f, 0);
-            _shapes.RoundedRect(wheel, width * 0.06f, tyre);
-        }
+        _shapes.RoundedRect(Part(0.14f, 0.30f, 0), width * 0.06f, tyre);
+        _shapes.RoundedRect(Part(0.7f, 0.86f, 0), width * 0.06f, tyre);
         var shell = Part(0.02f, 0.98f, 0.08f);
         _shapes.RoundedRect(shell, width * 0.28f, trim ?? Darker(body, 0.25f));
         _shapes.RoundedRect(shell.Inflate(-MathF.Max(1, width * 0.04f)), width * 0.25f, body);
@@ -421,9 +430,9 @@ public sealed partial class LookPainter
         var wheel = MathF.Min(length * 0.2f, width * 0.48f);
         var tyre = tyres ?? new Color(0x2F, 0x34, 0x37, (int)frame.A);
         var thick = MathF.Max(1.5f, wheel * 0.22f);
-        foreach (var at in new[] { 0.22f, 0.78f })
+        for (var side = 0; side < 2; side++)
         {
-            var c = At(at, 0.58f);
+            var c = At(side == 0 ? 0.22f : 0.78f, 0.58f);
             _shapes.Circle(c, wheel, tyre);
             _shapes.Circle(c, wheel - thick, new Color(0xE4, 0xE7, 0xEB, (int)frame.A));
             _shapes.Circle(c, thick * 0.6f, tyre);

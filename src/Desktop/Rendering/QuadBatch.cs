@@ -4,23 +4,40 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Rendering;
 
-/// <summary>Batches textured quads in window pixels, in submission order, with an optional scissor clip.</summary>
+/// <summary>Collects a frame's textured quads in window pixels, in submission order, each with an optional scissor
+/// clip, and draws what is seen of them at <see cref="End"/> in as few draw calls as it can.</summary>
 /// <remarks>Textures are premultiplied by alpha; the drawing methods take straight colours and premultiply them,
 /// while FontStashSharp hands its glyphs over already premultiplied. A quad with free corners lets text be slanted
-/// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.</remarks>
+/// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.
+/// <para>The software rasteriser spends its time on pixels, so <see cref="End"/> first leaves out what is off
+/// screen or under a later solid rectangle (<see cref="QuadCulling"/>), then draws runs of large solid quads without
+/// blending and with point sampling, and the rest blended. Quads on one texture with one clip go in one call; all
+/// of the host's shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
-    private const int MaxQuads = 2048;
+    /// <summary>Least area, in pixels, of a run of solid quads that is drawn in a call of its own, unblended.</summary>
+    private const float OpaqueRunArea = 16384;
+
+    private const int QuadsPerCall = 16000;
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
-    private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
-    private readonly short[] _indices = new short[MaxQuads * 6];
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None };
-    private Texture2D? _texture;
+    private readonly List<Texture2D> _textures = [];
+    private readonly List<Rectangle> _clips = [];
+    private readonly List<CullPiece> _pieces = [];
+    private readonly List<int> _covers = [];
+    private readonly List<Box> _scratch = [];
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
+    private VertexPositionColorTexture[] _output = new VertexPositionColorTexture[4096 * 4];
+    private QuadInfo[] _info = new QuadInfo[4096];
+    private CullQuad[] _cull = new CullQuad[4096];
+    private short[] _indices = [];
     private int _quads;
-    private Rectangle? _clip;
+    private int _clip = -1;
+    private Texture2D? _solidTexture;
+    private Vector2 _solidPoint;
     private Vector2 _pivot;
     private float _cos = 1;
     private float _sin;
@@ -31,13 +48,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        for (var q = 0; q < MaxQuads; q++)
-        {
-            var v = (short)(q * 4);
-            var i = q * 6;
-            (_indices[i], _indices[i + 1], _indices[i + 2]) = (v, (short)(v + 1), (short)(v + 2));
-            (_indices[i + 3], _indices[i + 4], _indices[i + 5]) = ((short)(v + 1), (short)(v + 3), (short)(v + 2));
-        }
+        GrowIndices(4096);
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -47,13 +58,23 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public float SlantBaseline { get; set; }
 
+    /// <summary>Quads drawn at the last <see cref="End"/>, after culling, and the draw calls they took.</summary>
+    public (int Quads, int Calls) LastFrame { get; private set; }
+
+    /// <summary>Names the texel of <paramref name="texture"/> that is plain white: quads sampling only it in an
+    /// opaque colour are solid, and may hide what lies under them.</summary>
+    public void SetSolidTexel(Texture2D texture, Vector2 point)
+    {
+        _solidTexture = texture;
+        _solidPoint = point;
+    }
+
     public void Begin()
     {
-        var viewport = _device.Viewport;
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
-        _clip = null;
+        _quads = 0;
+        _clip = -1;
+        _clips.Clear();
+        _textures.Clear();
         Slant = 0;
         ClearTransform();
     }
@@ -70,15 +91,18 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     public void ClearTransform() => _transformed = false;
 
-    public void End() => Flush();
-
     /// <summary>Clips what follows to <paramref name="clip"/> (window pixels); null draws everywhere.</summary>
     public void SetClip(Rectangle? clip)
     {
-        if (clip == _clip)
+        if (clip is not { } c)
+        {
+            _clip = -1;
             return;
-        Flush();
-        _clip = clip;
+        }
+        if (_clip >= 0 && _clips[_clip] == c)
+            return;
+        _clips.Add(c);
+        _clip = _clips.Count - 1;
     }
 
     public void Draw(Texture2D texture, RectangleF destination, Color color) =>
@@ -95,12 +119,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>Draws a rectangle of <paramref name="size"/> centred on <paramref name="centre"/>, turned by
     /// <paramref name="radians"/> (clockwise on screen).</summary>
-    public void DrawRotated(Texture2D texture, Vector2 centre, Vector2 size, float radians, Color color)
+    public void DrawRotated(Texture2D texture, Vector2 centre, Vector2 size, float radians, RectangleF source, Color color)
     {
         var (sin, cos) = MathF.SinCos(radians);
         var x = new Vector2(cos, sin) * (size.X / 2);
         var y = new Vector2(-sin, cos) * (size.Y / 2);
-        Quad(texture, centre - x - y, centre + x - y, centre - x + y, centre + x + y, new RectangleF(0, 0, 1, 1), color);
+        Quad(texture, centre - x - y, centre + x - y, centre - x + y, centre + x + y, source, color);
     }
 
     public void Quad(Texture2D texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomLeft, Vector2 bottomRight,
@@ -108,9 +132,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         if (color.A == 0)
             return;
-        if (color.A != 255)
+        var opaque = color.A == 255;
+        if (!opaque)
             color = Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
-        var v = Reserve(texture);
+        var solid = opaque && texture == _solidTexture && source.Width == 0 && source.Height == 0
+            && source.X == _solidPoint.X && source.Y == _solidPoint.Y;
+        var v = Reserve(texture, solid);
         _vertices[v] = new VertexPositionColorTexture(Place(topLeft), color, new Vector2(source.X, source.Y));
         _vertices[v + 1] = new VertexPositionColorTexture(Place(topRight), color, new Vector2(source.Right, source.Y));
         _vertices[v + 2] = new VertexPositionColorTexture(Place(bottomLeft), color, new Vector2(source.X, source.Bottom));
@@ -121,11 +148,46 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft,
         ref VertexPositionColorTexture bottomRight)
     {
-        var v = Reserve(texture);
+        var v = Reserve(texture, solid: false);
         _vertices[v] = Slanted(topLeft);
         _vertices[v + 1] = Slanted(topRight);
         _vertices[v + 2] = Slanted(bottomLeft);
         _vertices[v + 3] = Slanted(bottomRight);
+    }
+
+    /// <summary>Draws what is seen of the frame's quads.</summary>
+    public void End()
+    {
+        var viewport = _device.Viewport;
+        var window = new Box(0, 0, viewport.Width, viewport.Height);
+        if (_cull.Length < _quads)
+            _cull = new CullQuad[_info.Length];
+        for (var q = 0; q < _quads; q++)
+        {
+            var info = _info[q];
+            var bounds = Bounds(q, out var axisAligned).Intersect(info.Clip >= 0 ? ToBox(_clips[info.Clip]) : window).Intersect(window);
+            _cull[q] = new CullQuad(bounds, info.Solid && axisAligned);
+        }
+        _pieces.Clear();
+        QuadCulling.Plan(_cull.AsSpan(0, _quads), _pieces, _covers, _scratch);
+
+        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        _effect.View = Matrix.Identity;
+        _effect.World = Matrix.Identity;
+        _device.DepthStencilState = DepthStencilState.None;
+        var calls = 0;
+        var start = 0;
+        while (start < _pieces.Count)
+        {
+            var first = _info[_pieces[start].Source];
+            var end = start + 1;
+            while (end < _pieces.Count && end - start < QuadsPerCall && SameCall(first, _info[_pieces[end].Source]))
+                end++;
+            calls += DrawRun(start, end);
+            start = end;
+        }
+        LastFrame = (_pieces.Count, calls);
+        _quads = 0;
     }
 
     public void Dispose()
@@ -134,6 +196,110 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _clipped.Dispose();
         _unclipped.Dispose();
     }
+
+    private static bool SameCall(QuadInfo a, QuadInfo b) => a.Texture == b.Texture && a.Clip == b.Clip;
+
+    // One texture and one clip: large runs of solid quads unblended, everything else blended, in order.
+    private int DrawRun(int start, int end)
+    {
+        var calls = 0;
+        var from = start;
+        while (from < end)
+        {
+            var solidEnd = from;
+            var area = 0f;
+            while (solidEnd < end && _cull[_pieces[solidEnd].Source].Solid)
+            {
+                area += PieceBounds(_pieces[solidEnd]).Area;
+                solidEnd++;
+            }
+            if (solidEnd > from && area >= OpaqueRunArea)
+            {
+                Submit(from, solidEnd, opaque: true);
+                calls++;
+                from = solidEnd;
+                continue;
+            }
+            // Blended up to the next solid run large enough to stand alone.
+            var to = solidEnd;
+            while (to < end)
+            {
+                var runEnd = to;
+                var runArea = 0f;
+                while (runEnd < end && _cull[_pieces[runEnd].Source].Solid)
+                {
+                    runArea += PieceBounds(_pieces[runEnd]).Area;
+                    runEnd++;
+                }
+                if (runEnd > to && runArea >= OpaqueRunArea)
+                    break;
+                to = runEnd == to ? to + 1 : runEnd;
+            }
+            Submit(from, to, opaque: false);
+            calls++;
+            from = to;
+        }
+        return calls;
+    }
+
+    private Box PieceBounds(CullPiece piece) => piece.Part ?? _cull[piece.Source].Bounds;
+
+    private void Submit(int start, int end, bool opaque)
+    {
+        var count = end - start;
+        if (_output.Length < count * 4)
+            _output = new VertexPositionColorTexture[count * 8];
+        for (var p = 0; p < count; p++)
+        {
+            var piece = _pieces[start + p];
+            var src = piece.Source * 4;
+            var dst = p * 4;
+            if (piece.Part is { } part)
+            {
+                // A piece of a solid quad: one colour and one texel, so only the corners change.
+                var template = _vertices[src];
+                _output[dst] = template with { Position = new Vector3(part.X0, part.Y0, 0) };
+                _output[dst + 1] = template with { Position = new Vector3(part.X1, part.Y0, 0) };
+                _output[dst + 2] = template with { Position = new Vector3(part.X0, part.Y1, 0) };
+                _output[dst + 3] = template with { Position = new Vector3(part.X1, part.Y1, 0) };
+            }
+            else
+            {
+                Array.Copy(_vertices, src, _output, dst, 4);
+            }
+        }
+
+        var info = _info[_pieces[start].Source];
+        _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        _device.SamplerStates[0] = opaque ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        if (info.Clip >= 0)
+        {
+            _device.RasterizerState = _clipped;
+            _device.ScissorRectangle = _clips[info.Clip];
+        }
+        else
+        {
+            _device.RasterizerState = _unclipped;
+        }
+        _effect.Texture = _textures[info.Texture];
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, count * 4, _indices, 0, count * 2);
+        }
+    }
+
+    private Box Bounds(int quad, out bool axisAligned)
+    {
+        var v = quad * 4;
+        var (a, b, c, d) = (_vertices[v].Position, _vertices[v + 1].Position, _vertices[v + 2].Position, _vertices[v + 3].Position);
+        axisAligned = a.Y == b.Y && c.Y == d.Y && a.X == c.X && b.X == d.X;
+        return new Box(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    private static Box ToBox(Rectangle r) => new(r.Left, r.Top, r.Right, r.Bottom);
 
     private VertexPositionColorTexture Slanted(VertexPositionColorTexture vertex)
     {
@@ -153,43 +319,38 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return new Vector3(_pivot.X + d.X * _cos - d.Y * _sin, _pivot.Y + d.X * _sin + d.Y * _cos, 0);
     }
 
-    private int Reserve(Texture2D texture)
+    private int Reserve(Texture2D texture, bool solid)
     {
-        if (_texture != texture || _quads == MaxQuads)
+        if (_quads == _info.Length)
         {
-            Flush();
-            _texture = texture;
+            Array.Resize(ref _info, _info.Length * 2);
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+            GrowIndices(_info.Length);
         }
+        var t = _textures.Count > 0 && _textures[^1] == texture ? _textures.Count - 1 : _textures.IndexOf(texture);
+        if (t < 0)
+        {
+            _textures.Add(texture);
+            t = _textures.Count - 1;
+        }
+        _info[_quads] = new QuadInfo(t, _clip, solid);
         return _quads++ * 4;
     }
 
-    private void Flush()
+    private void GrowIndices(int quads)
     {
-        if (_quads == 0 || _texture is null)
-        {
-            _quads = 0;
+        quads = Math.Min(quads, QuadsPerCall);
+        if (_indices.Length >= quads * 6)
             return;
-        }
-
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.SamplerStates[0] = SamplerState.LinearClamp;
-        if (_clip is { } clip)
+        _indices = new short[quads * 6];
+        for (var q = 0; q < quads; q++)
         {
-            _device.RasterizerState = _clipped;
-            _device.ScissorRectangle = clip;
+            var v = (short)(q * 4);
+            var i = q * 6;
+            (_indices[i], _indices[i + 1], _indices[i + 2]) = (v, (short)(v + 1), (short)(v + 2));
+            (_indices[i + 3], _indices[i + 4], _indices[i + 5]) = ((short)(v + 1), (short)(v + 3), (short)(v + 2));
         }
-        else
-        {
-            _device.RasterizerState = _unclipped;
-        }
-
-        _effect.Texture = _texture;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
-        }
-        _quads = 0;
     }
+
+    private readonly record struct QuadInfo(int Texture, int Clip, bool Solid);
 }

@@ -3,31 +3,55 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Desktop.Rendering;
 
-/// <summary>Flat shapes drawn from two textures made at start-up: a white pixel and an anti-aliased disc.</summary>
+/// <summary>Flat shapes drawn from one texture made at start-up, the atlas: a white block and an anti-aliased disc
+/// at several sizes.</summary>
 /// <remarks>A rounded rectangle is a cross of plain rectangles plus four quarter discs, so any corner radius
-/// comes from the one disc texture.</remarks>
+/// comes from the disc. Each disc size is drawn at its own resolution and the nearest larger one is used, which
+/// keeps small corners smooth without mipmaps (an atlas cannot be mipmapped without its parts bleeding). One
+/// texture for every shape lets the batch draw runs of shapes in one call.</remarks>
 public sealed class Shapes : IDisposable
 {
-    private const int DiscSize = 256;
+    private const int AtlasWidth = 256 + 128 + 64 + 32 + 16 + 8 + 8 * Pad;
+
+    private const int Pad = 4;
+    private const int AtlasHeight = 256 + 2 * Pad;
+    private static readonly int[] DiscSizes = [256, 128, 64, 32, 16, 8];
 
     private readonly QuadBatch _batch;
+    private readonly RectangleF[] _discs = new RectangleF[DiscSizes.Length];
+    private readonly RectangleF _white;
 
     public Shapes(GraphicsDevice device, QuadBatch batch)
     {
         _batch = batch;
-        White = new Texture2D(device, 1, 1);
-        White.SetData([Color.White]);
-        Disc = MakeDisc(device, DiscSize);
+        Atlas = new Texture2D(device, AtlasWidth, AtlasHeight, mipmap: false, SurfaceFormat.Color);
+        var pixels = new Color[AtlasWidth * AtlasHeight];
+        for (var y = 0; y < Pad; y++)
+        for (var x = 0; x < Pad; x++)
+            pixels[y * AtlasWidth + x] = Color.White;
+        // Sampled at the block's centre, so filtering only ever mixes white texels.
+        _white = new RectangleF(Pad / 2f / AtlasWidth, Pad / 2f / AtlasHeight, 0, 0);
+        var left = 2 * Pad;
+        for (var i = 0; i < DiscSizes.Length; i++)
+        {
+            var size = DiscSizes[i];
+            var disc = DiscPixels(size);
+            for (var y = 0; y < size; y++)
+                Array.Copy(disc, y * size, pixels, (Pad + y) * AtlasWidth + left, size);
+            _discs[i] = new RectangleF(left / (float)AtlasWidth, Pad / (float)AtlasHeight, size / (float)AtlasWidth, size / (float)AtlasHeight);
+            left += size + Pad;
+        }
+        Atlas.SetData(pixels);
+        batch.SetSolidTexel(Atlas, new Vector2(_white.X, _white.Y));
     }
 
-    public Texture2D White { get; }
-
-    public Texture2D Disc { get; }
+    /// <summary>The one texture of every shape.</summary>
+    public Texture2D Atlas { get; }
 
     public void Rect(RectangleF r, Color color)
     {
         if (r.Width > 0 && r.Height > 0)
-            _batch.Draw(White, r, color);
+            _batch.Draw(Atlas, r, _white, color);
     }
 
     /// <summary>A filled rectangle with corners of <paramref name="radius"/> pixels, clamped to half the short side.</summary>
@@ -45,10 +69,12 @@ public sealed class Shapes : IDisposable
         Rect(new RectangleF(r.X + radius, r.Y, r.Width - 2 * radius, r.Height), color);
         Rect(new RectangleF(r.X, r.Y + radius, radius, r.Height - 2 * radius), color);
         Rect(new RectangleF(r.Right - radius, r.Y + radius, radius, r.Height - 2 * radius), color);
-        _batch.Draw(Disc, new RectangleF(r.X, r.Y, radius, radius), new RectangleF(0, 0, 0.5f, 0.5f), color);
-        _batch.Draw(Disc, new RectangleF(r.Right - radius, r.Y, radius, radius), new RectangleF(0.5f, 0, 0.5f, 0.5f), color);
-        _batch.Draw(Disc, new RectangleF(r.X, r.Bottom - radius, radius, radius), new RectangleF(0, 0.5f, 0.5f, 0.5f), color);
-        _batch.Draw(Disc, new RectangleF(r.Right - radius, r.Bottom - radius, radius, radius), new RectangleF(0.5f, 0.5f, 0.5f, 0.5f), color);
+        var disc = Disc(2 * radius);
+        var (w, h) = (disc.Width / 2, disc.Height / 2);
+        _batch.Draw(Atlas, new RectangleF(r.X, r.Y, radius, radius), disc with { Width = w, Height = h }, color);
+        _batch.Draw(Atlas, new RectangleF(r.Right - radius, r.Y, radius, radius), new RectangleF(disc.X + w, disc.Y, w, h), color);
+        _batch.Draw(Atlas, new RectangleF(r.X, r.Bottom - radius, radius, radius), new RectangleF(disc.X, disc.Y + h, w, h), color);
+        _batch.Draw(Atlas, new RectangleF(r.Right - radius, r.Bottom - radius, radius, radius), new RectangleF(disc.X + w, disc.Y + h, w, h), color);
     }
 
     /// <summary>A rounded rectangle with a border of <paramref name="border"/> pixels inside its edge.</summary>
@@ -71,7 +97,7 @@ public sealed class Shapes : IDisposable
         RoundedRect(r.Inflate(-border), MathF.Max(0, radius - border), fill);
     }
 
-    public void Ellipse(RectangleF r, Color color) => _batch.Draw(Disc, r, color);
+    public void Ellipse(RectangleF r, Color color) => _batch.Draw(Atlas, r, Disc(MathF.Max(r.Width, r.Height)), color);
 
     public void Circle(Vector2 centre, float radius, Color color) =>
         Ellipse(new RectangleF(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius), color);
@@ -83,11 +109,11 @@ public sealed class Shapes : IDisposable
         var length = along.Length();
         if (length < 0.01f)
             return;
-        _batch.DrawRotated(White, (a + b) / 2, new Vector2(length, width), MathF.Atan2(along.Y, along.X), color);
+        _batch.DrawRotated(Atlas, (a + b) / 2, new Vector2(length, width), MathF.Atan2(along.Y, along.X), _white, color);
     }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) =>
-        _batch.Quad(White, c, a, c, b, new RectangleF(0, 0, 1, 1), color);
+        _batch.Quad(Atlas, c, a, c, b, _white, color);
 
     /// <summary>A border of <paramref name="width"/> pixels just inside a rectangle with rounded corners.</summary>
     public void RoundedFrame(RectangleF r, float radius, float width, Color color)
@@ -130,30 +156,25 @@ public sealed class Shapes : IDisposable
         {
             var (s0, c0) = MathF.SinCos(from + MathF.PI / 2 * i / steps);
             var (s1, c1) = MathF.SinCos(from + MathF.PI / 2 * (i + 1) / steps);
-            _batch.Quad(White, centre + new Vector2(c0, s0) * outer, centre + new Vector2(c1, s1) * outer,
-                centre + new Vector2(c0, s0) * inner, centre + new Vector2(c1, s1) * inner, new RectangleF(0, 0, 1, 1), color);
+            _batch.Quad(Atlas, centre + new Vector2(c0, s0) * outer, centre + new Vector2(c1, s1) * outer,
+                centre + new Vector2(c0, s0) * inner, centre + new Vector2(c1, s1) * inner, _white, color);
         }
     }
 
-    public void Dispose()
-    {
-        White.Dispose();
-        Disc.Dispose();
-    }
+    public void Dispose() => Atlas.Dispose();
 
-    // Premultiplied white with coverage in alpha, so a vertex colour tints it like the white pixel. Each mip level
-    // is drawn at its own size, which keeps small corners smooth.
-    private static Texture2D MakeDisc(GraphicsDevice device, int size)
+    // The smallest disc at least `size` pixels across, else the largest.
+    private RectangleF Disc(float size)
     {
-        var texture = new Texture2D(device, size, size, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level < texture.LevelCount; level++)
+        for (var i = DiscSizes.Length - 1; i > 0; i--)
         {
-            var side = Math.Max(1, size >> level);
-            texture.SetData(level, null, DiscPixels(side), 0, side * side);
+            if (DiscSizes[i] >= size)
+                return _discs[i];
         }
-        return texture;
+        return _discs[0];
     }
 
+    // Premultiplied white with coverage in alpha, so a vertex colour tints it like the white block.
     private static Color[] DiscPixels(int size)
     {
         var pixels = new Color[size * size];

@@ -55,16 +55,62 @@ internal sealed class ObjectRegistry
     }
 
     /// <summary>Every live object, depth first in sibling order.</summary>
-    public IEnumerable<GameObject> All()
+    /// <remarks>A foreach over it allocates nothing: the walk is a struct and borrows the registry's stack (a walk
+    /// started inside another gets a stack of its own).</remarks>
+    public Walk All() => new(this);
+
+    private Stack<Transform>? _spareStack;
+
+    public readonly struct Walk(ObjectRegistry registry) : IEnumerable<GameObject>
     {
-        var stack = new Stack<Transform>();
-        for (var i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i].transform);
-        while (stack.Count > 0)
+        public WalkEnumerator GetEnumerator() => new(registry);
+        IEnumerator<GameObject> IEnumerable<GameObject>.GetEnumerator() => GetEnumerator();
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    public struct WalkEnumerator : IEnumerator<GameObject>
+    {
+        private readonly ObjectRegistry _registry;
+        private Stack<Transform>? _stack;
+        private Transform? _current;
+
+        internal WalkEnumerator(ObjectRegistry registry)
         {
-            var t = stack.Pop();
-            if (t.IsDestroyed) continue;
-            yield return t.gameObject;
-            for (var i = t.Children.Count - 1; i >= 0; i--) stack.Push(t.Children[i]);
+            _registry = registry;
+            _stack = Interlocked.Exchange(ref registry._spareStack, null) ?? new Stack<Transform>();
+            _stack.Clear();
+            for (var i = registry._roots.Count - 1; i >= 0; i--) _stack.Push(registry._roots[i].transform);
+            _current = null;
+        }
+
+        public readonly GameObject Current => _current!.gameObject;
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (_stack is null) return false;
+            // The children of the object just handed out are pushed now, so changes made to it in the loop count.
+            if (_current is not null)
+                for (var i = _current.Children.Count - 1; i >= 0; i--) _stack.Push(_current.Children[i]);
+            while (_stack.Count > 0)
+            {
+                var t = _stack.Pop();
+                if (t.IsDestroyed) continue;
+                _current = t;
+                return true;
+            }
+            _current = null;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            if (_stack is null) return;
+            _stack.Clear();
+            _registry._spareStack = _stack;
+            _stack = null;
         }
     }
 

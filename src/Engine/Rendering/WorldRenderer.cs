@@ -5,6 +5,18 @@ namespace Engine.Rendering;
 /// <summary>Adds the world's visible sprites to a draw list through the main camera.</summary>
 internal static class WorldRenderer
 {
+    private readonly record struct Entry(SpriteRenderer Sprite, int Index, float Y);
+
+    // Reused from frame to frame; one per thread, as each thread steps its own worlds.
+    [ThreadStatic] private static List<Entry>? _sprites;
+
+    private static readonly Comparison<Entry> EntryOrder = (a, b) =>
+    {
+        var c = a.Sprite.sortingOrder.CompareTo(b.Sprite.sortingOrder);
+        if (c == 0) c = b.Y.CompareTo(a.Y);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
+
     public static void Append(EngineContext ctx, DrawList list)
     {
         var cam = ctx.MainCamera;
@@ -12,17 +24,18 @@ internal static class WorldRenderer
         list.Background = cam.backgroundColor;
         var screen = ctx.Screen;
         var upp = cam.UnitsPerPixel;
-        var sprites = new List<SpriteRenderer>();
+        var sprites = _sprites ??= new List<Entry>();
+        sprites.Clear();
         foreach (var go in ctx.Objects.All())
         {
             if (!go.activeInHierarchy) continue;
             foreach (var c in go.Components)
-                if (c is SpriteRenderer { enabled: true, IsDestroyed: false } s && !string.IsNullOrEmpty(s.sprite)) sprites.Add(s);
+                if (c is SpriteRenderer { enabled: true, IsDestroyed: false } s && !string.IsNullOrEmpty(s.sprite))
+                    sprites.Add(new Entry(s, sprites.Count, s.transform.position.Y));
         }
-        // Stable sort: order first, then higher y behind lower y, then creation order.
-        var ordered = sprites.Select((s, i) => (s, i, y: s.transform.position.Y))
-            .OrderBy(t => t.s.sortingOrder).ThenByDescending(t => t.y).ThenBy(t => t.i);
-        foreach (var (s, _, _) in ordered)
+        // Order first, then higher y behind lower y, then the order found, so equal keys keep their order.
+        sprites.Sort(EntryOrder);
+        foreach (var (s, _, _) in sprites)
         {
             var (min, max) = s.Bounds;
             var tl = cam.WorldToScreenPoint(new System.Numerics.Vector3(min.X, max.Y, 0));
@@ -41,5 +54,6 @@ internal static class WorldRenderer
                 FontSize = MathF.Max(10f, 0.45f / upp),
             });
         }
+        sprites.Clear();
     }
 }

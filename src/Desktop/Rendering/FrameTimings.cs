@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Desktop.Rendering;
+
+/// <summary>Records what each window frame costs, for bench/: wall time of update, render and present, and the
+/// process's CPU time over the frame (every thread, so the software rasteriser's too).</summary>
+/// <remarks>Switched on by the environment variable <see cref="Variable"/> naming a file. The moment the first
+/// complete frame was presented is written to it at once, as <c>first-frame-utc-ticks N</c>; the frame table and
+/// the peak resident memory follow when the window closes. Samples go into preallocated arrays, so recording adds
+/// nothing to the heap per frame.</remarks>
+public sealed class FrameTimings : IDisposable
+{
+    public const string Variable = "LIFECITY_FRAME_TIMINGS";
+
+    private const int Capacity = 1 << 17;
+
+    private readonly string _file;
+    private readonly float[] _update = new float[Capacity];
+    private readonly float[] _render = new float[Capacity];
+    private readonly float[] _present = new float[Capacity];
+    private readonly float[] _cpu = new float[Capacity];
+    private int _count;
+    private long _frameStart;
+    private long _renderStart;
+    private long _presentStart;
+    private double _cpuStart;
+    private float _updateMs;
+    private float _renderMs;
+    private bool _firstWritten;
+    private bool _disposed;
+
+    private FrameTimings(string file)
+    {
+        _file = file;
+        File.WriteAllText(file, "");
+    }
+
+    /// <summary>A recorder when <see cref="Variable"/> names a file, else null.</summary>
+    public static FrameTimings? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file ? new FrameTimings(file) : null;
+
+    public void BeginUpdate()
+    {
+        _frameStart = Stopwatch.GetTimestamp();
+        _cpuStart = ProcessCpuMs();
+    }
+
+    public void EndUpdate() => _updateMs = Ms(_frameStart);
+
+    public void BeginRender() => _renderStart = Stopwatch.GetTimestamp();
+
+    public void EndRender() => _renderMs = Ms(_renderStart);
+
+    public void BeginPresent() => _presentStart = Stopwatch.GetTimestamp();
+
+    /// <param name="complete">The frame showed the scene over the whole window (not the start-up card).</param>
+    public void EndPresent(bool complete)
+    {
+        if (complete && !_firstWritten)
+        {
+            _firstWritten = true;
+            File.AppendAllText(_file, $"first-frame-utc-ticks {DateTime.UtcNow.Ticks}\n");
+        }
+        if (_count == Capacity)
+            return;
+        _update[_count] = _updateMs;
+        _render[_count] = _renderMs;
+        _present[_count] = Ms(_presentStart);
+        _cpu[_count] = (float)(ProcessCpuMs() - _cpuStart);
+        _count++;
+    }
+
+    /// <summary>Writes the frame table and the peak memory; called when the window closes.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        using var writer = File.AppendText(_file);
+        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms");
+        for (var i = 0; i < _count; i++)
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####}"));
+        writer.WriteLine($"peak-rss-kib {PeakRssKib()}");
+    }
+
+    private static float Ms(long since) => (float)Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+
+    /// <summary>User plus system CPU time of the whole process, in milliseconds; 0 where it cannot be read.</summary>
+    public static double ProcessCpuMs()
+    {
+        if (!OperatingSystem.IsLinux())
+            return 0;
+        return getrusage(0, out var usage) == 0
+            ? (usage.UserSec + usage.SystemSec) * 1000.0 + (usage.UserMicros + usage.SystemMicros) / 1000.0
+            : 0;
+    }
+
+    /// <summary>The largest resident set the process had, in KiB (VmHWM); 0 where it cannot be read.</summary>
+    public static long PeakRssKib()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+        }
+        return 0;
+    }
+
+    // struct rusage on 64-bit Linux: two struct timevals (user, system), then 14 longs that are not read.
+    [StructLayout(LayoutKind.Sequential, Size = 144)]
+    private struct RUsage
+    {
+        public long UserSec;
+        public long UserMicros;
+        public long SystemSec;
+        public long SystemMicros;
+    }
+
+    [DllImport("libc", SetLastError = false)]
+    private static extern int getrusage(int who, out RUsage usage);
+}

@@ -1,0 +1,137 @@
+namespace Desktop.Rendering;
+
+/// <summary>An axis-aligned box by its edges in window pixels; edges are kept as given, so pieces cut from a box
+/// meet its edges and each other exactly.</summary>
+public readonly record struct Box(float X0, float Y0, float X1, float Y1)
+{
+    public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+    public float Area => IsEmpty ? 0 : (X1 - X0) * (Y1 - Y0);
+
+    public bool Contains(Box b) => X0 <= b.X0 && Y0 <= b.Y0 && X1 >= b.X1 && Y1 >= b.Y1;
+
+    public bool Overlaps(Box b) => X0 < b.X1 && b.X0 < X1 && Y0 < b.Y1 && b.Y0 < Y1;
+
+    public Box Intersect(Box b) => new(MathF.Max(X0, b.X0), MathF.Max(Y0, b.Y0), MathF.Min(X1, b.X1), MathF.Min(Y1, b.Y1));
+}
+
+/// <summary>One quad of a frame as the culling sees it.</summary>
+/// <param name="Bounds">Its axis-aligned bounds in window pixels, already cut to its clip and the window.</param>
+/// <param name="Solid">One opaque colour over exactly <see cref="Bounds"/> (axis-aligned, no texture detail): it
+/// hides what lies under it and can itself be cut into pieces.</param>
+public readonly record struct CullQuad(Box Bounds, bool Solid);
+
+/// <summary>A quad to draw: the whole of quad <see cref="Source"/>, or only <see cref="Part"/> of a solid one.</summary>
+public readonly record struct CullPiece(int Source, Box? Part);
+
+/// <summary>Decides which quads of a frame are seen, in their order: a quad wholly under a later solid quad is
+/// left out, and a solid quad is drawn only where no later solid quad covers it.</summary>
+/// <remarks>A pixel shows a quad when its centre lies inside it, so a quad inside a later solid rectangle never
+/// shows, and the pieces of a solid rectangle minus another cover exactly the pixels the first covered outside
+/// the second. The picture is therefore the same pixel for pixel. Small solid quads are not used as covers and
+/// small ones are not cut: they would cost more to test than they save.</remarks>
+public static class QuadCulling
+{
+    /// <summary>Least area, in pixels, of a solid quad that is used to hide others.</summary>
+    public const float CoverArea = 2048;
+
+    /// <summary>Least area, in pixels, of a solid quad that is cut around the covers over it.</summary>
+    public const float CutArea = 4096;
+
+    private const int MostPieces = 32;
+
+    /// <summary>Adds to <paramref name="output"/>, in drawing order, what is seen of <paramref name="quads"/>.</summary>
+    /// <param name="covers">Scratch space, reused between frames.</param>
+    /// <param name="pieces">Scratch space, reused between frames.</param>
+    /// <param name="coverArea">Least area of a cover (<see cref="CoverArea"/>).</param>
+    /// <param name="cutArea">Least area of a solid quad that is cut (<see cref="CutArea"/>).</param>
+    public static void Plan(ReadOnlySpan<CullQuad> quads, List<CullPiece> output, List<int> covers, List<Box> pieces,
+        float coverArea = CoverArea, float cutArea = CutArea)
+    {
+        covers.Clear();
+        for (var i = 0; i < quads.Length; i++)
+        {
+            if (quads[i].Solid && quads[i].Bounds.Area >= coverArea)
+                covers.Add(i);
+        }
+
+        var firstCover = 0;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            while (firstCover < covers.Count && covers[firstCover] <= i)
+                firstCover++;
+            var q = quads[i];
+            if (q.Bounds.IsEmpty)
+                continue;
+            if (Hidden(quads, q.Bounds, covers, firstCover))
+                continue;
+            if (!q.Solid || q.Bounds.Area < cutArea)
+            {
+                output.Add(new CullPiece(i, null));
+                continue;
+            }
+            Cut(quads, i, covers, firstCover, output, pieces);
+        }
+    }
+
+    private static bool Hidden(ReadOnlySpan<CullQuad> quads, Box r, List<int> covers, int from)
+    {
+        for (var c = from; c < covers.Count; c++)
+        {
+            if (quads[covers[c]].Bounds.Contains(r))
+                return true;
+        }
+        return false;
+    }
+
+    // The solid quad minus every later cover that overlaps it; whole when it would break into too many pieces.
+    private static void Cut(ReadOnlySpan<CullQuad> quads, int index, List<int> covers, int from, List<CullPiece> output, List<Box> pieces)
+    {
+        var whole = quads[index].Bounds;
+        pieces.Clear();
+        pieces.Add(whole);
+        var cut = false;
+        for (var c = from; c < covers.Count && pieces.Count > 0; c++)
+        {
+            var cover = quads[covers[c]].Bounds;
+            if (!cover.Overlaps(whole))
+                continue;
+            for (var p = pieces.Count - 1; p >= 0; p--)
+            {
+                var piece = pieces[p];
+                if (!cover.Overlaps(piece))
+                    continue;
+                pieces.RemoveAt(p);
+                cut = true;
+                Subtract(piece, cover, pieces);
+            }
+            if (pieces.Count > MostPieces)
+            {
+                output.Add(new CullPiece(index, null));
+                return;
+            }
+        }
+        if (!cut)
+        {
+            output.Add(new CullPiece(index, null));
+            return;
+        }
+        foreach (var piece in pieces)
+            output.Add(new CullPiece(index, piece));
+    }
+
+    /// <summary>Adds the parts of <paramref name="r"/> outside <paramref name="hole"/>: the full-width bands above
+    /// and below it, then the parts left and right of it between them.</summary>
+    public static void Subtract(Box r, Box hole, List<Box> into)
+    {
+        var top = MathF.Max(r.Y0, hole.Y0);
+        var bottom = MathF.Min(r.Y1, hole.Y1);
+        if (hole.Y0 > r.Y0)
+            into.Add(r with { Y1 = hole.Y0 });
+        if (hole.Y1 < r.Y1)
+            into.Add(r with { Y0 = hole.Y1 });
+        if (hole.X0 > r.X0)
+            into.Add(new Box(r.X0, top, hole.X0, bottom));
+        if (hole.X1 < r.X1)
+            into.Add(new Box(hole.X1, top, r.X1, bottom));
+    }
+}
