@@ -32,7 +32,8 @@ public sealed partial class UiSystem
     /// <summary>The element that has the keyboard focus, or null.</summary>
     public Selectable? focused => _focused is not null && _focused.isActiveAndEnabled ? _focused : null;
 
-    /// <summary>True when the focus was given by code (it shows as hover); false when a click gave it.</summary>
+    /// <summary>True when the focus was given by code or the keyboard (it shows as hover and a ring); false when a
+    /// click on a text input gave it.</summary>
     internal bool FocusShown { get; private set; }
 
     /// <summary>True while a text input has the focus (typed keys belong to it).</summary>
@@ -52,6 +53,9 @@ public sealed partial class UiSystem
     /// hidden or not interactable cannot take it. The focused element shows its hover look.</summary>
     public void SetFocus(Selectable? selectable) => SetFocusCore(selectable, shown: true);
 
+    /// <summary>Focus given by a press or click (a text input): the caret shows it, not the ring.</summary>
+    internal void FocusByPointer(Selectable s) => SetFocusCore(s, shown: false);
+
     private void SetFocusCore(Selectable? s, bool shown)
     {
         if (s is not null && (!s.isActiveAndEnabled || !s.IsInteractable())) s = null;
@@ -63,6 +67,7 @@ public sealed partial class UiSystem
         var old = _focused;
         _focused = s;
         FocusShown = shown;
+        if (s is null) _focusLost = true;
         if (old is not null && Component.IsAlive(old)) Guard(old, "OnFocusLost", old.OnFocusLost);
         if (s is not null && ReferenceEquals(_focused, s)) Guard(s, "OnFocusGained", s.OnFocusGained);
     }
