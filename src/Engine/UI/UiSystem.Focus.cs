@@ -74,7 +74,8 @@ public sealed partial class UiSystem
         CurrentFocusScope = scope with { Root = root };
         if (_focused is { } f && !Usable(f)) SetFocusCore(null, FocusShown);
         if (!ReferenceEquals(root, _scopeRoot)) ChangeScope(root);
-        else if (_focusLost && _focused is null) FocusDefault(root);
+        // Focus lost, or given by code to something behind the scope (the focus never stays under a panel).
+        else if (_focused is null ? _focusLost : !InScope(_focused, root)) FocusDefault(root);
         _focusLost = false;
         NavigateByKeys(scope.DirectionKeys);
     }
