@@ -50,7 +50,8 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Gives the keyboard focus to <paramref name="selectable"/> (null clears it). An element that is
-    /// hidden or not interactable cannot take it. The focused element shows its hover look.</summary>
+    /// hidden or not interactable cannot take it. The focused element shows its hover look and the focus ring; one
+    /// outside the current focus scope loses the focus again at the next input step.</summary>
     public void SetFocus(Selectable? selectable) => SetFocusCore(selectable, shown: true);
 
     /// <summary>Focus given by a press or click (a text input): the caret shows it, not the ring.</summary>

@@ -206,6 +206,29 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void Focus_given_by_code_to_an_element_behind_the_open_panel_goes_back_into_the_panel()
+    {
+        using var world = new TestWorld();
+        var presses = new Presses();
+        var canvas = Canvas("Canvas");
+        var door = presses.Make(canvas, "Door", -600, 300);
+        var panel = Rect(canvas, "Panel", Vector2.Zero, new Vector2(800, 600));
+        presses.Make(panel, "Leave", 0, -200);
+        world.Context.Ui.FocusScopeProvider = new Scope
+        {
+            Root = panel.gameObject,
+            Default = root => root is null ? null : world.Context.Ui.FocusOrder(root)[0],
+        };
+        world.StepFrames(1);
+        Assert.Equal("Leave", Focused(world));
+
+        door.Select();
+        world.PressKey(Key.Enter);
+
+        Assert.Equal(new[] { "Leave" }, presses.Log);
+    }
+
+    [Fact]
     public void The_keyboard_focus_is_drawn_as_a_ring_around_its_element_and_a_mouse_press_removes_it()
     {
         using var world = new TestWorld();
