@@ -97,6 +97,7 @@ public sealed partial class UiSystem
                 DrawNode(pass, child, frame.Child(child), alpha, rotation, inner, layerRoot: false, selectable ?? enclosing);
         if (caretOf is not null) DrawCaret(pass, caretOf, alpha, inner);
         if (masks) pass.List.Add(new DrawCommand { Kind = DrawKind.PopClip });
+        if (selectable is not null && FocusShown && ReferenceEquals(selectable, _focused)) DrawFocusRing(pass, screen, clip);
     }
 
     private void DrawImage(in DrawPass pass, Image img, ScreenRect screen, in UiFrame frame, float alpha, float rotation,

@@ -25,8 +25,10 @@ public sealed partial class UiSystem
     /// it happens; a click follows when the release is over the same handler. A drag goes to the nearest drag
     /// handler once the pointer travels <see cref="DragThreshold"/> (at the earliest in the frame after the press); a drag taken by another element than the
     /// pressed one cancels the press (a list scrolls instead of clicking the row). The wheel goes to the nearest
-    /// scroll handler. A press moves the focus to the pressed selectable, or clears it.
-    /// Then the focused element reads the keyboard.
+    /// scroll handler. A press on a text input gives it the focus; a press anywhere else clears the focus unless it
+    /// lands on the focused element, so the mouse never leaves a hidden keyboard focus behind.
+    /// Then the focus follows the scope (<see cref="FocusScopeProvider"/>), Tab and the direction keys move it, and
+    /// the focused element reads the keyboard.
     /// </remarks>
     internal void ProcessInput()
     {
@@ -46,6 +48,7 @@ public sealed partial class UiSystem
         if (input.PointerReleased && _pressing) PointerUp(over, pos, delta);
         if (input.ScrollDelta != 0 && UiDispatch.FindUp<IScrollHandler>(over) is { } scroller)
             UiDispatch.Send<IScrollHandler>(_ctx, scroller, Data(pos, delta, over, input.ScrollDelta), static (h, e) => h.OnScroll(e), "OnScroll");
+        ProcessFocusScope();
         ProcessFocusKeys();
     }
 
@@ -104,7 +107,9 @@ public sealed partial class UiSystem
         _eligibleForClick = true;
         _pressTarget = UiDispatch.FindUp<IPointerDownHandler>(over) ?? UiDispatch.FindUp<IPointerClickHandler>(over);
         _dragTarget = UiDispatch.FindUp<IDragHandler>(over);
-        SetFocusCore(_pressTarget?.GetComponent<Selectable>(), shown: false);
+        var pressed = _pressTarget?.GetComponent<Selectable>();
+        if (pressed is InputField) SetFocusCore(pressed, shown: false);
+        else if (!ReferenceEquals(pressed, _focused)) SetFocusCore(null, FocusShown);
         var data = Data(pos, delta, over);
         UiDispatch.Send<IPointerDownHandler>(_ctx, _pressTarget, data, static (h, e) => h.OnPointerDown(e), "OnPointerDown");
         _useDragThreshold = data.useDragThreshold;

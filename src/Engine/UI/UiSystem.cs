@@ -32,7 +32,8 @@ public sealed partial class UiSystem
     /// <summary>The element that has the keyboard focus, or null.</summary>
     public Selectable? focused => _focused is not null && _focused.isActiveAndEnabled ? _focused : null;
 
-    /// <summary>True when the focus was given by code (it shows as hover); false when a click gave it.</summary>
+    /// <summary>True when the focus was given by code or the keyboard (it shows as hover and a ring); false when a
+    /// click on a text input gave it.</summary>
     internal bool FocusShown { get; private set; }
 
     /// <summary>True while a text input has the focus (typed keys belong to it).</summary>
@@ -49,8 +50,12 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Gives the keyboard focus to <paramref name="selectable"/> (null clears it). An element that is
-    /// hidden or not interactable cannot take it. The focused element shows its hover look.</summary>
+    /// hidden or not interactable cannot take it. The focused element shows its hover look and the focus ring; one
+    /// outside the current focus scope loses the focus again at the next input step.</summary>
     public void SetFocus(Selectable? selectable) => SetFocusCore(selectable, shown: true);
+
+    /// <summary>Focus given by a press or click (a text input): the caret shows it, not the ring.</summary>
+    internal void FocusByPointer(Selectable s) => SetFocusCore(s, shown: false);
 
     private void SetFocusCore(Selectable? s, bool shown)
     {
@@ -63,6 +68,7 @@ public sealed partial class UiSystem
         var old = _focused;
         _focused = s;
         FocusShown = shown;
+        if (s is null) _focusLost = true;
         if (old is not null && Component.IsAlive(old)) Guard(old, "OnFocusLost", old.OnFocusLost);
         if (s is not null && ReferenceEquals(_focused, s)) Guard(s, "OnFocusGained", s.OnFocusGained);
     }

@@ -11,8 +11,10 @@ namespace Game.Core;
 
 /// <summary>The sign-in scene's controller: waits for the store manager's sign-in, offers the sign-in button when
 /// nobody is signed in, then loads "MainScene" in the background and lets it take over at 90 %.</summary>
-/// <remarks>The stages advance at most one step per real second, polled from the frame step.</remarks>
-public sealed class LoginManager : Behaviour
+/// <remarks>The stages advance at most one step per real second, polled from the frame step. The keyboard works
+/// the screen too: the sign-in button takes the focus when it appears (and again after a click elsewhere), Tab and
+/// the direction keys move to the quit button and back, Enter or Space press.</remarks>
+public sealed class LoginManager : Behaviour, IFocusScopeProvider
 {
     private static readonly Logger LoginLog = Log.For("login");
 
@@ -60,6 +62,7 @@ public sealed class LoginManager : Behaviour
                 break;
             case TPLoginStageIdent.NotLogin:
                 LoginButton()?.SetActive(true);
+                LoginButton()?.GetComponent<Button>()?.Select();
                 TPLoginStage = TPLoginStageIdent.Logging;
                 break;
             case TPLoginStageIdent.Logging:
@@ -70,6 +73,18 @@ public sealed class LoginManager : Behaviour
                 break;
         }
         LastTime = Time.unscaledTime;
+    }
+
+    public FocusScope CurrentFocusScope() => new(null, DirectionKeys: true);
+
+    public Selectable? DefaultFocus(GameObject? root) => LoginButton() is { activeInHierarchy: true } b ? b.GetComponent<Button>() : null;
+
+    protected override void OnEnable() => EngineContext.Current.Ui.FocusScopeProvider = this;
+
+    protected override void OnDisable()
+    {
+        var ui = EngineContext.Current.Ui;
+        if (ReferenceEquals(ui.FocusScopeProvider, this)) ui.FocusScopeProvider = null;
     }
 
     private GameObject? LoginButton() => CanvasTaptap?.transform.Find(LoginPaths.LoginButton)?.gameObject;

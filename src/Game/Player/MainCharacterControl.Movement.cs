@@ -42,10 +42,13 @@ public partial class MainCharacterControl
     #region Movement
 
     /// <summary>One frame of movement by <paramref name="moveDistance"/> (the joystick or keyboard vector times
-    /// the frame time): walks at the speed, blocked by solid colliders, facing where it goes.</summary>
+    /// the frame time): walks at the speed, blocked by solid colliders, facing where it goes. Nothing moves while
+    /// a panel or mask is up.</summary>
     public bool Move(Vector2 moveDistance)
     {
         if (!float.IsFinite(moveDistance.X) || !float.IsFinite(moveDistance.Y)) moveDistance = Vector2.Zero;
+        // While a panel or mask is up the movement keys belong to it: the player stops where it stands.
+        if (FindMainUI()?.HoldsMovementKeys() == true) moveDistance = Vector2.Zero;
         if (moveDistance.Length() > 0)
         {
             MoveTowards(moveDistance);

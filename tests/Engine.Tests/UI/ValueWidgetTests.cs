@@ -36,7 +36,8 @@ public class ValueWidgetTests
         Assert.Equal(new[] { "Music on", "Music off" }, log);
         Assert.True(toggle.graphic.enabled);
 
-        world.PressKey(Engine.Input.Key.Space);   // the click left the focus on it
+        toggle.Select();                          // the keyboard's focus, not the click's
+        world.PressKey(Engine.Input.Key.Space);
         Assert.False(toggle.isOn);
     }
 

@@ -8,8 +8,8 @@ using Game.Tests.Harness;
 
 namespace Game.Tests.City;
 
-/// <summary>A new player walks from the start point to the net bar's door with the keyboard and opens its menu
-/// with the mouse, through the real scenes.</summary>
+/// <summary>A new player walks from the start point to the net bar's door with the keyboard, opens its menu with
+/// the mouse, cannot walk away while it is open, closes it and walks on, through the real scenes.</summary>
 public class CityWalkTests
 {
     private const string NetBars = GamePaths.Buildings + "/NetBars";
@@ -26,7 +26,7 @@ public class CityWalkTests
     }
 
     [Fact]
-    public void Walking_to_the_net_bar_shows_its_button_and_a_click_opens_its_menu()
+    public void Walking_to_the_net_bar_shows_its_button_a_click_opens_its_menu_and_the_menu_holds_the_player()
     {
         using var game = GameWorld.Start();
         Assert.False(game.World.IsShown(NetBarsButton));
@@ -42,6 +42,14 @@ public class CityWalkTests
         Assert.True(game.World.IsShown("MainUI/CanvasType1"));
         Assert.Contains(NetBarsControl.ClosedInfo, AllText(game.World.Get("MainUI/CanvasType1")));
 
+        // The open menu holds the movement keys: nobody walks off with it.
+        var before = game.Player.transform.position;
+        foreach (var key in new[] { Key.D, Key.Right, Key.W, Key.Up })
+            game.World.HoldKey(key, 0.5f);
+        Assert.Equal(before, game.Player.transform.position);
+        Assert.True(game.World.IsShown("MainUI/CanvasType1"));
+
+        game.World.PressKey(Key.Escape);
         Walk(game, Key.D, p => p.X >= -22f);
         game.StepFrames(5);
         Assert.False(game.World.IsShown(NetBarsButton));

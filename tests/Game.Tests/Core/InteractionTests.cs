@@ -71,6 +71,11 @@ public class InteractionTests
         Assert.True(io.InteractiveButton!.isFocused);
         game.World.PressKey(key);
         Assert.True(game.World.IsShown("MainUI/CanvasType1"));
+        Assert.True(game.Context.Ui.focused!.transform.IsChildOf(game.World.Get("MainUI/CanvasType1").transform), "the menu has the keyboard");
+
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.False(game.World.IsShown("MainUI/CanvasType1"));
+        Assert.True(io.InteractiveButton.isFocused, "back at the door");
 
         MovePlayer(game, Away);
         Assert.False(io.InteractiveButton.isFocused);

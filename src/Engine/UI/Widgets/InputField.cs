@@ -155,7 +155,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         Refresh();
     }
 
-    public void OnPointerClick(PointerEventData eventData) => Select();
+    public void OnPointerClick(PointerEventData eventData) => Context.Ui.FocusByPointer(this);
 
     protected internal override void OnFocusGained()
     {

@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// is interactable.</summary>
 /// <remarks>The graphic on the same object, or <see cref="targetGraphic"/>, draws in the state's look: disabled when
 /// not interactable, pressed while the pointer that went down on it is held over it, hover while the pointer is
-/// over it or the focus was given to it by code. Subclasses that override a hook call the base.</remarks>
+/// over it or the focus was given to it by code or the keyboard (which also rings it). Subclasses that override a
+/// hook call the base.</remarks>
 public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     private Graphic? _targetGraphic;

@@ -59,11 +59,18 @@ internal static class InteractionCanvas
         if (button.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } txt) txt.text = str;
     }
 
+    private static readonly PerWorld<Button> Offered = new();
+
+    /// <summary>The button of the thing the player stands at, while it can be pressed; the keyboard returns to it
+    /// when a panel closes or a click took the focus away.</summary>
+    public static Button? OfferedButton => Offered.Value is { } b && b.isActiveAndEnabled && b.IsInteractable() ? b : null;
+
     /// <summary>Lets Enter or Space press the button of the thing the player stands at, unless a panel's
     /// element (a text field, a menu button) has the keyboard already.</summary>
     public static void OfferKeyboard(Button? button)
     {
         if (button is null || !button.isActiveAndEnabled || !button.IsInteractable()) return;
+        Offered.Value = button;
         var ui = Engine.EngineContext.Current.Ui;
         if (ui.focused is { } f && f.gameObject.name != ButtonName) return;
         ui.SetFocus(button);
@@ -72,6 +79,7 @@ internal static class InteractionCanvas
     /// <summary>Takes the keyboard back from the button when the player walks away.</summary>
     public static void WithdrawKeyboard(Button? button)
     {
+        if (button is not null && ReferenceEquals(Offered.Value, button)) Offered.Value = null;
         if (button is not null && Component.IsAlive(button) && button.isFocused) Engine.EngineContext.Current.Ui.SetFocus(null);
     }
 
