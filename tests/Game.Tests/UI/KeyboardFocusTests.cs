@@ -1,3 +1,4 @@
+using Game.UI.Kit;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
