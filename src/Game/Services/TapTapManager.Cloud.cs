@@ -73,7 +73,7 @@ public sealed partial class TapTapManager
 
     private static string ArchiveNameOf(string archiveFilePath) => Path.GetFileNameWithoutExtension(archiveFilePath);
 
-    /// <summary>Deletes the listed local save files.</summary>
+    /// <summary>Deletes the listed local save files, as one unit of the save store.</summary>
     public void DeleteAllLocalJsonFiles()
     {
         if (jdNConfigList is null || jdNConfigList.jdNList.Count == 0)
@@ -81,12 +81,13 @@ public sealed partial class TapTapManager
             CloudLog.Error("DeleteAllLocalJsonFiles> DeleteAllLocalJsonFiles - jdNConfigList is null or empty.");
             return;
         }
+        var saves = EngineContext.Current.Saves;
+        using var unit = saves.BeginUnit();
         foreach (var name in jdNConfigList.jdNList)
         {
             if (!IsPlainName(name)) continue;
-            var path = Utils.JsonGetSavePath(name);
-            if (File.Exists(path)) File.Delete(path);
-            else Utils.PrintWF("Delete local json skipped, file not found: " + path, "DeleteAllLocalJsonFiles");
+            if (saves.Exists(name)) saves.Delete(name);
+            else Utils.PrintWF("Delete local json skipped, file not found: " + saves.PathOf(name), "DeleteAllLocalJsonFiles");
         }
     }
 
