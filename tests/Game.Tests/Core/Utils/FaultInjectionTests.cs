@@ -132,15 +132,6 @@ public class FaultInjectionTests
         return $"{Read(Marked)} | {Read(TapTapManager.CloudGlobalDataFile)} | {Read(TapTapManager.PlayerPrefsDataFile)} | skin {skin}";
     }
 
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(dir.Replace(from, to, StringComparison.Ordinal));
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
-    }
-
     /// <summary>Starts the sign-in scene on <paramref name="device"/> with the clock at noon and steps until the
     /// start-up check ended (or a simulated kill stopped the store).</summary>
     private static GameWorld SignIn(string device, string cloud, Action<Engine.Storage.SaveStore>? seam = null)
@@ -196,8 +187,8 @@ public class FaultInjectionTests
             var steps = new List<string>();
             string after;
             var whole = Path.Combine(root, "whole");
-            CopyFolder(deviceTemplate, whole);
-            CopyFolder(cloudTemplate, whole + "-cloud");
+            SaveFixtureTests.Copy(deviceTemplate, whole);
+            SaveFixtureTests.Copy(cloudTemplate, whole + "-cloud");
             using (var game = SignIn(whole, whole + "-cloud", saves => saves.BeforeDiskStep = steps.Add))
             {
                 Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
@@ -213,8 +204,8 @@ public class FaultInjectionTests
             {
                 var device = Path.Combine(root, "kill" + k);
                 var cloud = device + "-cloud";
-                CopyFolder(deviceTemplate, device);
-                CopyFolder(cloudTemplate, cloud);
+                SaveFixtureTests.Copy(deviceTemplate, device);
+                SaveFixtureTests.Copy(cloudTemplate, cloud);
                 var at = 0;
                 var game = SignIn(device, cloud, saves => saves.BeforeDiskStep = step => { if (at++ == k) throw new SimulatedCrashException(step); });
                 Assert.True(game.Context.Saves.Stopped, $"the kill before \"{steps[k]}\" was never reached");
