@@ -24,7 +24,7 @@ public sealed class EngineSession : IDisposable
             Host = Host,
             TextMeasurer = measurer,
         });
-        Context.Log.EchoToConsole = true;
+        Context.Log.Echo = Console.Error;
         try
         {
             using (Context.MakeCurrent())

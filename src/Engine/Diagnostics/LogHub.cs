@@ -19,8 +19,9 @@ public sealed class LogHub : IDisposable
 
     public void Unsubscribe(Action<LogEntry> handler) => MessageReceived -= handler;
 
-    /// <summary>Also echo lines to standard error (the desktop host turns this on).</summary>
-    public bool EchoToConsole { get; set; }
+    /// <summary>Where lines are also echoed, or null: the desktop host gives its standard error (the engine itself
+    /// never writes to the terminal).</summary>
+    public TextWriter? Echo { get; set; }
 
     /// <summary>Writes the log to <paramref name="path"/> from now on; the log of the run before is kept beside it
     /// as "name.previous.ext", so a crash can still be read after a restart.</summary>
@@ -53,7 +54,7 @@ public sealed class LogHub : IDisposable
             _recent.Enqueue(entry);
             while (_recent.Count > RecentCapacity) _recent.Dequeue();
             _file?.WriteLine(entry.ToString());
-            if (EchoToConsole) System.Console.Error.WriteLine(entry.ToString());
+            Echo?.WriteLine(entry.ToString());
         }
         MessageReceived?.Invoke(entry);
     }

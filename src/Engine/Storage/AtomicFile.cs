@@ -27,14 +27,6 @@ public static class AtomicFile
         return tmp;
     }
 
-    /// <summary>Writes the whole file through a temporary file and a rename, so a crash never leaves half a file.</summary>
-    public static void WriteAllText(string path, string text)
-    {
-        var tmp = WriteTemp(path, text);
-        try { File.Move(tmp, path, overwrite: true); }
-        finally { if (File.Exists(tmp)) File.Delete(tmp); }
-    }
-
     /// <summary>Moves an unreadable file aside as "name.bad-yyyyMMddTHHmmss" (with a counter when taken) and
     /// returns the new name; the old content is never overwritten.</summary>
     public static string MoveAside(string path, DateTime utcNow)

@@ -64,17 +64,24 @@ public sealed partial class SaveStore
         }
         foreach (var e in entries)
         {
-            var target = Path.Combine(Folder, e.target);
-            if (e.tmp.Length == 0)
-            {
-                if (File.Exists(target)) File.Delete(target);
-                continue;
-            }
-            var tmp = Path.Combine(Folder, e.tmp);
-            if (File.Exists(tmp)) File.Move(tmp, target, overwrite: true);
+            var tmp = e.tmp.Length == 0 ? null : Path.Combine(Folder, e.tmp);
+            // A rename done before the kill left no temporary file: that entry has landed already.
+            if (tmp is not null && !File.Exists(tmp)) continue;
+            Land(tmp, Path.Combine(Folder, e.target));
         }
         File.Delete(journal);
         SaveLog.Info($"finished an interrupted save of {entries.Count} file(s): {string.Join(", ", entries.Select(e => e.target))}");
+    }
+
+    /// <summary>One change of a unit reaches the disk: the temporary file is renamed over the target, or (with no
+    /// temporary file) the target is deleted.</summary>
+    private static void Land(string? tmp, string target)
+    {
+        if (tmp is null)
+        {
+            if (File.Exists(target)) File.Delete(target);
+        }
+        else File.Move(tmp, target, overwrite: true);
     }
 
     /// <summary>One line of the journal: rename <see cref="tmp"/> over <see cref="target"/> (both plain names in
@@ -178,7 +185,7 @@ public sealed partial class SaveStore
                 if (only.Text is null)
                 {
                     Step("delete " + name);
-                    if (File.Exists(only.Path)) File.Delete(only.Path);
+                    Land(null, only.Path);
                     return;
                 }
                 Step("write " + name);
@@ -217,17 +224,8 @@ public sealed partial class SaveStore
             }
             foreach (var (tmp, c) in staged)
             {
-                var name = System.IO.Path.GetFileName(c.Path);
-                if (tmp is null)
-                {
-                    Step("delete " + name);
-                    if (File.Exists(c.Path)) File.Delete(c.Path);
-                }
-                else
-                {
-                    Step("rename " + name);
-                    File.Move(tmp, c.Path, overwrite: true);
-                }
+                Step((tmp is null ? "delete " : "rename ") + System.IO.Path.GetFileName(c.Path));
+                Land(tmp, c.Path);
             }
             Step("delete " + JournalName);
             File.Delete(System.IO.Path.Combine(journalFolder, JournalName));
@@ -238,7 +236,7 @@ public sealed partial class SaveStore
             try
             {
                 Step("rename " + name);
-                File.Move(tmp, path, overwrite: true);
+                Land(tmp, path);
             }
             catch (Exception ex) when (ex is not SimulatedCrashException)
             {

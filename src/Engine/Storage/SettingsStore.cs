@@ -32,44 +32,42 @@ public sealed class SettingsStore
     {
         var name = Path.GetFileName(file);
         if (!File.Exists(file)) return new[] { $"{name}: missing ({file})" };
+        var map = Read(file, out var error);
+        if (map is null) return new[] { $"{name}: {error}" };
+        return map.Where(kv => kv.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null)
+            .Select(kv => $"{name}: \"{kv.Key}\" must be a text, number or true/false, is {kv.Value.ValueKind}").ToList();
+    }
+
+    /// <summary>The file's entries, or null with why (unreadable, or no JSON object).</summary>
+    private static Dictionary<string, JsonElement>? Read(string file, out string? error)
+    {
         try
         {
             var map = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file));
-            if (map is null) return new[] { $"{name}: not a JSON object" };
-            return map.Where(kv => kv.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null)
-                .Select(kv => $"{name}: \"{kv.Key}\" must be a text, number or true/false, is {kv.Value.ValueKind}").ToList();
+            error = map is null ? "not a JSON object" : null;
+            return map;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            return new[] { $"{name}: unreadable ({ex.Message})" };
+            error = $"unreadable ({ex.Message})";
+            return null;
         }
     }
 
     private void Merge(string? file, bool keepAside)
     {
         if (file is null || !File.Exists(file)) return;
-        var log = new Logger("settings");
-        Dictionary<string, JsonElement>? map = null;
-        string? error;
-        try
-        {
-            map = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file));
-            error = map is null ? "not a JSON object" : null;
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            error = ex.Message;
-        }
-        if (error is not null || map is null)
+        var map = Read(file, out var error);
+        if (map is null)
         {
             // Values are never logged: some are secrets.
             if (!keepAside)
             {
-                log.Error($"{Path.GetFileName(file)} unreadable ({error}); its values are ignored");
+                new Logger("settings").Error($"{Path.GetFileName(file)} {error}; its values are ignored");
                 return;
             }
             var saves = new SaveStore(Path.GetDirectoryName(Path.GetFullPath(file))!);
-            saves.MoveAside(Path.GetFileName(file), $"unreadable ({error}); its settings are ignored");
+            saves.MoveAside(Path.GetFileName(file), $"{error}; its settings are ignored");
             return;
         }
         foreach (var (k, v) in map)

@@ -28,7 +28,7 @@ public partial class FishingGameControl : SecondSpaceControl
         _dataPath = Utils.JsonGetSavePath(FishingDataFileName);
         FishingLog.Info("FishingGameDataJsonPath: " + _dataPath);
         Data = Utils.JsonDataObjInit<FishingGameData>(_dataPath, ref NotReadFishingData);
-        var today = DateTime.Today.ToString("o", CultureInfo.InvariantCulture);
+        var today = Utils.LocalNow().Date.ToString("o", CultureInfo.InvariantCulture);
         if (NotReadFishingData || Data.LastMoneyTransDay == "") Data.LastMoneyTransDay = today;
         if (NotReadFishingData || Data.LastADRepVUseDay == "") Data.LastADRepVUseDay = today;
         if (Data.fishingLevel == 0) Data.fishingLevel = 1;

@@ -73,7 +73,7 @@ public sealed partial class TapTapManager
 
     private static string ArchiveNameOf(string archiveFilePath) => Path.GetFileNameWithoutExtension(archiveFilePath);
 
-    /// <summary>Deletes the listed local save files.</summary>
+    /// <summary>Deletes the listed local save files, as one unit of the save store.</summary>
     public void DeleteAllLocalJsonFiles()
     {
         if (jdNConfigList is null || jdNConfigList.jdNList.Count == 0)
@@ -81,12 +81,13 @@ public sealed partial class TapTapManager
             CloudLog.Error("DeleteAllLocalJsonFiles> DeleteAllLocalJsonFiles - jdNConfigList is null or empty.");
             return;
         }
+        var saves = EngineContext.Current.Saves;
+        using var unit = saves.BeginUnit();
         foreach (var name in jdNConfigList.jdNList)
         {
             if (!IsPlainName(name)) continue;
-            var path = Utils.JsonGetSavePath(name);
-            if (File.Exists(path)) File.Delete(path);
-            else Utils.PrintWF("Delete local json skipped, file not found: " + path, "DeleteAllLocalJsonFiles");
+            if (saves.Exists(name)) saves.Delete(name);
+            else Utils.PrintWF("Delete local json skipped, file not found: " + saves.PathOf(name), "DeleteAllLocalJsonFiles");
         }
     }
 
@@ -154,9 +155,14 @@ public sealed partial class TapTapManager
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
-            var created = await CreateCloudArchive(path, null);
-            await UploadNewCloudArchive(created.uuid, path, null);
+            await CreateAndUpload(path);
         }
+    }
+
+    private async Task CreateAndUpload(string path)
+    {
+        var created = await CreateCloudArchive(path, null);
+        await UploadNewCloudArchive(created.uuid, path, null);
     }
 
     /// <summary>Whether the local files are older than the cloud's, by the bookkeeping record's save times.</summary>
@@ -232,26 +238,7 @@ public sealed partial class TapTapManager
                 continue;
             }
             if (fetched.ContainsKey(fileName)) continue;
-            byte[] bytes;
-            try { bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId); }
-            catch (CloudArchiveException ex)
-            {
-                Utils.PrintWF(archive.name + StoreError(ex), "DownloadAndUpdateDatas");
-                continue;
-            }
-            string text;
-            try { text = new UTF8Encoding(false, true).GetString(bytes); }
-            catch (Exception ex) when (ex is DecoderFallbackException or ArgumentException)
-            {
-                CloudLog.Warn("cloud archive \"" + archive.name + "\" is not UTF-8 text; the local file is kept");
-                continue;
-            }
-            if (CloudArchiveShapes.Problem(fileName, text) is { } problem)
-            {
-                CloudLog.Warn("cloud archive \"" + archive.name + "\" refused (" + problem + "); the local file is kept");
-                continue;
-            }
-            fetched[fileName] = text;
+            if (await FetchChecked(archive, fileName) is { } text) fetched[fileName] = text;
         }
         var saves = EngineContext.Current.Saves;
         KeepReplaced(saves, fetched.Keys);
@@ -295,17 +282,33 @@ public sealed partial class TapTapManager
         var archive = FindArchive(filePath);
         var fileName = ArchiveNameOf(filePath) + ".json";
         if (archive is null || !ListedNames().Contains(fileName)) return;
-        try
+        if (await FetchChecked(archive, fileName) is { } text) EngineContext.Current.Saves.WriteText(fileName, text);
+    }
+
+    /// <summary>The archive's data as the text of <paramref name="fileName"/>, or null (logged; the local file is
+    /// kept) when the store fails, the data is no UTF-8 text or it is not that file's record.</summary>
+    private async Task<string?> FetchChecked(ArchiveRecord archive, string fileName)
+    {
+        byte[] bytes;
+        try { bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId); }
+        catch (CloudArchiveException ex)
         {
-            var bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId);
-            var text = new UTF8Encoding(false, true).GetString(bytes);
-            if (CloudArchiveShapes.Problem(fileName, text) is { } problem) throw new InvalidDataException(problem);
-            EngineContext.Current.Saves.WriteText(fileName, text);
+            Utils.PrintWF(archive.name + StoreError(ex), "GetArchiveData");
+            return null;
         }
-        catch (Exception ex) when (ex is CloudArchiveException or InvalidDataException or DecoderFallbackException)
+        string text;
+        try { text = new UTF8Encoding(false, true).GetString(bytes); }
+        catch (Exception ex) when (ex is DecoderFallbackException or ArgumentException)
         {
-            Utils.PrintWF(fileName + " not downloaded: " + ex.Message, "DownloadCloudData");
+            CloudLog.Warn("cloud archive \"" + archive.name + "\" is not UTF-8 text; the local file is kept");
+            return null;
         }
+        if (CloudArchiveShapes.Problem(fileName, text) is { } problem)
+        {
+            CloudLog.Warn("cloud archive \"" + archive.name + "\" refused (" + problem + "); the local file is kept");
+            return null;
+        }
+        return text;
     }
 
     #endregion
@@ -337,15 +340,8 @@ public sealed partial class TapTapManager
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
-            if (CheckHasCloudArchive(path))
-            {
-                await UploadCloudArchive(path, null);
-            }
-            else
-            {
-                var created = await CreateCloudArchive(path, null);
-                await UploadNewCloudArchive(created.uuid, path, null);
-            }
+            if (CheckHasCloudArchive(path)) await UploadCloudArchive(path, null);
+            else await CreateAndUpload(path);
             count++;
         }
         CloudLog.Info("uploadCount: " + count.ToString(CultureInfo.InvariantCulture));
@@ -383,21 +379,9 @@ public sealed partial class TapTapManager
         }
     }
 
-    public async Task UploadCloudArchive(string archiveFilePath, string? archiveCoverPath)
-    {
-        var uuid = GetArchiveUuid(archiveFilePath);
-        try
-        {
-            var meta = new ArchiveMetadata(ArchiveNameOf(archiveFilePath), uuid, ArchiveExtra, 0);
-            Replace(await RequireStore().UpdateArchive(uuid, meta, archiveFilePath, archiveCoverPath));
-        }
-        catch (CloudArchiveException ex)
-        {
-            Utils.PrintWF(string.Format(CultureInfo.InvariantCulture, "{0} ex.Code: {1}, ", Path.GetFileName(archiveFilePath), ex.Code)
-                + "ex.Message: " + ex.Message, "UploadCloudArchive");
-            UploadFailed(archiveFilePath, ex);
-        }
-    }
+    /// <summary>Uploads the file into the archive listed under its name.</summary>
+    public Task UploadCloudArchive(string archiveFilePath, string? archiveCoverPath) =>
+        UploadNewCloudArchive(GetArchiveUuid(archiveFilePath), archiveFilePath, archiveCoverPath);
 
     /// <summary>Deletes every archive of the account; the first store error ends it and reaches the caller.</summary>
     public async Task DeleteAllArchives()

@@ -6,10 +6,21 @@ namespace Engine.Tests.Core;
 
 public class StorageTests
 {
+    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>A new data folder whose preferences file holds <paramref name="content"/>.</summary>
+    private static string FolderWithPreferences(string content)
+    {
+        var folder = NewFolder();
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), content);
+        return folder;
+    }
+
     [Fact]
     public void Preferences_answer_defaults_for_missing_or_mistyped_keys_and_survive_a_restart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        var folder = NewFolder();
         try
         {
             using (var world = new TestWorld(folder))
@@ -43,9 +54,7 @@ public class StorageTests
     [InlineData("wrong shape", "[1,2,3]")]
     public void Unreadable_preferences_are_kept_aside_and_the_store_starts_empty(string why, string content)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), content);
+        var folder = FolderWithPreferences(content);
         try
         {
             using var world = new TestWorld(folder);
@@ -72,10 +81,8 @@ public class StorageTests
     [InlineData("nested object", "{\"int\": {\"int\": 1}}")]
     public void A_malformed_preference_entry_is_skipped_alone_and_the_file_kept_aside(string why, string entry)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
         var content = "{\"TotalDays\": {\"int\": 2}, \"ScreenWidth\": " + entry + ", \"PlayerMoney\": {\"string\": \"-40.00\"}}";
-        File.WriteAllText(Path.Combine(folder, PreferenceStore.FileName), content);
+        var folder = FolderWithPreferences(content);
         try
         {
             using (var world = new TestWorld(folder))
@@ -158,7 +165,7 @@ public class StorageTests
     [InlineData("zh-CN")]
     public void Float_preferences_round_trip_under_any_thread_culture(string culture)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        var folder = NewFolder();
         var old = CultureInfo.CurrentCulture;
         try
         {

@@ -16,8 +16,9 @@ public static partial class Utils
     private static readonly Logger OfflineLog = Log.For("offline");
     private static readonly PerWorld<Func<DateTime>> _clock = new();
 
-    /// <summary>The device clock the offline earnings read, one per world; <see cref="DateTime.Now"/> unless set.
-    /// Tests set it to step the clock; null restores the device clock.</summary>
+    /// <summary>The device clock, one per world: the local time of the device unless set. The only place the game
+    /// reads the device's time (offline earnings, cloud-save intervals, day stamps); tests set it to step the clock,
+    /// null restores the device clock.</summary>
     [AllowNull]
     public static Func<DateTime> Clock
     {
@@ -25,7 +26,10 @@ public static partial class Utils
         set => _clock.Value = value;
     }
 
+    // The one read of the device's local time; everything else goes through Clock so tests can step it.
+#pragma warning disable RS0030
     private static DateTime DeviceClock() => DateTime.Now;
+#pragma warning restore RS0030
 
     /// <summary>The record named <paramref name="oObjName"/>, loaded, or made and saved when it has no file.</summary>
     /// <exception cref="ArgumentException">The name is no plain file name (see <see cref="IsSafeSaveName"/>).</exception>

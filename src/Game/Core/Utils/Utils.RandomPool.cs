@@ -43,7 +43,7 @@ public static partial class Utils
     public static int RandomPoolMakeRandomEvent(ref RandomPoolObject randomPoolObj)
     {
         var top = randomPoolObj.maxRandomRange;
-        var r = EngineContext.TryGetCurrent() is { } ctx ? ctx.Random.NextFloat(0, top) : (float)System.Random.Shared.NextDouble() * top;
+        var r = EngineContext.Current.Random.NextFloat(0, top);
         return RandomPoolPick(in randomPoolObj, r);
     }
 

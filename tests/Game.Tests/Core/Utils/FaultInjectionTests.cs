@@ -1,11 +1,15 @@
 using Engine.Storage;
 using Engine.Testing;
 using Game.Core;
+using Game.Services;
 using Game.Tests.Harness;
+using Game.Tests.Services;
+using Game.UI.Kit;
 
 namespace Game.Tests.Core;
 
-/// <summary>Kills between the writes of the day end, a disk that refuses writes: the saves stay whole.</summary>
+/// <summary>Kills between the writes of the day end and of a cloud download, a disk that refuses writes: the saves
+/// stay whole.</summary>
 public class FaultInjectionTests
 {
     private static string NewFolder() => Path.Combine(Path.GetTempPath(), "lifecity-fault-" + Guid.NewGuid().ToString("N"));
@@ -114,5 +118,119 @@ public class FaultInjectionTests
             Assert.Equal(2, new PreferenceStore(new SaveStore(folder)).GetInt("TotalDays", -1));
         }
         finally { Directory.Delete(folder, true); }
+    }
+
+    private const string Marked = "DriveSchoolData_JsonPath.json";
+    private static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Local);
+
+    /// <summary>What a download changes on the device: the downloaded record, the bookkeeping, the preference
+    /// snapshot and a preference it imports.</summary>
+    private static string DownloadState(string device)
+    {
+        string Read(string name) => File.Exists(Path.Combine(device, name)) ? File.ReadAllText(Path.Combine(device, name)) : "(none)";
+        var skin = new PreferenceStore(new SaveStore(device)).GetInt("PhoneSkinId", -1);
+        return $"{Read(Marked)} | {Read(TapTapManager.CloudGlobalDataFile)} | {Read(TapTapManager.PlayerPrefsDataFile)} | skin {skin}";
+    }
+
+    /// <summary>Starts the sign-in scene on <paramref name="device"/> with the clock at noon and steps until the
+    /// start-up check ended (or a simulated kill stopped the store).</summary>
+    private static GameWorld SignIn(string device, string cloud, Action<Engine.Storage.SaveStore>? seam = null)
+    {
+        var game = GameWorld.Start(SceneNames.Login, device, before: w =>
+        {
+            w.Context.Settings.Set(ServiceSettings.CloudFolder, cloud);
+            Utils.Clock = () => Noon;
+            seam?.Invoke(w.Context.Saves);
+        });
+        for (var i = 0; i < 600 && TapTapManager.Instance!.CheckLoginStateEnd == -1 && !game.Context.Saves.Stopped; i++) game.StepFrames(1);
+        return game;
+    }
+
+    /// <summary>A cloud holding device A's upload (marker 42, phone skin 3) and device B a day behind it (marker 7,
+    /// phone skin 1), both of one account.</summary>
+    private static void CloudAheadOfDevice(string cloud, string deviceB)
+    {
+        var deviceA = deviceB + "-a";
+        Directory.CreateDirectory(deviceA);
+        Directory.CreateDirectory(deviceB);
+        var account = SaveStore.ToJson(LocalStoreAccount.CreateNew(DateTime.UtcNow));
+        File.WriteAllText(Path.Combine(deviceA, LocalStoreClient.AccountFile), account);
+        File.WriteAllText(Path.Combine(deviceB, LocalStoreClient.AccountFile), account);
+        using (var a = SignIn(deviceA, cloud))
+        {
+            Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
+            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+            Engine.Storage.PlayerPrefs.SetInt("PhoneSkinId", 3);
+            Assert.True(ServiceHarness.Await(a, TapTapManager.Instance!.SyncToCloud()));
+        }
+        Directory.Delete(deviceA, true);
+        File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": 7 }");
+        var older = new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) };
+        File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile), SaveStore.ToJson(older));
+        var prefs = new PreferenceStore(new SaveStore(deviceB));
+        prefs.SetInt("PhoneSkinId", 1);
+        prefs.Save();
+    }
+
+    [Fact]
+    public void A_kill_at_any_write_of_a_cloud_download_leaves_all_of_it_or_none_and_the_next_start_finishes_it()
+    {
+        var root = NewFolder();
+        try
+        {
+            var cloudTemplate = Path.Combine(root, "cloud");
+            var deviceTemplate = Path.Combine(root, "device");
+            CloudAheadOfDevice(cloudTemplate, deviceTemplate);
+            var before = DownloadState(deviceTemplate);
+
+            // The whole sign-in once, every disk step recorded: the download is among them.
+            var steps = new List<string>();
+            string after;
+            var whole = Path.Combine(root, "whole");
+            SaveFixtureTests.Copy(deviceTemplate, whole);
+            SaveFixtureTests.Copy(cloudTemplate, whole + "-cloud");
+            using (var game = SignIn(whole, whole + "-cloud", saves => saves.BeforeDiskStep = steps.Add))
+            {
+                Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
+                game.Context.Saves.BeforeDiskStep = null;
+                after = DownloadState(whole);
+            }
+            Assert.Contains("marker\": 42", after);
+            Assert.Contains("skin 3", after);
+            Assert.Contains(steps, s => s == "write " + SaveStore.JournalName);
+
+            var outcomes = new HashSet<string>(StringComparer.Ordinal);
+            for (var k = 0; k < steps.Count; k++)
+            {
+                var device = Path.Combine(root, "kill" + k);
+                var cloud = device + "-cloud";
+                SaveFixtureTests.Copy(deviceTemplate, device);
+                SaveFixtureTests.Copy(cloudTemplate, cloud);
+                var at = 0;
+                var game = SignIn(device, cloud, saves => saves.BeforeDiskStep = step => { if (at++ == k) throw new SimulatedCrashException(step); });
+                Assert.True(game.Context.Saves.Stopped, $"the kill before \"{steps[k]}\" was never reached");
+                DisposeKilled(game);
+
+                using (new TestWorld(device))
+                {
+                    var found = DownloadState(device);
+                    Assert.True(found == before || found == after,
+                        $"killed before \"{steps[k]}\": the device holds part of the download: {found}");
+                    outcomes.Add(found);
+                    Assert.Empty(Directory.GetFiles(device, "*.tmp"));
+                    Assert.False(File.Exists(Path.Combine(device, SaveStore.JournalName)));
+                }
+
+                // The bookkeeping said "up to date" only with every file down: the next start ends with all of it.
+                using (var again = SignIn(device, cloud))
+                {
+                    Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
+                    Assert.True(after == DownloadState(device), $"after a kill before \"{steps[k]}\" the next start did not finish the download");
+                }
+            }
+            // Kills before the journal left none of it, kills after it all of it (finished at the next start).
+            Assert.Equal(2, outcomes.Count);
+        }
+        finally { Directory.Delete(root, true); }
     }
 }
