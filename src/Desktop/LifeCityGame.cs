@@ -15,7 +15,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     public const string Title = "锦程年华";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    private const float LongestFrame = 0.25f;
+    private const double LongestFrame = 0.25;
 
     private readonly HostOptions _options;
     private readonly HostFonts _fonts;
@@ -95,7 +95,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         FeedInput(keyboard);
         var dt = _options.FixedFrameTime
             ? InputScript.FrameTime
-            : MathF.Min(LongestFrame, (float)gameTime.ElapsedGameTime.TotalSeconds);
+            : Math.Min(LongestFrame, gameTime.ElapsedGameTime.TotalSeconds);
         _session.Step(dt);
         SyncFullScreenRequest();
         base.Update(gameTime);

@@ -72,7 +72,7 @@ public sealed class EngineSession : IDisposable
     public void FeedText(string text) => Context.Input.TypeText(text);
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds and builds what it shows.</summary>
-    public DrawList Step(float dt)
+    public DrawList Step(double dt)
     {
         Context.Step(dt);
         return Context.BuildDrawList(_drawList);

@@ -9,8 +9,8 @@ internal sealed class InvokeScheduler
     {
         public required Behaviour Owner;
         public required Action Method;
-        public float Due;
-        public float Rate;
+        public long Due;
+        public long Rate;
         public long Seq;
         public bool Cancelled;
     }
@@ -21,16 +21,14 @@ internal sealed class InvokeScheduler
 
     public InvokeScheduler(EngineContext ctx) => _ctx = ctx;
 
-    private static float Sanitize(float v) => float.IsFinite(v) && v > 0 ? v : 0f;
-
     public void Add(Behaviour owner, Action method, float delay, float rate)
     {
         _entries.Add(new Entry
         {
             Owner = owner,
             Method = method,
-            Due = _ctx.Time.time + Sanitize(delay),
-            Rate = float.IsFinite(rate) && rate > 0 ? rate : -1f,
+            Due = _ctx.Time.TimeTicks + TimeState.ToTicks(delay),
+            Rate = TimeState.ToTicks(rate) is > 0 and var ticks ? ticks : -1,
             Seq = _seq++,
         });
     }
@@ -48,7 +46,7 @@ internal sealed class InvokeScheduler
     /// <summary>Runs every call that has fallen due, earliest first. Calls made while running wait for a later frame.</summary>
     public void RunDue()
     {
-        var now = _ctx.Time.time;
+        var now = _ctx.Time.TimeTicks;
         var due = _entries.Where(e => e.Due <= now && !e.Cancelled).OrderBy(e => e.Due).ThenBy(e => e.Seq).ToList();
         foreach (var e in due)
         {
