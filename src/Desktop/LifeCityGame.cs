@@ -35,6 +35,9 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private int _galleryPage;
     private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
+    private FramePace _pace;
+    private SdlMouseButtons? _buttons;
+    private readonly Action<System.Numerics.Vector2, bool> _queueButton;
 
     public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
@@ -44,15 +47,18 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _session = session;
         _script = script;
         _input = new ScriptedInput(file => _pendingShots.Add(file), session.Locate, session.Describe);
+        _queueButton = (at, down) => _session.Context.Input.QueueButton(at, down);
+        _pace = PaceAsked();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
             HardwareModeSwitch = false,
-            // Automated runs want frames as fast as they come; they step a fixed time anyway.
-            SynchronizeWithVerticalRetrace = !options.FixedFrameTime,
+            SynchronizeWithVerticalRetrace = _pace.VSync,
         };
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = _pace.Capped;
+        if (_pace.Capped)
+            TargetElapsedTime = FrameSpan(_pace);
         IsMouseVisible = true;
     }
 
@@ -66,6 +72,9 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
         base.Initialize();
+        _buttons = SdlMouseButtons.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
+        _session.Context.Log.Write(Engine.LogLevel.Info, "host",
+            $"{Describe(_pace)}; mouse buttons {(_buttons is null ? "polled once a frame" : "from the window's events")}");
     }
 
     protected override void LoadContent()
@@ -77,6 +86,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        _buttons?.Dispose();
+        _buttons = null;
         _shapes?.Dispose();
         _batch?.Dispose();
     }
@@ -93,11 +104,13 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         if (_options.Gallery)
             TurnGalleryPage(keyboard);
         FeedInput(keyboard);
+        // Automated runs step 1/60 s whatever the pace; a capped loop steps its own fixed frame.
         var dt = _options.FixedFrameTime
             ? InputScript.FrameTime
-            : Math.Min(LongestFrame, gameTime.ElapsedGameTime.TotalSeconds);
+            : _pace.FrameTime ?? Math.Min(LongestFrame, gameTime.ElapsedGameTime.TotalSeconds);
         _session.Step(dt);
         SyncFullScreenRequest();
+        ApplyPace(PaceAsked());
         base.Update(gameTime);
     }
 
@@ -165,10 +178,46 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         var wheel = mouse.ScrollWheelValue - _lastWheel;
         _lastWheel = mouse.ScrollWheelValue;
         if (_input.Pointer is { } scripted)
+        {
             _session.FeedPointer(scripted, _input.PointerDown, 0);
+            _buttons?.Drain(static (_, _) => { });
+        }
+        else if (_buttons is not null)
+        {
+            // Presses and releases come from the event stream, so one between two frames is not lost.
+            _buttons.Drain(_queueButton);
+            if (IsActive)
+                _session.MovePointer(new Vector2(mouse.X, mouse.Y), wheel / 120f);
+        }
         else if (IsActive)
             _session.FeedPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, wheel / 120f);
     }
+
+    private FramePace PaceAsked() =>
+        FramePace.Decide(_options.FrameCap, _session.Context.Time.targetFrameRate, _session.Context.Screen.vSync);
+
+    // The game's frame settings (the city asks 60 a second without vsync) take effect at the end of the frame.
+    private void ApplyPace(FramePace pace)
+    {
+        if (pace == _pace)
+            return;
+        _pace = pace;
+        IsFixedTimeStep = pace.Capped;
+        if (pace.Capped)
+            TargetElapsedTime = FrameSpan(pace);
+        if (_graphics.SynchronizeWithVerticalRetrace != pace.VSync)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = pace.VSync;
+            _graphics.ApplyChanges();
+        }
+        _session.Context.Log.Write(Engine.LogLevel.Info, "host", Describe(pace));
+    }
+
+    private static TimeSpan FrameSpan(FramePace pace) =>
+        TimeSpan.FromTicks((long)Math.Round(TimeSpan.TicksPerSecond / (double)pace.FramesPerSecond));
+
+    private static string Describe(FramePace pace) =>
+        (pace.Capped ? $"frames capped at {pace.FramesPerSecond} a second" : "frames not capped") + (pace.VSync ? ", vsync on" : ", vsync off");
 
     // The game may ask for full screen itself (a settings toggle); the window follows.
     private void SyncFullScreenRequest()

@@ -131,6 +131,7 @@ public sealed class EngineContext : IDisposable
         using var _ = MakeCurrent();
         var t = Time;
         t.BeginFrame(dt);
+        Input.BeginFrame();
 
         _fixedAccumulator += t.FrameDeltaTicks;
         var fixedTicks = t.FixedDeltaTicks;
