@@ -36,6 +36,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
     private FramePace _pace;
+    private bool _fullScreen;
+    private Rectangle _windowed;
     private SdlMouseButtons? _buttons;
     private readonly Action<System.Numerics.Vector2, bool> _queueButton;
 
@@ -171,7 +173,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     {
         var size = GraphicsDevice.PresentationParameters;
         _session.SetScreen(size.BackBufferWidth, size.BackBufferHeight);
-        _session.Context.Screen.fullScreen = _graphics.IsFullScreen;
+        _session.Context.Screen.fullScreen = _fullScreen;
         _session.FeedKeys(k => keyboard.IsKeyDown(k) || _input.Keys.Contains(k));
 
         var mouse = Mouse.GetState();
@@ -222,7 +224,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     // The game may ask for full screen itself (a settings toggle); the window follows.
     private void SyncFullScreenRequest()
     {
-        if (_session.Context.Screen.fullScreen != _graphics.IsFullScreen)
+        if (_session.Context.Screen.fullScreen != _fullScreen)
             ToggleFullScreen();
     }
 
@@ -258,28 +260,49 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    // Full screen is a borderless window over the whole display, sized like any other window: the back buffer
+    // always has the window's size, so the scene is drawn whole and scaled. (A display-mode full screen needs a
+    // window manager to resize the window, and without one the back buffer and the window disagree.)
     private void ToggleFullScreen()
     {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        if (!_graphics.IsFullScreen)
+        _fullScreen = !_fullScreen;
+        if (_fullScreen)
         {
-            _graphics.PreferredBackBufferWidth = DefaultWidth;
-            _graphics.PreferredBackBufferHeight = DefaultHeight;
+            var bounds = Window.ClientBounds;
+            _windowed = bounds.Width > 0 && bounds.Height > 0 ? bounds : new Rectangle(Window.Position, new Point(DefaultWidth, DefaultHeight));
+            var display = GraphicsDevice.Adapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            Resize(display.Width, display.Height);
         }
+        else
+        {
+            Window.IsBorderless = false;
+            Resize(_windowed.Width, _windowed.Height);
+            Window.Position = _windowed.Location;
+        }
+        _session.Context.Screen.fullScreen = _fullScreen;
+        _session.Context.Log.Write(Engine.LogLevel.Info, "host",
+            $"{(_fullScreen ? "full screen" : "window")} {_graphics.PreferredBackBufferWidth}x{_graphics.PreferredBackBufferHeight}");
+    }
+
+    private void Resize(int width, int height)
+    {
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
         _graphics.ApplyChanges();
-        _session.Context.Screen.fullScreen = _graphics.IsFullScreen;
+        _resizing = false;
     }
 
     // The back buffer follows the window, so the canvases scale to what the player sees.
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
         var bounds = Window.ClientBounds;
-        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0 || _graphics.IsFullScreen)
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0)
             return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _graphics.ApplyChanges();
-        _resizing = false;
+        var buffer = GraphicsDevice.PresentationParameters;
+        if (buffer.BackBufferWidth != bounds.Width || buffer.BackBufferHeight != bounds.Height)
+            Resize(bounds.Width, bounds.Height);
     }
 }
