@@ -36,6 +36,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
     private FramePace _pace;
+    private readonly string? _heapNote;
     private bool _fullScreen;
     private Rectangle _windowed;
     private SdlMouseButtons? _buttons;
@@ -43,6 +44,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
+        _heapNote = NativeHeap.KeepFreedMemory();
         _options = options;
         _fonts = fonts;
         _looks = looks;
@@ -76,7 +78,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         _buttons = SdlMouseButtons.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
         _session.Context.Log.Write(Engine.LogLevel.Info, "host",
-            $"{Describe(_pace)}; mouse buttons {(_buttons is null ? "polled once a frame" : "from the window's events")}");
+            $"{Describe(_pace)}; mouse buttons {(_buttons is null ? "polled once a frame" : "from the window's events")}"
+            + (_heapNote is null ? "" : "; " + _heapNote));
     }
 
     protected override void LoadContent()
