@@ -39,8 +39,10 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private readonly string? _heapNote;
     private bool _fullScreen;
     private Rectangle _windowed;
-    private SdlMouseButtons? _buttons;
+    private SdlInputEvents? _events;
     private readonly Action<System.Numerics.Vector2, bool> _queueButton;
+    private readonly Action<int, bool> _queueKey;
+    private bool _f11Tapped;
 
     public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
@@ -52,6 +54,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _script = script;
         _input = new ScriptedInput(file => _pendingShots.Add(file), session.Locate, session.Describe);
         _queueButton = (at, down) => _session.Context.Input.QueueButton(at, down);
+        _queueKey = QueueKey;
         _pace = PaceAsked();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -76,9 +79,9 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
         base.Initialize();
-        _buttons = SdlMouseButtons.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
+        _events = SdlInputEvents.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
         _session.Context.Log.Write(Engine.LogLevel.Info, "host",
-            $"{Describe(_pace)}; mouse buttons {(_buttons is null ? "polled once a frame" : "from the window's events")}"
+            $"{Describe(_pace)}; mouse buttons and keys {(_events is null ? "polled once a frame" : "from the window's events")}"
             + (_heapNote is null ? "" : "; " + _heapNote));
     }
 
@@ -91,8 +94,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        _buttons?.Dispose();
-        _buttons = null;
+        _events?.Dispose();
+        _events = null;
         _shapes?.Dispose();
         _batch?.Dispose();
     }
@@ -101,14 +104,21 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     {
         var keyboard = Keyboard.GetState();
         _script?.Advance(_input);
-        var f11 = keyboard.IsKeyDown(Keys.F11) || _input.Keys.Contains(Keys.F11);
-        if (f11 && !_f11Held)
+        // Keys come from the event stream, so a tap between two frames is not lost; a script owns the keyboard.
+        var keyEvents = _events is not null && _script is null;
+        if (keyEvents)
+            _events!.DrainKeys(_queueKey);
+        else
+            _events?.DrainKeys(static (_, _) => { });
+        var f11 = (!keyEvents && keyboard.IsKeyDown(Keys.F11)) || _input.Keys.Contains(Keys.F11);
+        if ((f11 && !_f11Held) || _f11Tapped)
             ToggleFullScreen();
         _f11Held = f11;
+        _f11Tapped = false;
 
         if (_options.Gallery)
             TurnGalleryPage(keyboard);
-        FeedInput(keyboard);
+        FeedInput(keyboard, keyEvents);
         // Automated runs step 1/60 s whatever the pace; a capped loop steps its own fixed frame.
         var dt = _options.FixedFrameTime
             ? InputScript.FrameTime
@@ -172,12 +182,13 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             _galleryKeys.Add(k);
     }
 
-    private void FeedInput(KeyboardState keyboard)
+    private void FeedInput(KeyboardState keyboard, bool keyEvents)
     {
         var size = GraphicsDevice.PresentationParameters;
         _session.SetScreen(size.BackBufferWidth, size.BackBufferHeight);
         _session.Context.Screen.fullScreen = _fullScreen;
-        _session.FeedKeys(k => keyboard.IsKeyDown(k) || _input.Keys.Contains(k));
+        if (!keyEvents)
+            _session.FeedKeys(k => keyboard.IsKeyDown(k) || _input.Keys.Contains(k));
 
         var mouse = Mouse.GetState();
         var wheel = mouse.ScrollWheelValue - _lastWheel;
@@ -185,17 +196,27 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         if (_input.Pointer is { } scripted)
         {
             _session.FeedPointer(scripted, _input.PointerDown, 0);
-            _buttons?.Drain(static (_, _) => { });
+            _events?.DrainButtons(static (_, _) => { });
         }
-        else if (_buttons is not null)
+        else if (_events is not null)
         {
             // Presses and releases come from the event stream, so one between two frames is not lost.
-            _buttons.Drain(_queueButton);
+            _events.DrainButtons(_queueButton);
             if (IsActive)
                 _session.MovePointer(new Vector2(mouse.X, mouse.Y), wheel / 120f);
         }
         else if (IsActive)
             _session.FeedPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, wheel / 120f);
+    }
+
+    private void QueueKey(int sdlKey, bool down)
+    {
+        if (KeyMap.FromSdl(sdlKey) is not { } key)
+            return;
+        if (key == Keys.F11 && down)
+            _f11Tapped = true;
+        if (KeyMap.ToEngine(key) is { } engineKey)
+            _session.Context.Input.QueueKey(engineKey, down);
     }
 
     private FramePace PaceAsked() =>

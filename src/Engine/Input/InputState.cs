@@ -84,7 +84,19 @@ public sealed class InputState
     /// <summary>Button changes queued and not yet taken by a frame.</summary>
     public int QueuedButtonChanges => _buttonChanges.Count;
 
-    /// <summary>Takes the next queued button change; the loop calls it at the start of each frame.</summary>
+    private readonly Queue<(Key Key, bool Down)> _keyChanges = new();
+    private readonly HashSet<Key> _changedThisFrame = new();
+
+    /// <summary>Queues a key going down or up, as the window reported it.</summary>
+    /// <remarks>Each frame takes the queued changes in order until a key would change a second time; that change and
+    /// the rest wait for the next frame. So a tap whose press and release came between two frames is down for one
+    /// frame (<see cref="GetKeyDown"/>) and up the next.</remarks>
+    public void QueueKey(Key key, bool down) => _keyChanges.Enqueue((key, down));
+
+    /// <summary>Key changes queued and not yet taken by a frame.</summary>
+    public int QueuedKeyChanges => _keyChanges.Count;
+
+    /// <summary>Takes the next queued button change and the key changes due; the loop calls it at the start of each frame.</summary>
     internal void BeginFrame()
     {
         while (_buttonChanges.TryDequeue(out var change))
@@ -92,7 +104,19 @@ public sealed class InputState
             // A change to the state the button is already in (a release after a focus loss) takes no frame.
             if (change.Down == PointerDown) continue;
             SetPointer(change.Position, change.Down);
-            return;
+            break;
+        }
+        _changedThisFrame.Clear();
+        while (_keyChanges.TryPeek(out var key))
+        {
+            if (key.Down == _down.Contains(key.Key))
+            {
+                _keyChanges.Dequeue();
+                continue;
+            }
+            if (!_changedThisFrame.Add(key.Key)) break;
+            _keyChanges.Dequeue();
+            SetKey(key.Key, key.Down);
         }
     }
 

@@ -4,13 +4,16 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Hosting;
 
-/// <summary>Left-button presses and releases as the window's event stream reports them, in order.</summary>
-/// <remarks>The mouse state MonoGame polls once a frame misses a press and release that both arrive between two
-/// frames (a touchpad tap, a fast click). SDL, which MonoGame DesktopGL runs on, calls an event watch for every
-/// event as it is queued; the watch keeps each button change so the host can hand all of them to the engine.
-/// When SDL cannot be reached (another back end), <see cref="Install"/> returns null and the host polls.</remarks>
-public sealed unsafe class SdlMouseButtons : IDisposable
+/// <summary>Left-button and key presses and releases as the window's event stream reports them, in order.</summary>
+/// <remarks>The mouse and keyboard state MonoGame polls once a frame misses a press and release that both arrive
+/// between two frames (a touchpad tap, a fast click, a key tapped by a tool). SDL, which MonoGame DesktopGL runs on,
+/// calls an event watch for every event as it is queued; the watch keeps each change so the host can hand all of
+/// them to the engine. When SDL cannot be reached (another back end), <see cref="Install"/> returns null and the
+/// host polls.</remarks>
+public sealed unsafe class SdlInputEvents : IDisposable
 {
+    private const uint KeyDown = 0x300;
+    private const uint KeyUp = 0x301;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
@@ -19,16 +22,18 @@ public sealed unsafe class SdlMouseButtons : IDisposable
     private static readonly object Gate = new();
     private static readonly (Vector2 At, bool Down)[] Pending = new (Vector2, bool)[MaxPending];
     private static int _pendingCount;
+    private static readonly (int Sym, bool Down)[] PendingKeys = new (int, bool)[MaxPending];
+    private static int _pendingKeyCount;
     private static bool _installed;
 
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void> _delEventWatch;
 
-    private SdlMouseButtons(delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void> delEventWatch) =>
+    private SdlInputEvents(delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void> delEventWatch) =>
         _delEventWatch = delEventWatch;
 
     /// <summary>Starts watching SDL's events; call after the window exists. Null when SDL is not there or a
     /// watch is already installed.</summary>
-    public static SdlMouseButtons? Install(Action<string> log)
+    public static SdlInputEvents? Install(Action<string> log)
     {
         if (_installed || !TryLoadSdl(out var sdl))
             return null;
@@ -47,17 +52,29 @@ public sealed unsafe class SdlMouseButtons : IDisposable
         }
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)add)(&OnEvent, IntPtr.Zero);
         _installed = true;
-        return new SdlMouseButtons((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)del);
+        return new SdlInputEvents((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)del);
     }
 
-    /// <summary>Hands every change since the last call to <paramref name="take"/>, oldest first.</summary>
-    public void Drain(Action<Vector2, bool> take)
+    /// <summary>Hands every button change since the last call to <paramref name="take"/>, oldest first.</summary>
+    public void DrainButtons(Action<Vector2, bool> take)
     {
         lock (Gate)
         {
             for (var i = 0; i < _pendingCount; i++)
                 take(Pending[i].At, Pending[i].Down);
             _pendingCount = 0;
+        }
+    }
+
+    /// <summary>Hands every key change since the last call to <paramref name="take"/> as an SDL key code, oldest
+    /// first; auto-repeats are left out.</summary>
+    public void DrainKeys(Action<int, bool> take)
+    {
+        lock (Gate)
+        {
+            for (var i = 0; i < _pendingKeyCount; i++)
+                take(PendingKeys[i].Sym, PendingKeys[i].Down);
+            _pendingKeyCount = 0;
         }
     }
 
@@ -68,7 +85,7 @@ public sealed unsafe class SdlMouseButtons : IDisposable
         _delEventWatch(&OnEvent, IntPtr.Zero);
         _installed = false;
         lock (Gate)
-            _pendingCount = 0;
+            _pendingCount = _pendingKeyCount = 0;
     }
 
     private static bool TryLoadSdl(out IntPtr handle)
@@ -84,10 +101,23 @@ public sealed unsafe class SdlMouseButtons : IDisposable
     }
 
     // SDL_MouseButtonEvent: type (u32) at 0, button (u8) at 16, x and y (s32) at 20 and 24.
+    // SDL_KeyboardEvent: type at 0, repeat (u8) at 13, the key code (s32) at 20.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         var type = *(uint*)sdlEvent;
+        if (type is KeyDown or KeyUp)
+        {
+            if (*((byte*)sdlEvent + 13) != 0)
+                return 1;
+            var sym = *(int*)((byte*)sdlEvent + 20);
+            lock (Gate)
+            {
+                if (_pendingKeyCount < MaxPending)
+                    PendingKeys[_pendingKeyCount++] = (sym, type == KeyDown);
+            }
+            return 1;
+        }
         if (type is not (MouseButtonDown or MouseButtonUp) || *((byte*)sdlEvent + 16) != LeftButton)
             return 1;
         var at = new Vector2(*(int*)((byte*)sdlEvent + 20), *(int*)((byte*)sdlEvent + 24));
