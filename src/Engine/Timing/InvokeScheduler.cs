@@ -17,6 +17,7 @@ internal sealed class InvokeScheduler
 
     private readonly EngineContext _ctx;
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _due = new();
     private long _seq;
 
     public InvokeScheduler(EngineContext ctx) => _ctx = ctx;
@@ -47,8 +48,12 @@ internal sealed class InvokeScheduler
     public void RunDue()
     {
         var now = _ctx.Time.TimeTicks;
-        var due = _entries.Where(e => e.Due <= now && !e.Cancelled).OrderBy(e => e.Due).ThenBy(e => e.Seq).ToList();
-        foreach (var e in due)
+        _due.Clear();
+        foreach (var e in _entries)
+            if (e.Due <= now && !e.Cancelled) _due.Add(e);
+        if (_due.Count == 0) return;
+        _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
+        foreach (var e in _due)
         {
             if (e.Cancelled) continue;
             if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
@@ -56,6 +61,7 @@ internal sealed class InvokeScheduler
             else e.Cancelled = true;
             _ctx.Guard(e.Owner, e.Method.Method.Name, e.Method);
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        _due.Clear();
+        _entries.RemoveAll(static e => e.Cancelled);
     }
 }
