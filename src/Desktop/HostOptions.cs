@@ -7,7 +7,7 @@ namespace Desktop;
 public sealed record HostOptions
 {
     public const string Usage =
-        "usage: Desktop [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--script FILE] [--font FILE] [--scene NAME] [--gallery]\n" +
+        "usage: Desktop [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--script FILE] [--font FILE] [--scene NAME] [--fps N] [--gallery]\n" +
         "  --data-dir DIR     keep saves, preferences and the log in DIR\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  write the last frame as PNG (needs a window)\n" +
@@ -15,6 +15,7 @@ public sealed record HostOptions
         "  --script FILE      play a timed input script\n" +
         "  --font FILE        use this CJK font (.ttf, .otf or .ttc); also LIFECITY_FONT\n" +
         "  --scene NAME       start in the scene NAME (such as MainScene) instead of the sign-in scene\n" +
+        "  --fps N            at most N frames a second (60 by default; 0 for no cap)\n" +
         "  --gallery          show every picture of the look table instead of the game (Page Down for more)";
 
     public string? DataDir { get; init; }
@@ -30,6 +31,9 @@ public sealed record HostOptions
 
     /// <summary>The scene to start in; null starts in the game's first scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The window's frame cap; 0 runs as fast as it can.</summary>
+    public int FrameCap { get; init; } = Hosting.FramePace.DefaultCap;
 
     /// <summary>Show the look table instead of the game.</summary>
     public bool Gallery { get; init; }
@@ -59,7 +63,7 @@ public sealed record HostOptions
                 case "-h" or "--help": options = options with { ShowHelp = true }; continue;
             }
 
-            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--script" or "--font" or "--scene"))
+            if (arg is not ("--data-dir" or "--frames" or "--screenshot" or "--script" or "--font" or "--scene" or "--fps"))
             {
                 error = $"unknown option '{arg}'";
                 return null;
@@ -86,6 +90,14 @@ public sealed record HostOptions
                         return null;
                     }
                     options = options with { Frames = frames };
+                    break;
+                case "--fps":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var fps) || fps > Hosting.FramePace.HighestCap)
+                    {
+                        error = $"--fps needs a whole number from 0 to {Hosting.FramePace.HighestCap}, got '{value}'";
+                        return null;
+                    }
+                    options = options with { FrameCap = fps };
                     break;
             }
         }

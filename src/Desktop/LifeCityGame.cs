@@ -15,7 +15,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     public const string Title = "锦程年华";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    private const float LongestFrame = 0.25f;
+    private const double LongestFrame = 0.25;
 
     private readonly HostOptions _options;
     private readonly HostFonts _fonts;
@@ -36,24 +36,37 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
     private readonly FrameTimings? _timings = FrameTimings.FromEnvironment();
+    private FramePace _pace;
+    private readonly string? _heapNote;
+    private bool _fullScreen;
+    private Rectangle _windowed;
+    private SdlInputEvents? _events;
+    private readonly Action<System.Numerics.Vector2, bool> _queueButton;
+    private readonly Action<int, bool> _queueKey;
+    private bool _f11Tapped;
 
     public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
+        _heapNote = NativeHeap.KeepFreedMemory();
         _options = options;
         _fonts = fonts;
         _looks = looks;
         _session = session;
         _script = script;
         _input = new ScriptedInput(file => _pendingShots.Add(file), session);
+        _queueButton = (at, down) => _session.Context.Input.QueueButton(at, down);
+        _queueKey = QueueKey;
+        _pace = PaceAsked();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
             HardwareModeSwitch = false,
-            // Automated runs want frames as fast as they come; they step a fixed time anyway.
-            SynchronizeWithVerticalRetrace = !options.FixedFrameTime,
+            SynchronizeWithVerticalRetrace = _pace.VSync,
         };
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = _pace.Capped;
+        if (_pace.Capped)
+            TargetElapsedTime = FrameSpan(_pace);
         IsMouseVisible = true;
     }
 
@@ -67,6 +80,10 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
         base.Initialize();
+        _events = SdlInputEvents.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
+        _session.Context.Log.Write(Engine.LogLevel.Info, "host",
+            $"{Describe(_pace)}; mouse buttons and keys {(_events is null ? "polled once a frame" : "from the window's events")}"
+            + (_heapNote is null ? "" : "; " + _heapNote));
     }
 
     protected override void LoadContent()
@@ -79,6 +96,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _timings?.Dispose();
+        _events?.Dispose();
+        _events = null;
         _shapes?.Dispose();
         _batch?.Dispose();
     }
@@ -88,19 +107,28 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _timings?.BeginUpdate();
         var keyboard = Keyboard.GetState();
         _script?.Advance(_input);
-        var f11 = keyboard.IsKeyDown(Keys.F11) || _input.Keys.Contains(Keys.F11);
-        if (f11 && !_f11Held)
+        // Keys come from the event stream, so a tap between two frames is not lost; a script owns the keyboard.
+        var keyEvents = _events is not null && _script is null;
+        if (keyEvents)
+            _events!.DrainKeys(_queueKey);
+        else
+            _events?.DrainKeys(static (_, _) => { });
+        var f11 = (!keyEvents && keyboard.IsKeyDown(Keys.F11)) || _input.Keys.Contains(Keys.F11);
+        if ((f11 && !_f11Held) || _f11Tapped)
             ToggleFullScreen();
         _f11Held = f11;
+        _f11Tapped = false;
 
         if (_options.Gallery)
             TurnGalleryPage(keyboard);
-        FeedInput(keyboard);
+        FeedInput(keyboard, keyEvents);
+        // Automated runs step 1/60 s whatever the pace; a capped loop steps its own fixed frame.
         var dt = _options.FixedFrameTime
             ? InputScript.FrameTime
-            : MathF.Min(LongestFrame, (float)gameTime.ElapsedGameTime.TotalSeconds);
+            : _pace.FrameTime ?? Math.Min(LongestFrame, gameTime.ElapsedGameTime.TotalSeconds);
         _session.Step(dt);
         SyncFullScreenRequest();
+        ApplyPace(PaceAsked());
         base.Update(gameTime);
         _timings?.EndUpdate();
     }
@@ -169,26 +197,73 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             _galleryKeys.Add(k);
     }
 
-    private void FeedInput(KeyboardState keyboard)
+    private void FeedInput(KeyboardState keyboard, bool keyEvents)
     {
         var size = GraphicsDevice.PresentationParameters;
         _session.SetScreen(size.BackBufferWidth, size.BackBufferHeight);
-        _session.Context.Screen.fullScreen = _graphics.IsFullScreen;
-        _session.FeedKeys(k => keyboard.IsKeyDown(k) || _input.Keys.Contains(k));
+        _session.Context.Screen.fullScreen = _fullScreen;
+        if (!keyEvents)
+            _session.FeedKeys(k => keyboard.IsKeyDown(k) || _input.Keys.Contains(k));
 
         var mouse = Mouse.GetState();
         var wheel = mouse.ScrollWheelValue - _lastWheel;
         _lastWheel = mouse.ScrollWheelValue;
         if (_input.Pointer is { } scripted)
+        {
             _session.FeedPointer(scripted, _input.PointerDown, 0);
+            _events?.DrainButtons(static (_, _) => { });
+        }
+        else if (_events is not null)
+        {
+            // Presses and releases come from the event stream, so one between two frames is not lost.
+            _events.DrainButtons(_queueButton);
+            if (IsActive)
+                _session.MovePointer(new Vector2(mouse.X, mouse.Y), wheel / 120f);
+        }
         else if (IsActive)
             _session.FeedPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, wheel / 120f);
     }
 
+    private void QueueKey(int sdlKey, bool down)
+    {
+        if (KeyMap.FromSdl(sdlKey) is not { } key)
+            return;
+        if (key == Keys.F11 && down)
+            _f11Tapped = true;
+        if (KeyMap.ToEngine(key) is { } engineKey)
+            _session.Context.Input.QueueKey(engineKey, down);
+    }
+
+    private FramePace PaceAsked() =>
+        FramePace.Decide(_options.FrameCap, _session.Context.Time.targetFrameRate, _session.Context.Screen.vSync);
+
+    // The game's frame settings (the city asks 60 a second without vsync) take effect at the end of the frame.
+    private void ApplyPace(FramePace pace)
+    {
+        if (pace == _pace)
+            return;
+        _pace = pace;
+        IsFixedTimeStep = pace.Capped;
+        if (pace.Capped)
+            TargetElapsedTime = FrameSpan(pace);
+        if (_graphics.SynchronizeWithVerticalRetrace != pace.VSync)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = pace.VSync;
+            _graphics.ApplyChanges();
+        }
+        _session.Context.Log.Write(Engine.LogLevel.Info, "host", Describe(pace));
+    }
+
+    private static TimeSpan FrameSpan(FramePace pace) =>
+        TimeSpan.FromTicks((long)Math.Round(TimeSpan.TicksPerSecond / (double)pace.FramesPerSecond));
+
+    private static string Describe(FramePace pace) =>
+        (pace.Capped ? $"frames capped at {pace.FramesPerSecond} a second" : "frames not capped") + (pace.VSync ? ", vsync on" : ", vsync off");
+
     // The game may ask for full screen itself (a settings toggle); the window follows.
     private void SyncFullScreenRequest()
     {
-        if (_session.Context.Screen.fullScreen != _graphics.IsFullScreen)
+        if (_session.Context.Screen.fullScreen != _fullScreen)
             ToggleFullScreen();
     }
 
@@ -224,28 +299,49 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    // Full screen is a borderless window over the whole display, sized like any other window: the back buffer
+    // always has the window's size, so the scene is drawn whole and scaled. (A display-mode full screen needs a
+    // window manager to resize the window, and without one the back buffer and the window disagree.)
     private void ToggleFullScreen()
     {
-        _graphics.IsFullScreen = !_graphics.IsFullScreen;
-        if (!_graphics.IsFullScreen)
+        _fullScreen = !_fullScreen;
+        if (_fullScreen)
         {
-            _graphics.PreferredBackBufferWidth = DefaultWidth;
-            _graphics.PreferredBackBufferHeight = DefaultHeight;
+            var bounds = Window.ClientBounds;
+            _windowed = bounds.Width > 0 && bounds.Height > 0 ? bounds : new Rectangle(Window.Position, new Point(DefaultWidth, DefaultHeight));
+            var display = GraphicsDevice.Adapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            Resize(display.Width, display.Height);
         }
+        else
+        {
+            Window.IsBorderless = false;
+            Resize(_windowed.Width, _windowed.Height);
+            Window.Position = _windowed.Location;
+        }
+        _session.Context.Screen.fullScreen = _fullScreen;
+        _session.Context.Log.Write(Engine.LogLevel.Info, "host",
+            $"{(_fullScreen ? "full screen" : "window")} {_graphics.PreferredBackBufferWidth}x{_graphics.PreferredBackBufferHeight}");
+    }
+
+    private void Resize(int width, int height)
+    {
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
         _graphics.ApplyChanges();
-        _session.Context.Screen.fullScreen = _graphics.IsFullScreen;
+        _resizing = false;
     }
 
     // The back buffer follows the window, so the canvases scale to what the player sees.
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
         var bounds = Window.ClientBounds;
-        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0 || _graphics.IsFullScreen)
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0)
             return;
-        _resizing = true;
-        _graphics.PreferredBackBufferWidth = bounds.Width;
-        _graphics.PreferredBackBufferHeight = bounds.Height;
-        _graphics.ApplyChanges();
-        _resizing = false;
+        var buffer = GraphicsDevice.PresentationParameters;
+        if (buffer.BackBufferWidth != bounds.Width || buffer.BackBufferHeight != bounds.Height)
+            Resize(bounds.Width, bounds.Height);
     }
 }

@@ -37,7 +37,7 @@ public sealed class EngineContext : IDisposable
 {
     [ThreadStatic] private static EngineContext? _current;
 
-    private float _fixedAccumulator;
+    private long _fixedAccumulator;
 
     public EngineContext(EngineOptions options)
     {
@@ -130,23 +130,21 @@ public sealed class EngineContext : IDisposable
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
-    public void Step(float dt)
+    public void Step(double dt)
     {
         using var _ = MakeCurrent();
-        if (!float.IsFinite(dt) || dt < 0) dt = 0;
         var t = Time;
-        t.frameCount++;
-        t.unscaledDeltaTime = dt;
-        t.unscaledTime += dt;
-        var scaled = dt * t.timeScale;
+        t.BeginFrame(dt);
+        Input.BeginFrame();
 
-        _fixedAccumulator += scaled;
+        _fixedAccumulator += t.FrameDeltaTicks;
+        var fixedTicks = t.FixedDeltaTicks;
         var steps = 0;
-        while (_fixedAccumulator >= t.fixedDeltaTime && steps < 50)
+        while (_fixedAccumulator >= fixedTicks && steps < 50)
         {
-            _fixedAccumulator -= t.fixedDeltaTime;
+            _fixedAccumulator -= fixedTicks;
             steps++;
-            t.fixedTime += t.fixedDeltaTime;
+            t.FixedTicks += fixedTicks;
             t.InFixedStep = true;
             try
             {
@@ -157,8 +155,7 @@ public sealed class EngineContext : IDisposable
         }
         if (steps == 50) _fixedAccumulator = 0;
 
-        t.FrameDelta = scaled;
-        t.time += scaled;
+        t.TimeTicks += t.FrameDeltaTicks;
 
         MainThread.Pump();
         Guard(null, "UI input", Ui.ProcessInput);

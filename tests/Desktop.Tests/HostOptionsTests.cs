@@ -7,14 +7,14 @@ public sealed class HostOptionsTests
     {
         var options = HostOptions.Parse(
             ["--data-dir", "/tmp/d", "--frames", "300", "--screenshot", "s.png", "--script", "a.txt", "--font", "f.ttc",
-                "--scene", "MainScene"],
+                "--scene", "MainScene", "--fps", "30"],
             out var error);
 
         Assert.Null(error);
         Assert.Equal(new HostOptions
         {
             DataDir = "/tmp/d", Frames = 300, ScreenshotFile = "s.png", ScriptFile = "a.txt", FontFile = "f.ttc",
-            Scene = "MainScene",
+            Scene = "MainScene", FrameCap = 30,
         }, options);
         Assert.True(options!.FixedFrameTime);
     }
@@ -26,6 +26,7 @@ public sealed class HostOptionsTests
 
         Assert.Equal(new HostOptions(), options);
         Assert.False(options!.FixedFrameTime);
+        Assert.Equal(60, options.FrameCap);
         Assert.Null(error);
     }
 
@@ -39,6 +40,9 @@ public sealed class HostOptionsTests
     [InlineData("headless screenshot", "--headless --frames 5 --screenshot s.png")]
     [InlineData("headless without an end", "--headless")]
     [InlineData("scene without a name", "--scene")]
+    [InlineData("negative cap", "--fps -1")]
+    [InlineData("cap beyond any display", "--fps 5000")]
+    [InlineData("cap not a number", "--fps fast")]
     public void Bad_command_line_is_refused_with_a_reason(string why, string line)
     {
         var options = HostOptions.Parse(line.Split(' '), out var error);

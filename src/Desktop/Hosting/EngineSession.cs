@@ -69,10 +69,18 @@ public sealed class EngineSession : IDisposable
             Context.Input.AddScroll(scroll);
     }
 
+    /// <summary>Moves the pointer; its button changes come queued (<see cref="Engine.Input.InputState.QueueButton"/>).</summary>
+    public void MovePointer(XnaVector2 windowPixels, float scroll)
+    {
+        Context.Input.MovePointer(new System.Numerics.Vector2(windowPixels.X, windowPixels.Y));
+        if (scroll != 0)
+            Context.Input.AddScroll(scroll);
+    }
+
     public void FeedText(string text) => Context.Input.TypeText(text);
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds and builds what it shows.</summary>
-    public DrawList Step(float dt)
+    public DrawList Step(double dt)
     {
         Context.Step(dt);
         return Context.BuildDrawList(_drawList);

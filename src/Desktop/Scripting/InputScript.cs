@@ -32,7 +32,7 @@ namespace Desktop.Scripting;
 /// </remarks>
 public static class InputScript
 {
-    public const float FrameTime = 1f / 60;
+    public const double FrameTime = 1.0 / 60;
 
     /// <summary>Parses the whole script; throws <see cref="FormatException"/> naming every bad line.</summary>
     public static IReadOnlyList<ScriptStep> Parse(IEnumerable<string> lines)

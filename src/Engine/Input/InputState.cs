@@ -62,12 +62,62 @@ public sealed class InputState
     public bool PointerReleased { get; private set; }
     public float ScrollDelta { get; private set; }
 
+    /// <summary>Sets the pointer as polled now: its position and whether the button is held.</summary>
     public void SetPointer(Vector2 position, bool down)
     {
         PointerPosition = position;
         if (down && !PointerDown) PointerPressed = true;
         if (!down && PointerDown) PointerReleased = true;
         PointerDown = down;
+    }
+
+    /// <summary>Moves the pointer without touching the button.</summary>
+    public void MovePointer(Vector2 position) => PointerPosition = position;
+
+    private readonly Queue<(Vector2 Position, bool Down)> _buttonChanges = new();
+
+    /// <summary>Queues a press or release of the pointer's button where it happened, as the window reported it.</summary>
+    /// <remarks>A press and a release that arrive between two frames would cancel out if set at once; queued, each
+    /// frame takes the next change, so the press has a frame and the release the next one, and the click counts.</remarks>
+    public void QueueButton(Vector2 position, bool down) => _buttonChanges.Enqueue((position, down));
+
+    /// <summary>Button changes queued and not yet taken by a frame.</summary>
+    public int QueuedButtonChanges => _buttonChanges.Count;
+
+    private readonly Queue<(Key Key, bool Down)> _keyChanges = new();
+    private readonly HashSet<Key> _changedThisFrame = new();
+
+    /// <summary>Queues a key going down or up, as the window reported it.</summary>
+    /// <remarks>Each frame takes the queued changes in order until a key would change a second time; that change and
+    /// the rest wait for the next frame. So a tap whose press and release came between two frames is down for one
+    /// frame (<see cref="GetKeyDown"/>) and up the next.</remarks>
+    public void QueueKey(Key key, bool down) => _keyChanges.Enqueue((key, down));
+
+    /// <summary>Key changes queued and not yet taken by a frame.</summary>
+    public int QueuedKeyChanges => _keyChanges.Count;
+
+    /// <summary>Takes the next queued button change and the key changes due; the loop calls it at the start of each frame.</summary>
+    internal void BeginFrame()
+    {
+        while (_buttonChanges.TryDequeue(out var change))
+        {
+            // A change to the state the button is already in (a release after a focus loss) takes no frame.
+            if (change.Down == PointerDown) continue;
+            SetPointer(change.Position, change.Down);
+            break;
+        }
+        _changedThisFrame.Clear();
+        while (_keyChanges.TryPeek(out var key))
+        {
+            if (key.Down == _down.Contains(key.Key))
+            {
+                _keyChanges.Dequeue();
+                continue;
+            }
+            if (!_changedThisFrame.Add(key.Key)) break;
+            _keyChanges.Dequeue();
+            SetKey(key.Key, key.Down);
+        }
     }
 
     public void AddScroll(float delta) => ScrollDelta += delta;

@@ -16,8 +16,8 @@ public sealed class TestWorld : IDisposable
     private readonly List<string> _expected = new();
     private readonly bool _ownsFolder;
 
-    /// <summary>Frame time of <see cref="StepFrames"/>: 1/60 s.</summary>
-    public const float FrameTime = 1f / 60f;
+    /// <summary>Frame time of <see cref="StepFrames"/>: 1/60 s (sixty make exactly one second of the world's clocks).</summary>
+    public const double FrameTime = 1.0 / 60;
 
     public EngineContext Context { get; }
 
@@ -59,17 +59,17 @@ public sealed class TestWorld : IDisposable
     /// <summary>Loads a registered scene at once.</summary>
     public void Load(string scene) => Context.Scenes.LoadNow(scene);
 
-    public void StepFrames(int frames, float dt = FrameTime)
+    public void StepFrames(int frames, double dt = FrameTime)
     {
         for (var i = 0; i < frames; i++) Context.Step(dt);
     }
 
     /// <summary>Steps whole frames of <paramref name="dt"/> until at least <paramref name="seconds"/> of scaled time passed.</summary>
-    public void StepSeconds(float seconds, float dt = FrameTime)
+    public void StepSeconds(double seconds, double dt = FrameTime)
     {
-        var until = Context.Time.time + seconds;
+        var until = Context.Time.TimeTicks + Timing.TimeState.ToTicks(seconds);
         var guard = 0;
-        while (Context.Time.time < until - 1e-6f && guard++ < 10_000_000) Context.Step(dt);
+        while (Context.Time.TimeTicks < until && guard++ < 10_000_000) Context.Step(dt);
     }
 
     public GameObject? Find(string path) => Context.Objects.Find(path);

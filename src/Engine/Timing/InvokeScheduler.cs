@@ -9,19 +9,18 @@ internal sealed class InvokeScheduler
     {
         public required Behaviour Owner;
         public required Action Method;
-        public float Due;
-        public float Rate;
+        public long Due;
+        public long Rate;
         public long Seq;
         public bool Cancelled;
     }
 
     private readonly EngineContext _ctx;
     private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _due = new();
     private long _seq;
 
     public InvokeScheduler(EngineContext ctx) => _ctx = ctx;
-
-    private static float Sanitize(float v) => float.IsFinite(v) && v > 0 ? v : 0f;
 
     public void Add(Behaviour owner, Action method, float delay, float rate)
     {
@@ -29,8 +28,8 @@ internal sealed class InvokeScheduler
         {
             Owner = owner,
             Method = method,
-            Due = _ctx.Time.time + Sanitize(delay),
-            Rate = float.IsFinite(rate) && rate > 0 ? rate : -1f,
+            Due = _ctx.Time.TimeTicks + TimeState.ToTicks(delay),
+            Rate = TimeState.ToTicks(rate) is > 0 and var ticks ? ticks : -1,
             Seq = _seq++,
         });
     }
@@ -48,9 +47,13 @@ internal sealed class InvokeScheduler
     /// <summary>Runs every call that has fallen due, earliest first. Calls made while running wait for a later frame.</summary>
     public void RunDue()
     {
-        var now = _ctx.Time.time;
-        var due = _entries.Where(e => e.Due <= now && !e.Cancelled).OrderBy(e => e.Due).ThenBy(e => e.Seq).ToList();
-        foreach (var e in due)
+        var now = _ctx.Time.TimeTicks;
+        _due.Clear();
+        foreach (var e in _entries)
+            if (e.Due <= now && !e.Cancelled) _due.Add(e);
+        if (_due.Count == 0) return;
+        _due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
+        foreach (var e in _due)
         {
             if (e.Cancelled) continue;
             if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
@@ -58,6 +61,7 @@ internal sealed class InvokeScheduler
             else e.Cancelled = true;
             _ctx.Guard(e.Owner, e.Method.Method.Name, e.Method);
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        _due.Clear();
+        _entries.RemoveAll(static e => e.Cancelled);
     }
 }

@@ -12,17 +12,17 @@ public abstract class YieldInstruction
 /// <summary>Resumes on the first frame whose scaled time is at or after the yield time plus the seconds.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
-    private float _until;
-    internal override void Begin(TimeState time) => _until = time.time + (float.IsFinite(seconds) ? seconds : 0f);
-    internal override bool IsDone(TimeState time) => time.time >= _until;
+    private long _until;
+    internal override void Begin(TimeState time) => _until = time.TimeTicks + TimeState.ToTicks(seconds);
+    internal override bool IsDone(TimeState time) => time.TimeTicks >= _until;
 }
 
 /// <summary>Resumes on the first frame at or after the given real seconds, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
-    private float _until;
-    internal override void Begin(TimeState time) => _until = time.unscaledTime + (float.IsFinite(seconds) ? seconds : 0f);
-    internal override bool IsDone(TimeState time) => time.unscaledTime >= _until;
+    private long _until;
+    internal override void Begin(TimeState time) => _until = time.UnscaledTicks + TimeState.ToTicks(seconds);
+    internal override bool IsDone(TimeState time) => time.UnscaledTicks >= _until;
 }
 
 /// <summary>Resumes on the first frame the condition holds.</summary>

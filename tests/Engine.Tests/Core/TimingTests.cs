@@ -152,4 +152,87 @@ public class TimingTests
         Assert.True(work.IsCompleted);
         Assert.Equal(mainThread, continuedOn);
     }
+
+    private sealed class SecondTicker : Behaviour
+    {
+        public readonly List<int> Frames = new();
+        public readonly List<int> Repeats = new();
+
+        public IEnumerator EverySecond()
+        {
+            while (true)
+            {
+                Frames.Add(Time.frameCount);
+                yield return new WaitForSeconds(1f);
+            }
+        }
+
+        public void Repeat() => Repeats.Add(Time.frameCount);
+    }
+
+    // The clocks must not drift however long the game runs: a frame time summed into a float loses a little
+    // every frame, more the later it is, and once-a-second work slips to every 61st frame.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void Once_a_second_work_runs_every_sixtieth_frame_of_a_sixtieth_at_any_running_time(int hoursAlready)
+    {
+        using var world = new TestWorld();
+        world.StepFrames(hoursAlready * 3600, 1f);
+        var ticker = new GameObject("t").AddComponent<SecondTicker>();
+        ticker.StartCoroutine(ticker.EverySecond());
+        ticker.InvokeRepeating(ticker.Repeat, 1f, 1f);
+        var start = world.Context.Time.frameCount;
+        world.StepFrames(10 * 60 * 60);
+
+        Assert.Equal(Enumerable.Range(0, 601).Select(s => start + s * 60), ticker.Frames);
+        Assert.Equal(Enumerable.Range(1, 600).Select(s => start + s * 60), ticker.Repeats);
+        Assert.Equal(hoursAlready * 3600.0 + 600.0, world.Context.Time.timeAsDouble);
+        Assert.Equal(hoursAlready * 3600.0 + 600.0, world.Context.Time.unscaledTimeAsDouble);
+    }
+
+    [Fact]
+    public void A_sixtieth_of_a_second_sixty_times_is_exactly_one_second_on_every_clock()
+    {
+        using var world = new TestWorld();
+        world.StepFrames(60);
+        var t = world.Context.Time;
+        Assert.Equal(1.0, t.timeAsDouble);
+        Assert.Equal(1f, t.time);
+        Assert.Equal(1f, t.unscaledTime);
+        Assert.Equal(1f, t.realtimeSinceStartup);
+        Assert.Equal(1f / 60, t.deltaTime);
+        // Fixed steps of 0.02f s: fifty to the second.
+        Assert.Equal(1.0, t.fixedTimeAsDouble, 6);
+    }
+
+    private sealed class OneWait : Behaviour
+    {
+        public int? ResumedAt;
+
+        public IEnumerator Wait(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            ResumedAt = Time.frameCount;
+        }
+    }
+
+    // Float seconds count as the decimal they are written as: 0.1f is six frames of 1/60 s, not seven.
+    [Theory]
+    [InlineData(0.1f, 6)]
+    [InlineData(0.5f, 30)]
+    [InlineData(1f, 60)]
+    [InlineData(9.6f, 576)]
+    [InlineData(0.7f, 42)]
+    public void A_wait_written_in_float_seconds_resumes_after_the_whole_frames_it_spans(float seconds, int frames)
+    {
+        using var world = new TestWorld();
+        var w = new GameObject("w").AddComponent<OneWait>();
+        w.StartCoroutine(w.Wait(seconds));
+        world.StepFrames(frames - 1);
+        Assert.Null(w.ResumedAt);
+        world.StepFrames(1);
+        Assert.Equal(frames, w.ResumedAt);
+    }
 }

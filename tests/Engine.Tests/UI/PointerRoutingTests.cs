@@ -171,4 +171,48 @@ public class PointerRoutingTests
         events.gameObject.SetActive(false);
         Assert.Null(EventSystem.current);
     }
+
+    // A tap whose press and release both arrive between two frames: queued, the press gets a frame and the
+    // release the next, so the button is clicked once; two taps in one frame are two clicks.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void Button_changes_queued_between_two_frames_each_get_a_frame_and_click(int taps, int clicked)
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var button = clicks.Make(Canvas("Canvas"), "button");
+        world.StepFrames(1);
+        var at = world.Centre(button);
+        world.Context.Input.MovePointer(new Vector2(5, 5));
+        for (var i = 0; i < taps; i++)
+        {
+            world.Context.Input.QueueButton(at, true);
+            world.Context.Input.QueueButton(at, false);
+        }
+
+        world.StepFrames(1);
+        Assert.Empty(clicks.Log);
+        Assert.True(world.Context.Input.PointerDown);
+        world.StepFrames(2 * taps);
+
+        Assert.Equal(Enumerable.Repeat("button", clicked), clicks.Log);
+        Assert.Equal(0, world.Context.Input.QueuedButtonChanges);
+        Assert.False(world.Context.Input.PointerDown);
+    }
+
+    [Fact]
+    public void A_queued_release_while_the_button_is_already_up_takes_no_frame()
+    {
+        using var world = new TestWorld();
+        var clicks = new Clicks();
+        var button = clicks.Make(Canvas("Canvas"), "button");
+        world.StepFrames(1);
+        var at = world.Centre(button);
+        world.Context.Input.QueueButton(at, false);
+        world.Context.Input.QueueButton(at, true);
+        world.Context.Input.QueueButton(at, false);
+        world.StepFrames(2);
+        Assert.Equal(new[] { "button" }, clicks.Log);
+    }
 }

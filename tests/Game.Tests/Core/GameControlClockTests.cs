@@ -45,8 +45,8 @@ public class GameControlClockTests
     public void Day_ends_by_force_at_half_past_ten_after_four_minutes_of_play()
     {
         using var game = GameWorld.Start();
-        game.StepSeconds(238f);
-        Assert.True(StepsRunning(game));
+        game.StepSeconds(236f);
+        Assert.True(StepsRunning(game)); // the probes take a little over two seconds of play
         game.StepSeconds(3f);
         Assert.True(StepsStopped(game));
         Assert.InRange(game.Hub.NowTimeHours, 22.5f, 22.52f);

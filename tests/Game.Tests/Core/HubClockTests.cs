@@ -77,7 +77,8 @@ public class HubClockTests
     public void A_time_set_by_force_is_the_time_the_next_clock_step_shows()
     {
         using var game = StartAt(7f);
-        game.StepSeconds(100f);
+        // Half a second after a clock step, so the next one comes before a game minute has passed.
+        game.StepSeconds(100.5f);
         game.Hub.ForceSetNowGameTime(18.5f);
         Assert.Equal(18.5f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1));
         game.StepSeconds(1.05f);
@@ -127,5 +128,40 @@ public class HubClockTests
             Assert.Equal(6.5f, game.Hub.MainSceneStartTime);
             Assert.True(game.ClockRuns());
         }
+    }
+
+    // However long the game has been running, the clock step comes every 60th frame of 1/60 s: the clock shows
+    // every minute of the evening and satiety falls every tenth step.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void After_hours_of_play_every_minute_of_the_evening_is_shown_and_satiety_falls_every_ten_seconds(int hoursAlready)
+    {
+        using var game = GameWorld.Start(before: w =>
+        {
+            w.StepFrames(hoursAlready * 3600, 1.0);
+            PlayerPrefs.SetInt(PrefKeys.TotalDays, 3);
+            PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 18.5f);
+        });
+        game.Player.Satiety = 100;
+        game.Player.Healthy = game.Player.Mood = 100;
+        var shown = new HashSet<string>();
+        var falls = new List<int>();
+        var satiety = game.Player.getPlayerSatiety();
+        for (var frame = 1; frame <= 239 * 60; frame++)
+        {
+            game.StepFrames(1);
+            shown.Add(game.World.TextAt(Clock));
+            if (game.Player.getPlayerSatiety() != satiety)
+            {
+                satiety = game.Player.getPlayerSatiety();
+                falls.Add(frame);
+            }
+        }
+
+        var evening = Enumerable.Range(18 * 60 + 30, 4 * 60).Select(m => UIManager.ClockText(m / 60, m % 60));
+        Assert.Empty(evening.Except(shown));
+        Assert.Equal(23, falls.Count);
+        Assert.All(falls.Zip(falls.Skip(1), (a, b) => b - a), gap => Assert.Equal(600, gap));
     }
 }

@@ -37,10 +37,10 @@ public sealed class GameWorld : IDisposable
 
     public UIManager UI => World.Get(GamePaths.MainUI).GetComponent<UIManager>()!;
 
-    public void StepFrames(int n, float dt = TestWorld.FrameTime) => World.StepFrames(n, dt);
+    public void StepFrames(int n, double dt = TestWorld.FrameTime) => World.StepFrames(n, dt);
 
     /// <summary>Steps whole seconds with frames of a tenth of a second (enough for once-a-second work).</summary>
-    public void StepSeconds(float seconds, float dt = 0.1f) => World.StepSeconds(seconds, dt);
+    public void StepSeconds(double seconds, double dt = 0.1) => World.StepSeconds(seconds, dt);
 
     /// <summary>Whether the game clock moves: a second later (the clock's step) the hub's hour is later.</summary>
     public bool ClockRuns()

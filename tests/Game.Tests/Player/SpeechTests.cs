@@ -56,7 +56,8 @@ public class SpeechTests
     {
         using var game = GameWorld.Start();
         var p = game.Player;
-        (p.Satiety, p.Healthy, p.Mood) = (60, 60, 60);
+        // Satiety loses one at the tenth tick, just before the check: it is sixty then.
+        (p.Satiety, p.Healthy, p.Mood) = (61, 60, 60);
         game.StepFrames(1);
         RefillButtonOf(game).SetActive(true);
         game.StepSeconds(10.2f);
