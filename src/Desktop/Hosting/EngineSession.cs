@@ -121,44 +121,5 @@ public sealed class EngineSession : IDisposable
 
     public void Dispose() => Context.Dispose();
 
-    private GameObject? Shown(string path)
-    {
-        if (GameObject.Find(path) is { } exact)
-            return exact.activeInHierarchy ? exact : null;
-        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (names.Length == 0)
-            return null;
-        foreach (var root in Context.Roots)
-        {
-            if (Below(root.transform, names) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    // Depth first over shown objects; a match is an object named like the last name whose parents carry the rest.
-    private static GameObject? Below(Transform t, string[] names)
-    {
-        if (!t.gameObject.activeInHierarchy)
-            return null;
-        if (EndsWith(t, names))
-            return t.gameObject;
-        for (var i = 0; i < t.childCount; i++)
-        {
-            if (Below(t.GetChild(i), names) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    private static bool EndsWith(Transform t, string[] names)
-    {
-        var at = t;
-        for (var i = names.Length - 1; i >= 0; i--, at = at.parent)
-        {
-            if (at is null || at.gameObject.name != names[i])
-                return false;
-        }
-        return true;
-    }
+    private GameObject? Shown(string path) => ObjectLookup.Find(Context, path, shownOnly: true);
 }

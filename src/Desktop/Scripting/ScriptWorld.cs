@@ -4,6 +4,8 @@ using Engine.UI;
 using Game.Core;
 using Game.Player;
 
+using Desktop.Hosting;
+
 namespace Desktop.Scripting;
 
 /// <summary>The script's test tools that reach into the game world: jumping to a place and reading a label.
@@ -62,44 +64,6 @@ public static class ScriptWorld
         return false;
     }
 
-    /// <summary>The object at a path from a root, else the first (shown, when asked) object whose path ends so.</summary>
-    private static GameObject? Find(EngineContext context, string path, bool shownOnly)
-    {
-        if (GameObject.Find(path) is { } exact && path.Contains('/', StringComparison.Ordinal))
-            return !shownOnly || exact.activeInHierarchy ? exact : null;
-        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (names.Length == 0)
-            return null;
-        foreach (var root in context.Roots)
-        {
-            if (Below(root.transform, names, shownOnly) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    private static GameObject? Below(Transform t, string[] names, bool shownOnly)
-    {
-        if (shownOnly && !t.gameObject.activeInHierarchy)
-            return null;
-        if (EndsWith(t, names))
-            return t.gameObject;
-        for (var i = 0; i < t.childCount; i++)
-        {
-            if (Below(t.GetChild(i), names, shownOnly) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    private static bool EndsWith(Transform t, string[] names)
-    {
-        var at = t;
-        for (var i = names.Length - 1; i >= 0; i--, at = at.parent)
-        {
-            if (at is null || at.gameObject.name != names[i])
-                return false;
-        }
-        return true;
-    }
+    private static GameObject? Find(EngineContext context, string path, bool shownOnly) =>
+        ObjectLookup.Find(context, path, shownOnly);
 }
