@@ -53,9 +53,11 @@ public static class Program
         }
 
         LookTable looks;
-        var looksFile = Path.Combine(AppContext.BaseDirectory, "assets", "Looks", "looks.json");
+        var looksFile = Path.Combine("assets", "Looks", "looks.json");
         try
         {
+            // The same assets folder the game reads (LIFECITY_ASSETS may name another).
+            looksFile = Game.Core.GameAssets.PathOf(Path.Combine("Looks", "looks.json"));
             looks = LookTable.Load(looksFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or LookTableException)

@@ -108,7 +108,12 @@ public sealed class StartUpExitCodeTests : IDisposable
     [InlineData("settings.json", "{ \"ads.network\": ", "settings.json: unreadable")]
     [InlineData("Services/CloudFileList.json", "{ \"jdNList\": [\"../../outside.json\"] }", "CloudFileList.json jdNList[0]: must be a plain file name")]
     [InlineData("Services/CloudFileList.json", "[]", "CloudFileList.json: must be an object with a list \"jdNList\"")]
-    public void A_broken_shipped_settings_or_cloud_file_list_stops_the_start_with_exit_5_and_its_problems(string file, string content, string problem)
+    [InlineData("City/world.json", "{ \"ground\": ", "world.json: ")]
+    [InlineData("City/interiors.json", "{ \"interiors\": [ { \"name\": \"A/B\" } ] }", "interiors.json interiors row 0 (A/B): name must be a plain object name")]
+    [InlineData("NPC/city.json", "{ \"npcs\": [ { \"name\": \"\" } ] }", "city.json npcs row 0 (): name must be a plain object name")]
+    [InlineData("Items/items.json", "[", "items.json")]
+    [InlineData("Looks/looks.json", "{ \"looks\": 3 }", "the look table")]
+    public void A_broken_shipped_data_file_stops_the_start_with_exit_5_and_its_problems(string file, string content, string problem)
     {
         var assets = Path.Combine(_dir, "assets");
         CopyFolder(Path.Combine(AppContext.BaseDirectory, "assets"), assets);
@@ -117,7 +122,7 @@ public sealed class StartUpExitCodeTests : IDisposable
         var run = Start(Path.Combine(_dir, "data"), assets);
 
         Assert.Equal(Program.ExitBadAsset, run.ExitCode);
-        Assert.Contains("the game's data files are broken", run.Errors);
+        Assert.Contains(file.StartsWith("Looks/", StringComparison.Ordinal) ? "cannot be used" : "the game's data files are broken", run.Errors);
         Assert.Contains(problem, run.Errors);
         NoStackTrace(run);
     }
