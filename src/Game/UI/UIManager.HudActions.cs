@@ -105,8 +105,7 @@ public partial class UIManager
     public PlayerInteractiveStatusIdent GiveGood(int itemId, bool isUsingImmediately, bool showNotice)
     {
         if (Player is null) return PlayerInteractiveStatusIdent.NoInteractive;
-        var goods = new GoodsData { itemId = itemId, index = 0, isUsingGoods = false, isUsingImmediately = isUsingImmediately };
-        var r = Player.BuyGoods(goods, 1);
+        var r = Player.BuyGoods(Player.FreeOffer(itemId, isUsingImmediately), 1);
         if (r != PlayerInteractiveStatusIdent.OK && showNotice) NoticeCanvasLite1Show(r);
         return r;
     }
