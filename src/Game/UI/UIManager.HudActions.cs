@@ -110,5 +110,15 @@ public partial class UIManager
         return r;
     }
 
+    /// <summary>The reward of a purchase whose shortfall a rewarded video covered: the goods are delivered free and
+    /// the money becomes 0 only then; a refusal (the bag filled up meanwhile) keeps the money and is toasted.</summary>
+    public PlayerInteractiveStatusIdent GiveGoodCoveredByVideo(GoodsData goods)
+    {
+        if (Player is null) return PlayerInteractiveStatusIdent.NoInteractive;
+        var r = Player.GiveGoodsCoveredByVideo(goods);
+        if (r != PlayerInteractiveStatusIdent.OK) NoticeCanvasLite1Show(r);
+        return r;
+    }
+
     #endregion
 }

@@ -91,7 +91,9 @@ public class GoodsTests
         Assert.Equal(PlayerInteractiveStatusIdent.MoneyBelowTenPercent, p.BuyGoods(offer, 1));
         if (expected == PlayerInteractiveStatusIdent.BagHasFull) FillBag(p, itemId);
 
-        Assert.True(expected == p.GiveGoodsCoveredByVideo(offer), why);
+        Assert.True(expected == game.UI.GiveGoodCoveredByVideo(offer), why);
+        if (expected != PlayerInteractiveStatusIdent.OK)
+            Assert.Equal("背包满啦！", game.World.TextAt(UiPaths.MainUI + "/" + UiPaths.NoticeCanvasLite1 + "/" + UiPaths.NoticeText));
         Assert.Equal(money, PlayerPrefs.GetString(PlayerPrefKeys.PlayerMoney, "no"));
         Assert.Equal(held, p.getBagItemButtonData(itemId).num);
         if (worn >= 0) Assert.True(p.isGoodsUsing(worn));
