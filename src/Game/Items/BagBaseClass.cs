@@ -84,6 +84,14 @@ public class BagBaseClass
         return k >= 0 && Data.slotList[k].itemNum > 0;
     }
 
+    /// <summary>Whether a new item would find an empty slot.</summary>
+    public bool HasFreeSlot()
+    {
+        for (var k = 1; k < UsableEnd; k++)
+            if (Data.slotList[k].itemId == -1) return true;
+        return false;
+    }
+
     internal bool addOldItem(int itemId, int itemNum)
     {
         var k = FindSlot(itemId);

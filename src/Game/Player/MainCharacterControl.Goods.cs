@@ -4,45 +4,81 @@ using Game.UI;
 
 namespace Game.Player;
 
-// Buying goods, furniture, the once-a-day flags, buff modes and the small record flags the HUD reads.
+// Goods between shops, the street and the bag: buying, selling, free grants, pick-ups, furniture and the bag views.
+// Every refusal is decided before any money moves, so a refused purchase never keeps the payment.
 public partial class MainCharacterControl
 {
-    /// <summary>Entries of the effects bar.</summary>
-    public const int EffectEntries = 13;
+    /// <summary>Item whose pick-up pays money instead of entering the bag.</summary>
+    public const int TrashMoneyItem = (int)ItemIdent.TrashMoney;
 
-    #region Goods
+    #region Buying and selling
 
-    /// <summary>Buys <paramref name="num"/> of a shop offer: refused when the bag holds the item's maximum, when
-    /// it is a growth book already learned, when the payment is refused, or when the bag has no room (then
-    /// nothing is paid). A style used on the spot is put on and never enters the bag.</summary>
+    /// <summary>Buys <paramref name="num"/> of a shop offer. Refused, with nothing paid: a count below 1
+    /// (<see cref="PlayerInteractiveStatusIdent.OutOfRange"/>), the bag holding the item's maximum or a count above
+    /// what may still be added (<see cref="PlayerInteractiveStatusIdent.HasOwned"/>), a growth book already learned,
+    /// no free slot for a new item (<see cref="PlayerInteractiveStatusIdent.BagHasFull"/>), or the payment's own
+    /// refusal. Then a wearable offer with <see cref="GoodsData.isUsingImmediately"/> is put on by its catalogue
+    /// type; a service used on the spot (<see cref="GoodsData.isUsingGoods"/>) never enters the bag.</summary>
     public PlayerInteractiveStatusIdent BuyGoods(GoodsData goods, int num)
     {
         if (num <= 0) return PlayerInteractiveStatusIdent.OutOfRange;
-        var item = MyBag.getItemData(goods.itemId);
         if (MyBag.CheckItemOwnedMaxNum(goods.itemId)) return PlayerInteractiveStatusIdent.HasOwned;
         if (isGrowthBook(goods.itemId) && hasLearnedBook(goods.itemId)) return PlayerInteractiveStatusIdent.HasLearned;
-        // The bag's room is checked before paying, so a full bag never keeps the money.
-        if (!goods.isUsingGoods && !BagCanTake(goods.itemId, num)) return PlayerInteractiveStatusIdent.BagHasFull;
+        if (!goods.isUsingGoods)
+        {
+            if (MyBag.GetItemRestNum(goods.itemId) < num) return PlayerInteractiveStatusIdent.HasOwned;
+            if (!MyBag.CheckItemOwned(goods.itemId) && !MyBag.HasFreeSlot()) return PlayerInteractiveStatusIdent.BagHasFull;
+        }
         var r = setPlayerMoney(goods.moneyChange * num, false);
         if (r != PlayerInteractiveStatusIdent.OK) return r;
-        if (goods.isUsingImmediately && item is not null) PutOn(goods.itemId, item.type);
+        if (goods.isUsingImmediately && MyBag.getItemData(goods.itemId) is { } item) PutOn(goods.itemId, item.type);
         if (goods.isUsingGoods) return PlayerInteractiveStatusIdent.OK;
         var added = MyBag.addItemMulti(goods.itemId, num);
         PlayerLog.Info("MyBag.addItem(goods.itemId); " + added);
         return added ? PlayerInteractiveStatusIdent.OK : PlayerInteractiveStatusIdent.BagHasFull;
     }
 
-    /// <summary>One free offer of the item.</summary>
+    /// <summary>One piece of the item for nothing, through the buying path (put on at once when asked and wearable).</summary>
     public PlayerInteractiveStatusIdent GiveGoods(int itemId, bool isUsingImmediately) =>
-        BuyGoods(new GoodsData { itemId = itemId, isUsingImmediately = isUsingImmediately }, 1);
+        BuyGoods(FreeOffer(itemId, isUsingImmediately), 1);
 
-    private bool BagCanTake(int itemId, int num)
+    /// <summary>The free offer of one item; its type is the catalogue's, so a wearable gift is worn.</summary>
+    public GoodsData FreeOffer(int itemId, bool isUsingImmediately) => new()
     {
-        if (!BagClass.IsItemId(itemId) || MyBag.GetItemRestNum(itemId) < num) return false;
-        if (MyBag.CheckItemOwned(itemId)) return true;
-        for (var k = 1; k < MyBag.Data.slotList.Length && k < MyBag.SlotNum; k++)
-            if (MyBag.Data.slotList[k].itemId == -1) return true;
-        return false;
+        itemId = itemId,
+        index = 0,
+        goodsType = (int)(MyBag.getItemData(itemId)?.type ?? ItemTypeIdent.NoItemType),
+        isUsingGoods = false,
+        isUsingImmediately = isUsingImmediately,
+    };
+
+    /// <summary>The grant of an offer whose shortfall a rewarded video covered: one piece is delivered free (a
+    /// service on the spot stays a service), and only once it is delivered the money becomes 0. A refusal (the bag
+    /// filled up meanwhile) keeps the money and is answered.</summary>
+    public PlayerInteractiveStatusIdent GiveGoodsCoveredByVideo(GoodsData goods)
+    {
+        goods.moneyChange = 0;
+        var r = BuyGoods(goods, 1);
+        if (r != PlayerInteractiveStatusIdent.OK) return r;
+        setPlayerCurrMoney(0);
+        RefreshHud();
+        return r;
+    }
+
+    /// <summary>Sells <paramref name="num"/> pieces for <see cref="GoodsData.moneyChange"/> each. Refused with
+    /// <see cref="PlayerInteractiveStatusIdent.NoThisItem"/> unless the bag holds that many (a count below 1:
+    /// <see cref="PlayerInteractiveStatusIdent.OutOfRange"/>). Every part that wears the item gets its default back.</summary>
+    public PlayerInteractiveStatusIdent SellGoods(GoodsData goods, int num)
+    {
+        if (num <= 0) return PlayerInteractiveStatusIdent.OutOfRange;
+        if (!BagClass.IsItemId(goods.itemId) || MyBag.getBagItemButtonData(goods.itemId).num < num)
+            return PlayerInteractiveStatusIdent.NoThisItem;
+        var r = setPlayerMoney(goods.moneyChange * num, false);
+        if (r != PlayerInteractiveStatusIdent.OK) return r;
+        MyBag.delItem(goods.itemId, num);
+        for (var part = 0; part < Data.equipmentWearedList.Length; part++)
+            if (Data.equipmentWearedList[part].itemId == goods.itemId) UnloadEquipment(part);
+        return r;
     }
 
     private void PutOn(int itemId, ItemTypeIdent type)
@@ -58,13 +94,42 @@ public partial class MainCharacterControl
         }
     }
 
-    public bool hasOwnedGoods(int itemId) => MyBag.CheckItemOwned(itemId);
+    #endregion
 
-    public bool hasOwnedGoodsMax(int itemId) => MyBag.CheckItemOwnedMaxNum(itemId);
+    #region Pick-ups
 
-    public int getItemRestNum(int itemId) => MyBag.GetItemRestNum(itemId);
+    /// <summary>A pick-up from the street or the beach: trash money pays its value per piece, anything else enters
+    /// the bag (up to the item's limit). The toast "获得：" names the item and the pieces taken.</summary>
+    public PlayerInteractiveStatusIdent PickUpObject(int itemId, int trashNum)
+    {
+        if (trashNum <= 0) return PlayerInteractiveStatusIdent.OutOfRange;
+        if (MyBag.getItemData(itemId) is not { } item) return PlayerInteractiveStatusIdent.NoThisItem;
+        FindMainUI()?.PlayEffectSound(AudioClipIdent.PickUpTrash);
+        var taken = trashNum;
+        if (itemId == TrashMoneyItem)
+        {
+            var r = setPlayerMoney(item.moneyChange * trashNum, false);
+            if (r != PlayerInteractiveStatusIdent.OK) return r;
+            RefreshHud();
+        }
+        else
+        {
+            if (MyBag.CheckItemOwnedMaxNum(itemId)) return PlayerInteractiveStatusIdent.HasOwned;
+            taken = Math.Min(trashNum, MyBag.GetItemRestNum(itemId));
+            if (!MyBag.addItemMulti(itemId, trashNum)) return PlayerInteractiveStatusIdent.BagHasFull;
+        }
+        FindMainUI()?.NoticeCanvasLite3Show(PickUpNotice(item.name, taken), ItemPicture(item));
+        return PlayerInteractiveStatusIdent.OK;
+    }
 
-    public int GetItemMaxOwnedNum(int itemId) => MyBag.getItemData(itemId)?.maxOwnedNum ?? 0;
+    public static string PickUpNotice(string itemName, int num) => "获得：\n" + itemName + " * " + num;
+
+    /// <summary>The picture of an item: its icon's look.</summary>
+    private static string? ItemPicture(ItemClass item) => IconPictures.For((IconTypeIdent)item.iconId);
+
+    #endregion
+
+    #region Furniture
 
     /// <summary>Places furniture in its slot, taking one from the bag; without <paramref name="hasOwned"/> the bag
     /// must hold it.</summary>
@@ -79,99 +144,55 @@ public partial class MainCharacterControl
         return true;
     }
 
+    public bool placeFurniture(FurnitureTypeIdent furnitureType, int itemId, bool hasOwned, bool save) =>
+        placeFurniture((int)furnitureType, itemId, hasOwned, save);
+
     public bool checkFurnitureHasPlaced(int furnitureType) =>
         furnitureType >= 0 && furnitureType < Data.state.furniturePlacedList.Length && Data.state.furniturePlacedList[furnitureType] > 0;
 
-    #endregion
-
-    #region Books
-
-    /// <summary>A book that raises literary, charm or mood.</summary>
-    public bool isGrowthBook(int itemId) =>
-        MyBag.getItemData(itemId) is { type: ItemTypeIdent.Book } b && (b.literaryChange != 0 || b.charmChange != 0 || b.moodChange != 0);
-
-    public bool hasLearnedBook(int itemId)
-    {
-        foreach (var p in Data.bookProgressList)
-            if (p.itemId == itemId) return p.isLearned;
-        return false;
-    }
-
-    public int getBookProgress(int itemId)
-    {
-        foreach (var p in Data.bookProgressList)
-            if (p.itemId == itemId) return p.progress;
-        return 0;
-    }
+    public bool checkFurnitureHasPlaced(FurnitureTypeIdent furnitureType) => checkFurnitureHasPlaced((int)furnitureType);
 
     #endregion
 
-    #region Facilities and buff modes
+    #region Bag views
 
-    /// <summary>Clears the once-a-day facility flags.</summary>
-    public void resetDailyUsedItems() => ResetFacilityUseList();
+    /// <summary>Occupied slots of the bag.</summary>
+    public int getItemsNum() => MyBag.getItemNums();
 
-    public bool EnterBuffMode(PlayerBuffModeIdent mode) => SetBuffMode(mode, true, "EnterBuffMode");
+    public ButtonData[] getItemsButtonData(int startIndex, int endIndex) => MyBag.getItemsButtonData(startIndex, endIndex);
 
-    public bool ExitBuffMode(PlayerBuffModeIdent mode) => SetBuffMode(mode, false, "ExitBuffMode");
+    public ButtonData[] getItemsButtonData(int startIndex, int endIndex, ItemTypeIdent type) => MyBag.getItemsButtonData(startIndex, endIndex, type);
 
-    private bool SetBuffMode(PlayerBuffModeIdent mode, bool on, string caller)
+    public ButtonData[] getItemsButtonData(int startIndex, int endIndex, string label) => MyBag.getItemsButtonData(startIndex, endIndex, label);
+
+    public ButtonData getBagItemButtonData(int itemId) => MyBag.getBagItemButtonData(itemId);
+
+    public ButtonData getItemButtonData(int itemId) => MyBag.getItemButtonData(itemId);
+
+    public int getItemRestNum(int itemId) => MyBag.GetItemRestNum(itemId);
+
+    public bool hasOwnedGoods(int itemId) => MyBag.CheckItemOwned(itemId);
+
+    public bool hasOwnedGoodsMax(int itemId) => MyBag.CheckItemOwnedMaxNum(itemId);
+
+    public int GetItemMaxOwnedNum(int itemId) => MyBag.getItemData(itemId)?.maxOwnedNum ?? 0;
+
+    public bool DelItem(int itemId, int num) => MyBag.delItem(itemId, num);
+
+    /// <summary>Removes all of the item.</summary>
+    public void DropItem(int itemId) => MyBag.dropItem(itemId);
+
+    /// <summary>For a hair (4) or face (5) offer, whether that style is worn now; false for other offers.</summary>
+    public bool currentUsingTheUsingGoods(GoodsData data) => (ItemTypeIdent)data.goodsType switch
     {
-        Utils.PrintWF(mode.ToString(), caller);
-        switch (mode)
-        {
-            case PlayerBuffModeIdent.NoConsumeSatietyMode: NoConStatiety = on; break;
-            case PlayerBuffModeIdent.NoConsumeHealthyMode: NoConHealthy = on; break;
-            case PlayerBuffModeIdent.NoConsumeMoodMode: NoConMood = on; break;
-            case PlayerBuffModeIdent.FreeFacilityMode: NoConMoney = on; break;
-        }
-        return true;
-    }
-
-    public bool GetBuffMode(PlayerBuffModeIdent mode) => mode switch
-    {
-        PlayerBuffModeIdent.NoConsumeSatietyMode => NoConStatiety,
-        PlayerBuffModeIdent.NoConsumeHealthyMode => NoConHealthy,
-        PlayerBuffModeIdent.NoConsumeMoodMode => NoConMood,
-        PlayerBuffModeIdent.FreeFacilityMode => NoConMoney,
+        ItemTypeIdent.Hair => getCharacterEquipmentItemId(HairPart) == data.itemId,
+        ItemTypeIdent.Face => getCharacterEquipmentItemId(FacePart) == data.itemId,
         _ => false,
     };
 
-    #endregion
-
-    #region Record flags and effects
-
-    /// <summary>From now on entering an interior keeps the vehicle's speed.</summary>
-    public void setPlayerHasOpenVehicleSync()
-    {
-        Data.hasOpenVehicleSync = true;
-        SaveData();
-    }
-
-    public bool hasOpenedVehicleSync() => Data.hasOpenVehicleSync;
-
-    public bool hasLearnedNetBarsManageLesson() => Data.hasLearnedNetBarsManageLesson;
-
-    public bool isOldCVBoss() => Data.isOldCVBoss;
-
-    public bool isOldCPBoss() => Data.isOldCPBoss;
-
-    public double getLotterySumPrize() => Data.state.lotterySumMoney;
-
-    /// <summary>The effects bar: 13 icon ids, <see cref="IconTypeIdent.NoIcon"/> where no effect runs.</summary>
-    public IconTypeIdent[] getPlayerCurrEffects()
-    {
-        var e = new IconTypeIdent[EffectEntries];
-        var st = Data.state;
-        if (st.isUsingMelatonin) e[4] = IconTypeIdent.UsingMelatonin;
-        if (st.acceptTreatBuffDays > 0) e[5] = IconTypeIdent.AcceptTreatBuff;
-        if (st.freeTaxiDays > 0) e[6] = IconTypeIdent.FreeTaxi;
-        if (st.doubleTrashSell) e[7] = IconTypeIdent.DoubleTrashSell;
-        if (st.doubleBeachProductSell) e[8] = IconTypeIdent.DoubleBeachProductSell;
-        if (st.gymVIPDays > 0) e[9] = IconTypeIdent.GymVIP;
-        if (st.fullErshouSell > 0) e[10] = IconTypeIdent.FullErshouSell;
-        return e;
-    }
+    /// <summary>Vehicles (bicycles and e-bicycles) cannot be used indoors.</summary>
+    public bool isGoodCanUseIndoors(int itemId) =>
+        MyBag.getItemData(itemId)?.type is not (ItemTypeIdent.Bicycle or ItemTypeIdent.EBicycle);
 
     #endregion
 }

@@ -105,9 +105,18 @@ public partial class UIManager
     public PlayerInteractiveStatusIdent GiveGood(int itemId, bool isUsingImmediately, bool showNotice)
     {
         if (Player is null) return PlayerInteractiveStatusIdent.NoInteractive;
-        var goods = new GoodsData { itemId = itemId, index = 0, isUsingGoods = false, isUsingImmediately = isUsingImmediately };
-        var r = Player.BuyGoods(goods, 1);
+        var r = Player.BuyGoods(Player.FreeOffer(itemId, isUsingImmediately), 1);
         if (r != PlayerInteractiveStatusIdent.OK && showNotice) NoticeCanvasLite1Show(r);
+        return r;
+    }
+
+    /// <summary>The reward of a purchase whose shortfall a rewarded video covered: the goods are delivered free and
+    /// the money becomes 0 only then; a refusal (the bag filled up meanwhile) keeps the money and is toasted.</summary>
+    public PlayerInteractiveStatusIdent GiveGoodCoveredByVideo(GoodsData goods)
+    {
+        if (Player is null) return PlayerInteractiveStatusIdent.NoInteractive;
+        var r = Player.GiveGoodsCoveredByVideo(goods);
+        if (r != PlayerInteractiveStatusIdent.OK) NoticeCanvasLite1Show(r);
         return r;
     }
 
