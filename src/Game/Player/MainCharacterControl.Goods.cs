@@ -84,6 +84,43 @@ public partial class MainCharacterControl
 
     #endregion
 
+    #region Selling and queries
+
+    /// <summary>Sells <paramref name="num"/> of an item for <c>moneyChange</c> each: refused with
+    /// <see cref="PlayerInteractiveStatusIdent.NoThisItem"/> when the bag holds fewer; a part wearing the item
+    /// gets its default back.</summary>
+    public PlayerInteractiveStatusIdent SellGoods(GoodsData goods, int num)
+    {
+        if (num <= 0) return PlayerInteractiveStatusIdent.OutOfRange;
+        if (HeldCount(goods.itemId) < num) return PlayerInteractiveStatusIdent.NoThisItem;
+        var r = setPlayerMoney(goods.moneyChange * num, false);
+        if (r != PlayerInteractiveStatusIdent.OK) return r;
+        MyBag.delItem(goods.itemId, num);
+        for (var part = 0; part < Data.equipmentWearedList.Length; part++)
+            if (Data.equipmentWearedList[part].itemId == goods.itemId && !MyBag.CheckItemOwned(goods.itemId)) UnloadEquipment(part);
+        return r;
+    }
+
+    private int HeldCount(int itemId) =>
+        MyBag.CheckItemOwned(itemId) && MyBag.getItemData(itemId) is { } row ? row.maxOwnedNum - MyBag.GetItemRestNum(itemId) : 0;
+
+    /// <summary>The catalogue entry of an item.</summary>
+    public ButtonData getItemButtonData(int itemId) => MyBag.getItemButtonData(itemId);
+
+    /// <summary>Whether a hair or face offer is the style worn now; false for every other kind of goods.</summary>
+    public bool currentUsingTheUsingGoods(GoodsData data) => (ItemTypeIdent)data.goodsType switch
+    {
+        ItemTypeIdent.Hair => getCharacterEquipmentItemId(1) == data.itemId,
+        ItemTypeIdent.Face => getCharacterEquipmentItemId(2) == data.itemId,
+        _ => false,
+    };
+
+    /// <summary>Vehicles cannot be ridden indoors.</summary>
+    public bool isGoodCanUseIndoors(int itemId) =>
+        MyBag.getItemData(itemId)?.type is not (ItemTypeIdent.Bicycle or ItemTypeIdent.EBicycle);
+
+    #endregion
+
     #region Books
 
     /// <summary>A book that raises literary, charm or mood.</summary>
