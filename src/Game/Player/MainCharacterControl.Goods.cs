@@ -118,14 +118,12 @@ public partial class MainCharacterControl
             taken = Math.Min(trashNum, MyBag.GetItemRestNum(itemId));
             if (!MyBag.addItemMulti(itemId, trashNum)) return PlayerInteractiveStatusIdent.BagHasFull;
         }
-        FindMainUI()?.NoticeCanvasLite3Show(PickUpNotice(item.name, taken), ItemPicture(item));
+        var ui = FindMainUI();
+        ui?.NoticeCanvasLite3Show(PickUpNotice(item.name, taken), ui.getItemPicture(itemId));
         return PlayerInteractiveStatusIdent.OK;
     }
 
     public static string PickUpNotice(string itemName, int num) => "获得：\n" + itemName + " * " + num;
-
-    /// <summary>The picture of an item: its icon's look.</summary>
-    private static string? ItemPicture(ItemClass item) => IconPictures.For((IconTypeIdent)item.iconId);
 
     #endregion
 

@@ -201,50 +201,6 @@ public static partial class MainUiComposer
         CloseButton(t);
     }
 
-    /// <summary>The goods menu: a text and a panel of goods buttons, each with picture, name, effect and price.</summary>
-    private static void BuyGoods(Transform root)
-    {
-        var canvas = Box(root, "CanvasBuyGoods", ListSize);
-        var back = Picture(Ui.Node(canvas.transform, "BackgroundImage"), LookIds.Window);
-        var band = BandHeight(ListSize.Y);
-        Label(back.transform, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
-        var goods = Grid(back.transform, "GoodBackImage", band + 84, new Vector2(ListSize.X - 80, 600), new Vector2(280, 290), 4);
-        for (var i = 1; i <= 8; i++) GoodsButton(goods.transform, "Button" + i).SetActive(false);
-        TitleBand(canvas.transform, ListSize, "");
-        CloseButton(canvas.transform);
-    }
-
-    /// <summary>One goods button: its picture "Image", name "Text", effect "DescText" and price
-    /// "ImageMoney/MoneyText", and the mark of the style worn now.</summary>
-    internal static GameObject GoodsButton(Transform parent, string name)
-    {
-        var go = Picture(Box(parent, name, new Vector2(280, 290)), LookIds.ListItem);
-        go.AddComponent<Button>();
-        Picture(Top(go.transform, "Image", 0, 14, new Vector2(120, 120)), LookIds.Slot);
-        Label(go.transform, "Text", "", 0, 138, new Vector2(260, 44), 30);
-        Label(go.transform, "DescText", "", 0, 180, new Vector2(260, 56), 22, color: new Color32(107, 112, 117));
-        var money = Top(go.transform, "ImageMoney", 0, 240, new Vector2(240, 40));
-        Picture(Ui.Rect(money.transform, "Image", new Vector2(20, 0), new Vector2(34, 34), new Vector2(0, 0.5f)), "icon_money");
-        var price = Ui.Label(money.transform, "MoneyText", "", 28, new Color32(122, 90, 18));
-        ((RectTransform)price.transform).Stretch(left: 44);
-        var used = Picture(Ui.Rect(go.transform, "UsingImage", new Vector2(-26, -26), new Vector2(44, 44), new Vector2(1, 1)), LookIds.Check);
-        used.SetActive(false);
-        return go;
-    }
-
-    /// <summary>One item button of a grid or the bag: the picture "ItemImage" with the count on its tag
-    /// "ItemImage/TextBackImage/Text", and the name "Text".</summary>
-    internal static GameObject ItemButton(Transform parent, string name, Vector2 size)
-    {
-        var go = Picture(Box(parent, name, size), LookIds.Slot);
-        go.AddComponent<Button>();
-        var item = Picture(Top(go.transform, "ItemImage", 0, 8, new Vector2(size.X - 40, size.X - 40)), null);
-        var tag = Picture(Ui.Rect(item.transform, "TextBackImage", new Vector2(-4, 4), new Vector2(56, 30), new Vector2(1, 0)), LookIds.Toast);
-        Ui.Label(tag.transform, "Text", "", 22, Palette.ButtonInk);
-        Label(go.transform, "Text", "", 0, size.X - 28, new Vector2(size.X - 8, size.Y - size.X + 20), 22);
-        return go;
-    }
-
     /// <summary>The yes/no box (and its twin with a video button).</summary>
     private static void YesNo(Transform parent, string name, bool ad)
     {
@@ -342,21 +298,6 @@ public static partial class MainUiComposer
         Label(t, "InfoText", "", 110, band + 30, new Vector2(560, 300), 32, TextAnchor.UpperLeft);
         BtnBottom(t, "ConfirmButton", UIManager.Info6ConfirmAuthoredLabel, 0, 40, new Vector2(300, 92), LookIds.ButtonOk);
         CloseButton(t, "HideButton");
-    }
-
-    /// <summary>The item grid with its sell buttons, offers and guide.</summary>
-    private static void ItemGrid(Transform root, string name, string title)
-    {
-        var canvas = Card(root, name, ListSize, title);
-        var t = canvas.transform;
-        var band = BandHeight(ListSize.Y);
-        Label(t, "InfoText", "", -160, band + 12, new Vector2(ListSize.X - 480, 60), 32, TextAnchor.MiddleLeft);
-        Btn(t, "ADDoubleSellButton", "双倍卖价", 420, band + 12, new Vector2(260, 64), LookIds.ButtonWarn, 28).gameObject.SetActive(false);
-        Label(t, "ADRewardStateText", "", 420, band + 12, new Vector2(260, 64), 26).gameObject.SetActive(false);
-        Btn(t, "GuideButton", "?", 580, band + 12, new Vector2(64, 64), LookIds.Button, 34).gameObject.SetActive(false);
-        var content = Picture(Top(t, "Content", 0, band + 90, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
-        Grid(content.transform, "ItemsLayoutGroup", 10, new Vector2(ListSize.X - 100, 580), new Vector2(180, 220), 6);
-        CloseButton(t);
     }
 
     /// <summary>Three choices with a text (lease renewal of the company tower).</summary>

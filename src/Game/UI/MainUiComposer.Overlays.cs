@@ -42,35 +42,6 @@ public static partial class MainUiComposer
         root.Find(name)!.gameObject.SetActive(false);
     }
 
-    /// <summary>The quantity dialog: the item, the count field with its four steppers, confirm and cancel.</summary>
-    private static void Trade1(Transform root)
-    {
-        var size = new Vector2(900, 720);
-        var canvas = Card(root, UiPaths.CanvasTrade1, size, "数量");
-        var t = canvas.transform;
-        var band = BandHeight(size.Y);
-        var item = Top(t, "ItemBackImage", 0, band + 20, new Vector2(size.X - 100, 160));
-        Picture(Ui.Rect(item.transform, "ItemImage", new Vector2(90, 0), new Vector2(150, 150), new Vector2(0, 0.5f)), LookIds.Slot);
-        var name = Ui.Label(item.transform, "NameText", "", 40, Palette.Ink, TextAnchor.MiddleLeft);
-        ((RectTransform)name.transform).Stretch(left: 190);
-        var desc = Top(t, "DescImage", 0, band + 190, new Vector2(size.X - 100, 120));
-        Ui.Label(desc.transform, "DescText", "", 28, Palette.Ink, TextAnchor.UpperLeft);
-        var group = Top(t, "ButtonLayoutGroup", 0, band + 330, new Vector2(size.X - 100, 90));
-        Btn(group.transform, "ButtonMin", "最少", -330, 0, new Vector2(130, 84), LookIds.ButtonCancel, 30);
-        Btn(group.transform, "Button1", "-", -190, 0, new Vector2(100, 84), LookIds.Button, 40);
-        var field = Picture(Top(group.transform, "InputField", 0, 0, new Vector2(220, 84)), LookIds.Input);
-        var input = field.AddComponent<InputField>();
-        input.contentType = InputContentType.IntegerNumber;
-        input.textComponent = Ui.Label(field.transform, "Text", "", 38, Palette.Ink);
-        input.text = "1";
-        Btn(group.transform, "Button2", "+", 190, 0, new Vector2(100, 84), LookIds.Button, 40);
-        Btn(group.transform, "ButtonMax", "最多", 330, 0, new Vector2(130, 84), LookIds.ButtonCancel, 30);
-        Label(t, "NumText", "", 0, band + 440, new Vector2(size.X - 100, 50), 30);
-        BtnBottom(t, "ConfirmButton", UIManager.ConfirmLabel, -170, 40, new Vector2(280, 90), LookIds.ButtonOk);
-        BtnBottom(t, "CancelButton", UIManager.CancelLabel, 170, 40, new Vector2(280, 90), LookIds.ButtonCancel);
-        canvas.SetActive(false);
-    }
-
     /// <summary>The ad offer after a small shortfall of money.</summary>
     private static void AdOffer(Transform root)
     {
@@ -243,20 +214,6 @@ public static partial class MainUiComposer
         Input1(t);
         CarViewChooser(t);
         ButtonTemplates(t);
-    }
-
-    /// <summary>The scrolling goods list that shops copy into their own panels: its title "TitleText" and the
-    /// goods under "ScrollRect/GoodBackImage".</summary>
-    private static void BuyGoods2(Transform parent)
-    {
-        var canvas = Picture(Box(parent, nameof(CanvasTypeIdent.CanvasBuyGoods2), ListSize), LookIds.Window);
-        var t = canvas.transform;
-        var band = BandHeight(ListSize.Y);
-        Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
-        Label(t, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
-        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
-        Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
-        CloseButton(t);
     }
 
     /// <summary>The button templates that lists copy: goods, grid items and bag items.</summary>

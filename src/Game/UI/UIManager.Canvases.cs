@@ -28,6 +28,28 @@ public partial class UIManager
     {
         Builder(CanvasTypeIdent.ResetPlayer, CanvasResetPlayerUpdate);
         Builder(CanvasTypeIdent.SyncCloud, CanvasSyncCloudUpdate);
+        Builder(CanvasTypeIdent.CanvasRestaurant, CanvasRestaurantUpdate);
+        Builder(CanvasTypeIdent.CanvasFriedRicePeddler, CanvasFriedRicePeddlerUpdate);
+        Builder(CanvasTypeIdent.CanvasBicycleShop, CanvasBicycleShopUpdate);
+        Builder(CanvasTypeIdent.CanvasBicycleShopBuy, CanvasBicycleShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasClothShop, CanvasClothShopUpdate);
+        Builder(CanvasTypeIdent.CanvasClothShopBuy, CanvasClothShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasBarberShop, CanvasBarberShopUpdate);
+        Builder(CanvasTypeIdent.CanvasBarberShopBuy, CanvasBarberShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasFaceLiftShop, CanvasFaceLiftShopUpdate);
+        Builder(CanvasTypeIdent.CanvasFaceLiftShopBuy, CanvasFaceLiftShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasFriedChickenShop, CanvasFriedChickenShopUpdate);
+        Builder(CanvasTypeIdent.CanvasFriedChickenShopBuy, CanvasFriedChickenShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasHospitalBuy, CanvasHospitalBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasPetShop, CanvasPetShopUpdate);
+        Builder(CanvasTypeIdent.CanvasPetShopBuy, CanvasPetShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasLiangPiShop, CanvasLiangPiShopUpdate);
+        Builder(CanvasTypeIdent.CanvasConvenienceStore, CanvasConvenienceStoreUpdate);
+        Builder(CanvasTypeIdent.CanvasJiaMingHYZE, CanvasJiaminHYZEShopUpdate);
+        Builder(CanvasTypeIdent.CanvasSportEquipment, CanvasSportEquipmentUpdate);
+        Builder(CanvasTypeIdent.CanvasElectricBicycleShop, CanvasElectricBicycleShopUpdate);
+        Builder(CanvasTypeIdent.CanvasElectricBicycleShopBuy, CanvasElectricBicycleShopBuyUpdate);
+        Builder(CanvasTypeIdent.CanvasLambSkewersPeddler, CanvasLambSkewersPeddlerUpdate);
         Initialiser(CanvasTypeIdent.CanvasInfo3, CanvasInfo3Init);
         Initialiser(CanvasTypeIdent.CanvasInfo5, CanvasInfo5Init);
         Initialiser(CanvasTypeIdent.CanvasInfo6, CanvasInfo6Init);

@@ -291,6 +291,40 @@ public partial class UIManager
 
     #endregion
 
+    #region Equipment card
+
+    public const string OwnedLabel = "已拥有";
+
+    /// <summary>The card of an equipment buy button: "已拥有" for owned equipment, else the price and " 购买", which pays
+    /// and calls the purchase action (a shortfall of at most a tenth offers a video that buys it and leaves no money).</summary>
+    public void ShowCanvasInfo5(BuyButtonData data)
+    {
+        var card = GetCanvas(CanvasTypeIdent.CanvasInfo5);
+        if (card is null) return;
+        var needMoney = data.price;
+        if (data.hasOwned) UIUtils.ButtonSet(card, "BuyButton", null, OwnedLabel, true);
+        else
+            UIUtils.ButtonSet(card, "BuyButton", null, needMoney.ToString(System.Globalization.CultureInfo.InvariantCulture) + " 购买", () =>
+            {
+                var r = Player?.setPlayerMoney(-needMoney, false) ?? global::Game.Player.PlayerInteractiveStatusIdent.NoInteractive;
+                if (r == global::Game.Player.PlayerInteractiveStatusIdent.OK) data.buyFunc?.Invoke(data.type, data.index);
+                else if (r == global::Game.Player.PlayerInteractiveStatusIdent.MoneyBelowTenPercent)
+                    CanvasAd1Show(() =>
+                    {
+                        data.buyFunc?.Invoke(data.type, data.index);
+                        Player?.setPlayerCurrMoney(0);
+                    }, false);
+                else NoticeCanvasLite1Show(r);
+                CloseAllCanvas();
+            });
+        UIUtils.ImageSetImage(card, "ItemImage", data.image);
+        UIUtils.TextSetText(card, "NameText", data.name + "\n\n" + data.effectStr);
+        UIUtils.TextSetText(card, "IntroduceText", data.description);
+        EnterCanvas(CanvasTypeIdent.CanvasInfo5);
+    }
+
+    #endregion
+
     #region Ad offer
 
     public void CanvasAd1Show(Action? AdRewardFunc, bool maskHide) => ShowAdOffer(AdRewardFunc, null, maskHide, AdForm.Plain);

@@ -62,6 +62,11 @@ internal static partial class GameSpriteNames
             if (icon is not null)
                 yield return (icon, "IconPictures");
         }
+        foreach (var item in ItemPictures.Build())
+        {
+            if (item is not null)
+                yield return (item, "ItemPictures");
+        }
     }
 
     /// <summary>Picture ids named in the data assets (the look table itself aside).</summary>

@@ -42,6 +42,15 @@ public sealed class SpriteCoverageTests : IDisposable
     }
 
     [Fact]
+    public void Every_item_picture_is_drawn_with_a_sign()
+    {
+        var bare = Game.UI.ItemPictures.Build().OfType<string>()
+            .Where(id => !_table.Contains(id) || _table.Resolve(id).Glyph is null).ToList();
+
+        Assert.True(bare.Count == 0, "item pictures drawn without a sign:\n" + string.Join("\n", bare));
+    }
+
+    [Fact]
     public void The_scanner_finds_pictures_passed_to_the_ui_helpers()
     {
         var code = GameSpriteNames.InCode(Families()).Select(n => n.Id).ToHashSet();
