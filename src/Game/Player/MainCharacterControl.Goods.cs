@@ -58,6 +58,9 @@ public partial class MainCharacterControl
         }
     }
 
+    /// <summary>The catalogue entry of an item, as the bag gives it.</summary>
+    public ButtonData getItemButtonData(int itemId) => MyBag.getItemButtonData(itemId);
+
     public bool hasOwnedGoods(int itemId) => MyBag.CheckItemOwned(itemId);
 
     public bool hasOwnedGoodsMax(int itemId) => MyBag.CheckItemOwnedMaxNum(itemId);
