@@ -100,7 +100,7 @@ public static class CityComposer
 
     /// <summary>A building: the object stands at the point in front of its door; its body (picture and wall)
     /// rises above, with the name on a sign low on its front; the door's trigger zone carries the interaction
-    /// button when the building has a menu.</summary>
+    /// button and the behaviour of its menu when it has one.</summary>
     private static void Building(Transform parent, WorldLayout.BuildingRow row)
     {
         var go = Child(parent, row.name);
@@ -116,13 +116,12 @@ public static class CityComposer
         body.AddComponent<BoxCollider2D>().size = size;
         if (row.label != "") Sign(go.transform, row.label);
 
-        if (row.canvas == "") return;
+        if (!BuildingBehaviours.HasDoorButton(row)) return;
         var zone = go.AddComponent<BoxCollider2D>();
         zone.isTrigger = true;
         zone.size = new Vector2(MathF.Min(4f, size.X), 2.2f);
         InteractionButton(go.transform, row.button, new Vector3(0, DoorButtonHeight, 0));
-        var io = go.AddComponent<InteractiveObject>();
-        io.CanvasType = Enum.Parse<CanvasTypeIdent>(row.canvas);
+        BuildingBehaviours.Attach(go, row);
     }
 
     /// <summary>"Sign/Canvas/Plate/Text": the building's name, dark on a white plate with a thin edge, so it

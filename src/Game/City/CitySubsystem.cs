@@ -4,7 +4,9 @@ using Game.Core;
 
 namespace Game.City;
 
-/// <summary>The city's data and its interiors; the streets themselves are composed by <see cref="CityComposer"/>.</summary>
+/// <summary>The city's data and its interiors; the streets, the buildings and the behaviours at their doors
+/// (<see cref="BuildingBehaviours"/>) are composed by <see cref="CityComposer"/>. The checks cover the world file,
+/// the configuration files its buildings name and the interiors.</summary>
 public sealed class CitySubsystem : ISubsystem
 {
     public IEnumerable<string> AssetProblems()
@@ -13,6 +15,7 @@ public sealed class CitySubsystem : ISubsystem
         InteriorLayout? interiors = null;
         var problems = StrictJson.ProblemsOf(() => world = CityComposer.LoadLayout())
             .Concat(StrictJson.ProblemsOf(() => interiors = InteriorLayout.Load())).ToList();
+        if (world is not null) problems.AddRange(BuildingBehaviours.ConfigProblems(world));
         if (world is not null && interiors is not null)
         {
             var buildings = world.buildings.Select(b => GamePaths.Buildings + "/" + b.name).ToHashSet();

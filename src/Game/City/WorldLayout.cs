@@ -48,6 +48,15 @@ public sealed class WorldLayout
         public string canvas = "";
         /// <summary>Caption of the door's interaction button.</summary>
         public string button = "进入";
+        /// <summary>The behaviour at the door ("" for the plain one that opens <see cref="canvas"/>): a configured
+        /// building or a fixed-menu shop of <see cref="BuildingBehaviours"/>.</summary>
+        public string behaviour = "";
+        /// <summary>A configured building's configuration file under the assets folder ("" for none).</summary>
+        public string config = "";
+        /// <summary>A configured building's pictures: a facility's option icons, a food counter's meal icons.</summary>
+        public List<string> icons = new();
+        /// <summary>The title of a configured building's panel ("" keeps the behaviour's own).</summary>
+        public string title = "";
     }
 
     /// <summary>Reads and checks a layout; throws <see cref="InvalidDataException"/> listing every problem.</summary>
@@ -73,6 +82,7 @@ public sealed class WorldLayout
             if (b.size.Length != 2 || !(b.size[0] > 0) || !(b.size[1] > 0)) yield return $"{where}: size must be two numbers above 0";
             if (string.IsNullOrEmpty(b.sprite)) yield return $"{where}: sprite is empty";
             if (b.canvas != "" && !Enum.TryParse<UI.CanvasTypeIdent>(b.canvas, out _)) yield return $"{where}: canvas names unknown canvas \"{b.canvas}\"";
+            foreach (var p in BuildingBehaviours.Check(b)) yield return $"{where}: {p}";
         }
     }
 

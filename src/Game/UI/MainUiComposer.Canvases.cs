@@ -29,7 +29,7 @@ public static partial class MainUiComposer
         HomeGrid(root);
         SharedList(root);
         ItemList(root, "CanvasList2", "列表");
-        ItemList(root, "CanvasList3", "商店");
+        FurnitureList(root);
         OptionList5(root, "CanvasSelect5");
         HouseCard(root);
         OptionList2(root);

@@ -105,8 +105,8 @@ public static partial class MainUiComposer
         canvas.SetActive(false);
     }
 
-    /// <summary>The scrolling goods list that shops copy into their own panels: its title "TitleText" and the
-    /// goods under "ScrollRect/GoodBackImage".</summary>
+    /// <summary>The scrolling goods list that shops copy into their own panels: its title "TitleText", the
+    /// category buttons under "LeftButtons" and the goods under "ScrollRect/GoodBackImage".</summary>
     private static void BuyGoods2(Transform parent)
     {
         var canvas = Picture(Box(parent, nameof(CanvasTypeIdent.CanvasBuyGoods2), ListSize), LookIds.Window);
@@ -114,8 +114,10 @@ public static partial class MainUiComposer
         var band = BandHeight(ListSize.Y);
         Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk).bold = true;
         Label(t, "InteractiveText", "", 0, band + 12, new Vector2(ListSize.X - 160, 60), 32, TextAnchor.MiddleLeft);
-        var scroll = Picture(Top(t, "ScrollRect", 0, band + 84, new Vector2(ListSize.X - 80, 600)), LookIds.Scroll);
-        Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 100, 580), new Vector2(280, 290), 4);
+        var left = Top(t, "LeftButtons", -ListSize.X / 2 + 130, band + 84, new Vector2(220, 600));
+        Btn(left.transform, "Button1", "", 0, 0, new Vector2(200, 92), LookIds.Button, 28);
+        var scroll = Picture(Top(t, "ScrollRect", 120, band + 84, new Vector2(ListSize.X - 320, 600)), LookIds.Scroll);
+        Grid(scroll.transform, "GoodBackImage", 10, new Vector2(ListSize.X - 340, 580), new Vector2(230, 290), 4);
         CloseButton(t);
     }
 }

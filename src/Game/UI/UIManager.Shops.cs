@@ -229,7 +229,7 @@ public partial class UIManager
     }
 
     /// <summary>"体力" and the signed satiety change, a line break, "健康" and the signed health change.</summary>
-    public string MakeGoodsDataDesc(GoodsData data) => GoodsDesc(data.satietyChange, data.healthyChange);
+    public static string MakeGoodsDataDesc(GoodsData data) => GoodsDesc(data.satietyChange, data.healthyChange);
 
     public static string GoodsDesc(int satiety, int healthy) => "体力" + SignedInt(satiety) + "\n健康" + SignedInt(healthy);
 

@@ -2,7 +2,11 @@ using Desktop.Hosting;
 using Desktop.Scripting;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.UI;
+using Game.Core;
+using Game.Items;
+using Game.Player;
 
 namespace Desktop.Tests.Hosting;
 
@@ -13,15 +17,24 @@ public sealed class RealGameScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static string ScriptFile()
+    private static string ScriptFile(string name = "walk-to-net-bar.txt")
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
-            var f = Path.Combine(d.FullName, "scripts", "walk-to-net-bar.txt");
+            var f = Path.Combine(d.FullName, "scripts", name);
             if (File.Exists(f)) return f;
         }
-        throw new FileNotFoundException("scripts/walk-to-net-bar.txt");
+        throw new FileNotFoundException("scripts/" + name);
     }
+
+    private int RunScript(string name, out EngineSession session)
+    {
+        session = new EngineSession(_dir, new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(null));
+        var script = new ScriptPlayer(InputScript.Parse(File.ReadAllLines(ScriptFile(name))));
+        return HeadlessHost.Run(new HostOptions { Headless = true }, session, script);
+    }
+
+    private static MainCharacterControl ThePlayer() => GameObject.Find(GamePaths.Player)!.GetComponent<MainCharacterControl>()!;
 
     [Fact]
     public void The_walk_script_signs_in_walks_to_the_net_bar_and_opens_its_menu()
@@ -36,5 +49,40 @@ public sealed class RealGameScriptTests : IDisposable
         var menu = GameObject.Find("MainUI/CanvasType1");
         Assert.True(menu is { activeInHierarchy: true }, "the net bar's menu is open");
         Assert.Contains(menu!.GetComponentsInChildren<Text>(), t => t.text.Contains("网吧正在装修中"));
+    }
+
+    [Fact]
+    public void The_meal_script_walks_to_the_burger_shop_and_pays_and_eats_to_the_cent()
+    {
+        var exit = RunScript("buy-a-meal.txt", out var session);
+        using (session)
+        {
+            Assert.Equal(0, exit);
+            using var _ = session.Context.MakeCurrent();
+            var player = ThePlayer();
+            Assert.Equal(74.5, player.CurrentMoney);
+            Assert.Equal("74.50", PlayerPrefs.GetString(PlayerPrefKeys.PlayerMoney, ""));
+            // A new player starts full: the burger's satiety tops it up to the maximum, its health costs 2.
+            Assert.Equal(player.getPlayerMaxSatiety(), player.Satiety);
+            Assert.Equal(player.Satiety, PlayerPrefs.GetInt(PlayerPrefKeys.PlayerSatiety, -1));
+            Assert.Equal(player.getPlayerMaxHealthy() - 2, player.Healthy);
+            Assert.False(GameObject.Find("MainUI/CanvasBuyGoods")!.activeInHierarchy, "the menu closed after the meal");
+        }
+    }
+
+    [Fact]
+    public void The_clothes_script_buys_the_jacket_and_the_player_wears_it()
+    {
+        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """{ "PlayerMoney": { "string": "3000.00" } }""");
+        var exit = RunScript("buy-clothes.txt", out var session);
+        using (session)
+        {
+            Assert.Equal(0, exit);
+            using var _ = session.Context.MakeCurrent();
+            var player = ThePlayer();
+            Assert.Equal(701, player.CurrentMoney);
+            Assert.Equal((int)ItemIdent.Cloth4, player.getCharacterEquipmentItemId(MainCharacterControl.ClothPart));
+            Assert.True(player.hasOwnedGoods((int)ItemIdent.Cloth4), "the jacket is kept in the bag too");
+        }
     }
 }
