@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Game.Audio;
+using Game.Core;
 using Game.Tests.Harness;
 using Game.UI;
 
