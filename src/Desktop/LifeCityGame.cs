@@ -44,6 +44,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private readonly Action<System.Numerics.Vector2, bool> _queueButton;
     private readonly Action<int, bool> _queueKey;
     private bool _f11Tapped;
+    private Audio.DesktopAudio? _audio;
 
     public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
     {
@@ -80,6 +81,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.TextInput += OnTextInput;
         base.Initialize();
+        _audio = OpenAudio();
         _events = SdlInputEvents.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
         _session.Context.Log.Write(Engine.LogLevel.Info, "host",
             $"{Describe(_pace)}; mouse buttons and keys {(_events is null ? "polled once a frame" : "from the window's events")}"
@@ -96,6 +98,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _timings?.Dispose();
+        _audio?.Dispose();
         _events?.Dispose();
         _events = null;
         _shapes?.Dispose();
@@ -232,6 +235,16 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             _f11Tapped = true;
         if (KeyMap.ToEngine(key) is { } engineKey)
             _session.Context.Input.QueueKey(engineKey, down);
+    }
+
+    // The engine's sources play through the sound device from here on; without one the game stays silent.
+    private Audio.DesktopAudio? OpenAudio()
+    {
+        var log = _session.Context.Log;
+        var audio = Audio.DesktopAudio.Open(m => log.Write(Engine.LogLevel.Info, "host", m), m => log.Write(Engine.LogLevel.Warning, "host", m));
+        if (audio is not null)
+            _session.Context.Audio.Output = audio;
+        return audio;
     }
 
     private FramePace PaceAsked() =>

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
@@ -22,6 +23,10 @@ public sealed record EngineOptions
 
     public ITextMeasurer? TextMeasurer { get; init; }
 
+    /// <summary>Where sound goes; a recording output (nothing heard) when null. The host may set its device later
+    /// (<see cref="AudioSystem.Output"/>).</summary>
+    public IAudioOutput? AudioOutput { get; init; }
+
     /// <summary>Write the log to "log.txt" in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
 }
@@ -30,8 +35,8 @@ public sealed record EngineOptions
 /// <remarks>
 /// A frame (<see cref="Step"/>) runs, in order: the fixed steps due (fixed updates, then physics and contacts),
 /// main-thread work posted since the last frame, UI input, starts, updates, delayed calls, routines, late updates,
-/// then destruction and scene loads requested during the frame. Every hook runs guarded: an exception is logged
-/// with its stack and the loop goes on.
+/// then destruction and scene loads requested during the frame, and last the audio sources' positions. Every hook
+/// runs guarded: an exception is logged with its stack and the loop goes on.
 /// </remarks>
 public sealed class EngineContext : IDisposable
 {
@@ -55,6 +60,7 @@ public sealed class EngineContext : IDisposable
         if (options.LogToFile) Log.OpenFile(Path.Combine(DataFolder, "log.txt"));
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        Audio = new AudioSystem(options.AudioOutput);
         MainThread = new MainThreadQueue(this);
         Saves = new SaveStore(DataFolder);
         using (MakeCurrent())
@@ -102,6 +108,7 @@ public sealed class EngineContext : IDisposable
     public SceneManager Scenes { get; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
     public MainThreadQueue MainThread { get; }
     internal ObjectRegistry Objects { get; }
     internal Lifecycle Lifecycle { get; }
@@ -167,6 +174,7 @@ public sealed class EngineContext : IDisposable
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();
+        Guard(null, "audio", () => Audio.EndFrame(t.UnscaledDeltaTicks));
         Input.EndFrame();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
@@ -23,12 +24,16 @@ public sealed class TestWorld : IDisposable
 
     public RecordingHost Host { get; }
 
+    /// <summary>What the world's audio sources asked to play.</summary>
+    public RecordingAudioOutput Audio { get; }
+
     public TestWorld(string? dataFolder = null, int seed = 1234)
     {
         _ownsFolder = dataFolder is null;
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "lifecity-test-" + Guid.NewGuid().ToString("N"));
         Host = new RecordingHost();
-        Context = new EngineContext(new EngineOptions { DataFolder = folder, Seed = seed, Host = Host });
+        Audio = new RecordingAudioOutput();
+        Context = new EngineContext(new EngineOptions { DataFolder = folder, Seed = seed, Host = Host, AudioOutput = Audio });
         Context.Log.MessageReceived += e => { if (e.Level == LogLevel.Error) lock (_errors) _errors.Add(e); };
         _current = Context.MakeCurrent();
     }

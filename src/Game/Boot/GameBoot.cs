@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Storage;
+using Game.Audio;
 using Game.City;
 using Game.Core;
 using Game.Scenes;
@@ -30,6 +31,7 @@ public static class GameBoot
         if (problems.Count > 0) throw new InvalidDataException(string.Join("\n", problems));
         using var _ = ctx.MakeCurrent();
         ctx.Settings = SettingsStore.Load(GameAssets.PathOf("settings.json"), Path.Combine(ctx.DataFolder, "settings.json"), "LIFECITY_");
+        AudioSubsystem.ApplySettings(ctx);
         Register(ctx);
         ctx.Scenes.LoadNow(scene);
     }

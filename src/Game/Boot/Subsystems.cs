@@ -1,3 +1,4 @@
+using Game.Audio;
 using Game.City;
 using Game.Core;
 using Game.Housing;
@@ -22,6 +23,7 @@ public static class Subsystems
 {
     public static readonly IReadOnlyList<ISubsystem> All =
     [
+        new AudioSubsystem(),
         new ItemsSubsystem(),
         new UiSubsystem(),
         new PhoneSubsystem(),

@@ -35,6 +35,7 @@ public static partial class MainUiComposer
         var templates = Ui.Node(t, UiPaths.Templates);
         Layer(subsystems, UiLayer.Templates, templates.transform);
         templates.SetActive(false);
+        root.AddComponent<Engine.Audio.AudioSource>();
         root.AddComponent<UIManager>();
         return root;
     }

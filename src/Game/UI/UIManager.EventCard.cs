@@ -160,12 +160,14 @@ public partial class UIManager
         EventMusicLoop = true;
         EventMusicPlaying = clip;
         EventMusicStartTime = startTime > 0 ? startTime : 0f;
+        PlayEventClip(clip, EventMusicStartTime);
     }
 
     public void StopEventBGM()
     {
         EventMusicPlaying = null;
         EventMusicLoop = false;
+        StopEventClip();
     }
 
     /// <summary>Ends the card's hold on the mask: music off, the phone's music back, the shade's colour restored,

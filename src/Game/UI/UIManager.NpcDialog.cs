@@ -22,7 +22,7 @@ public partial class UIManager
 
     private Routine? _typing;
 
-    /// <summary>The effect sounds asked for, in order (the desktop host plays them when it has audio).</summary>
+    /// <summary>The effect sounds asked for, in order (each also plays on the UI's sound source).</summary>
     public readonly List<AudioClipIdent> EffectSoundsPlayed = new();
 
     /// <summary>Plays one UI effect sound.</summary>
@@ -31,6 +31,7 @@ public partial class UIManager
         if (audio < 0 || audio >= AudioClipIdent.End) return;
         if (EffectSoundsPlayed.Count >= 256) EffectSoundsPlayed.RemoveAt(0);
         EffectSoundsPlayed.Add(audio);
+        PlayEffectClip(audio);
     }
 
     /// <summary>Wires the dialog box once: the skip button ends the typing; skip shown, next hidden.</summary>

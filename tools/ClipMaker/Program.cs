@@ -1,0 +1,139 @@
+using Engine.Audio;
+
+namespace ClipMaker;
+
+/// <summary>Writes the game's sound clips (assets/Audio) from code: the UI's effect sounds and the event music.
+/// Run from the repository root: <c>dotnet run --project tools/ClipMaker</c> (or give the assets folder). The
+/// output is the same on every run.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var folder = Path.Combine(args.Length > 0 ? args[0] : "assets", "Audio");
+        foreach (var (file, samples) in Clips())
+        {
+            var path = Path.Combine(folder, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, WavFile.Encode(samples, Synth.Rate, 1));
+            Console.WriteLine($"{path}: {samples.Length / (double)Synth.Rate:0.000} s");
+        }
+        return 0;
+    }
+
+    public static IEnumerable<(string File, short[] Samples)> Clips()
+    {
+        yield return ("ui/click3.wav", Click());
+        yield return ("ui/rollover1.wav", RollOver());
+        yield return ("ui/misc-menu.wav", MenuChime());
+        yield return ("ui/keypress1.wav", KeyPress());
+        yield return ("ui/pickup-trash.wav", PickUp());
+        yield return ("music/buy-house.wav", BuyHouse());
+        yield return ("music/suxiao.wav", Suxiao());
+    }
+
+    // A round, soft button click: a bright tick over a short low body.
+    private static short[] Click()
+    {
+        var s = new Synth(0.07);
+        s.Partials(0, 1500, 0.07, 1, 0.001, (1, 1, 90), (2.01, 0.4, 140), (0.5, 0.35, 60));
+        s.Tap(0, 0.008, 0.4, 0.5, 3);
+        return s.Finish(0.6);
+    }
+
+    // Mounting or leaving the vehicle: two quick rising notes, a fifth apart (G5, D6).
+    private static short[] RollOver()
+    {
+        var s = new Synth(0.18);
+        s.Partials(0, Synth.Freq(79), 0.09, 1, 0.004, (1, 1, 18), (2, 0.3, 30));
+        s.Partials(0.07, Synth.Freq(86), 0.11, 0.9, 0.004, (1, 1, 16), (2, 0.3, 28));
+        return s.Finish(0.45);
+    }
+
+    // A menu chime: C6, E6 and G6 struck one after another as small bells.
+    private static short[] MenuChime()
+    {
+        var s = new Synth(0.45);
+        int[] notes = [84, 88, 91];
+        for (var i = 0; i < notes.Length; i++)
+            s.Partials(0.045 * i, Synth.Freq(notes[i]), 0.45 - 0.045 * i, 1, 0.002, (1, 1, 7), (2.76, 0.25, 14), (5.4, 0.08, 22));
+        return s.Finish(0.45);
+    }
+
+    // One typed character: a dry little tap, quiet, since it repeats every tenth of a second.
+    private static short[] KeyPress()
+    {
+        var s = new Synth(0.035);
+        s.Tap(0, 0.03, 1, 0.35, 7);
+        s.Partials(0, 420, 0.03, 0.5, 0.0005, (1, 1, 150));
+        return s.Finish(0.4);
+    }
+
+    // Picking something up: an upward "bloop" and a small sparkle on top.
+    private static short[] PickUp()
+    {
+        var s = new Synth(0.24);
+        s.Glide(0, 330, 990, 0.14, 1);
+        s.Partials(0.12, Synth.Freq(91), 0.12, 0.45, 0.002, (1, 1, 25), (2, 0.3, 40));
+        return s.Finish(0.5);
+    }
+
+    private static readonly (double Ratio, double Amp, double Decay)[] Piano = [(1, 1, 2.5), (2, 0.45, 4), (3, 0.2, 6), (4, 0.1, 8)];
+
+    // The key of one's own home: a warm, hopeful loop in C major, 8 bars at 120 a minute, piano over a pad.
+    private static short[] BuyHouse()
+    {
+        const double beat = 0.5;
+        var s = new Synth(32 * beat, wrap: true);
+        int[][] chords = [[60, 64, 67], [59, 62, 67], [57, 60, 64], [57, 60, 65], [60, 64, 67], [55, 59, 62], [53, 57, 60], [55, 59, 62]];
+        int[] bass = [48, 47, 45, 41, 48, 43, 41, 43];
+        (int Note, int Beats)[][] melody =
+        [
+            [(76, 1), (79, 1), (84, 1), (79, 1)], [(74, 1), (79, 1), (83, 1), (81, 1)],
+            [(84, 1), (83, 1), (81, 1), (76, 1)], [(81, 2), (79, 1), (77, 1)],
+            [(76, 1), (79, 1), (84, 1), (88, 1)], [(86, 1), (83, 1), (79, 1), (83, 1)],
+            [(84, 1), (81, 1), (77, 1), (81, 1)], [(79, 2), (74, 2)],
+        ];
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var at = bar * 4 * beat;
+            s.Pad(at, 4 * beat, 0.22, chords[bar]);
+            s.Partials(at, Synth.Freq(bass[bar]), 2 * beat, 0.35, 0.01, (1, 1, 1.5), (2, 0.3, 3));
+            s.Partials(at + 2 * beat, Synth.Freq(bass[bar]), 2 * beat, 0.3, 0.01, (1, 1, 1.5), (2, 0.3, 3));
+            var t = at;
+            foreach (var (note, beats) in melody[bar])
+            {
+                s.Partials(t, Synth.Freq(note), beats * beat + 0.6, 0.3, 0.005, Piano);
+                t += beats * beat;
+            }
+        }
+        return s.Finish(0.35);
+    }
+
+    // The trainee's song: a quiet guitar picking in A minor with a soft flute on top, 8 bars at 100 a minute.
+    private static short[] Suxiao()
+    {
+        const double beat = 0.6;
+        var s = new Synth(32 * beat, wrap: true);
+        int[][] chords = [[45, 52, 57, 60], [41, 48, 53, 57], [48, 52, 55, 60], [43, 50, 55, 59], [45, 52, 57, 60], [41, 48, 53, 57], [38, 50, 53, 57], [40, 52, 56, 59]];
+        int[] picking = [0, 1, 2, 3, 2, 1, 2, 3];
+        (int Note, int Beats)[][] melody =
+        [
+            [(76, 2), (81, 2)], [(81, 3), (79, 1)], [(79, 2), (76, 2)], [(74, 4)],
+            [(76, 2), (81, 2)], [(84, 2), (81, 2)], [(77, 2), (81, 2)], [(80, 4)],
+        ];
+        var seed = 11;
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var at = bar * 4 * beat;
+            for (var i = 0; i < picking.Length; i++)
+                s.Pluck(at + i * beat / 2, chords[bar][picking[i]] + (picking[i] == 0 ? 0 : 12), 1.4, i == 0 ? 0.5 : 0.32, seed++);
+            var t = at;
+            foreach (var (note, beats) in melody[bar])
+            {
+                s.Partials(t, Synth.Freq(note), beats * beat, 0.16, 0.08, (1, 1, 0.6), (2, 0.12, 1.2), (3, 0.04, 2));
+                t += beats * beat;
+            }
+        }
+        return s.Finish(0.35);
+    }
+}
