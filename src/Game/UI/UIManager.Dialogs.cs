@@ -105,7 +105,8 @@ public partial class UIManager
         CanvasInfo1?.SetActive(true);
     }
 
-    /// <summary>A new copy of the one-button note on top of the others; each confirm removes the newest copy.</summary>
+    /// <summary>A new copy of the one-button note on top of the others; confirming a copy runs its action and
+    /// removes that copy.</summary>
     public void CanvasInfo1ShowNew(string infoText, Action? confirmButtonAction)
     {
         if (CanvasInfo1 is null) return;
@@ -116,11 +117,18 @@ public partial class UIManager
         UIUtils.ButtonSet(note, "Button", null, ConfirmLabel, () =>
         {
             confirmButtonAction?.Invoke();
-            if (CanvasInfo1Stack.Count == 0) return;
-            GameObject? newest = CanvasInfo1Stack.Pop();
-            UIUtils.HideAndDestroyPanel(ref newest);
+            CloseInfo1Copy(note);
         });
         note.SetActive(true);
+    }
+
+    // The confirmed copy goes, not the newest: an action may itself have put a new note on top.
+    private void CloseInfo1Copy(GameObject note)
+    {
+        if (CanvasInfo1Stack.Contains(note))
+            CanvasInfo1Stack = new Stack<GameObject>(CanvasInfo1Stack.Where(n => !ReferenceEquals(n, note)).Reverse());
+        GameObject? closing = note;
+        UIUtils.HideAndDestroyPanel(ref closing);
     }
 
     /// <summary>The titled text box with its "关闭" button bound to the action (when given) and hiding the box.</summary>
