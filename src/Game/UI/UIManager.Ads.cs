@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Game.Player;
 using Game.Services;
 
 namespace Game.UI;
@@ -69,6 +70,22 @@ public partial class UIManager
                 return true;
         }
     }
+
+    public const string GrantTitle = "请查收";
+    public const string GrantText = "恭喜获得奖励！已发放至您的背包！";
+    public const string GrantButton = "确认";
+
+    /// <summary>The reward of a video that covered a goods price: one piece of the item goes into the bag at once
+    /// (worn when wearable), then the money becomes 0, <paramref name="afterGrant"/> runs and the card "请查收"
+    /// says so. A bag that refuses the item is toasted and costs nothing: the money stays and no card shows.</summary>
+    public bool GrantGoodsAfterVideo(int itemId, string? image, Action? afterGrant) =>
+        CanvasInfo6ShowGranted(GrantTitle, GrantText, image, GrantButton, () =>
+        {
+            if (GiveGood(itemId, true, true) != PlayerInteractiveStatusIdent.OK) return false;
+            Player?.setPlayerCurrMoney(0);
+            afterGrant?.Invoke();
+            return true;
+        });
 
     /// <summary>The cool-down toast: the seconds left rounded to whole ones, nothing at all below half a second.</summary>
     public static string CoolDownText(float secondsLeft) =>

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Player;
 
 namespace Game.UI;
 
@@ -158,6 +160,49 @@ public partial class UIManager
         CanvasInfo3?.SetActive(true);
     }
 
+    public const string OwnedLabel = "已拥有";
+    public const string BuySuffix = " 购买";
+
+    /// <summary>The item card of an equipment buy button: "已拥有" for an owned item (the button does nothing), else
+    /// the price and a purchase; a shortfall of at most a tenth offers a video that pays the rest.</summary>
+    public void ShowCanvasInfo5(BuyButtonData data)
+    {
+        var card = GetCanvas(CanvasTypeIdent.CanvasInfo5);
+        if (card is null) return;
+        var needMoney = data.price;
+        UIUtils.ButtonSetInteractable(card, "BuyButton", !data.hasOwned);
+        if (data.hasOwned) UIUtils.ButtonSet(card, "BuyButton", null, OwnedLabel, ClearBtFunc: true);
+        else UIUtils.ButtonSet(card, "BuyButton", null, needMoney.ToString(CultureInfo.InvariantCulture) + BuySuffix, () => BuyFromCard(data));
+        UIUtils.ImageSetImage(card, "ItemImage", data.image);
+        UIUtils.TextSetText(card, "NameText", data.name + "\n\n" + data.effectStr);
+        UIUtils.TextSetText(card, "IntroduceText", data.description);
+        EnterCanvas(CanvasTypeIdent.CanvasInfo5);
+    }
+
+    private void BuyFromCard(BuyButtonData data)
+    {
+        if (Player is not { } player) return;
+        var r = player.setPlayerMoney(-data.price, false);
+        switch (r)
+        {
+            case PlayerInteractiveStatusIdent.OK:
+                data.buyFunc?.Invoke(data.type, data.index);
+                break;
+            case PlayerInteractiveStatusIdent.MoneyBelowTenPercent:
+                CanvasAd1Show(() =>
+                {
+                    data.buyFunc?.Invoke(data.type, data.index);
+                    player.setPlayerCurrMoney(0);
+                }, false);
+                break;
+            default:
+                NoticeCanvasLite1Show(r);
+                break;
+        }
+        // The ad offer is no table canvas, so closing all leaves an offer just opened in place.
+        CloseAllCanvas();
+    }
+
     public void CanvasInfo6Show(string titleStr, string textStr, string? image)
     {
         FillInfo6(titleStr, textStr, image, null, UIUtils.UseOrigin);
@@ -193,6 +238,17 @@ public partial class UIManager
             ReturnCanvas();
         });
         UIUtils.ButtonSetFunc(CanvasInfo6, "HideButton", ReturnCanvas);
+    }
+
+    /// <summary>The card that announces a reward: <paramref name="grant"/> runs at once and the card shows only
+    /// when it succeeded. Its confirm and hide buttons then only go back, so closing the card either way never
+    /// loses the reward; a refused grant (which says why itself) shows no card.</summary>
+    public bool CanvasInfo6ShowGranted(string titleStr, string textStr, string? image, string buttonStr, Func<bool> grant)
+    {
+        if (!grant()) return false;
+        FillInfo6(titleStr, textStr, image, null, buttonStr);
+        EnterCanvas(CanvasTypeIdent.CanvasInfo6);
+        return true;
     }
 
     /// <summary>The authored label of the "CanvasInfo6" confirm button.</summary>
@@ -314,10 +370,11 @@ public partial class UIManager
     {
         CloseAllCanvas();
         var adButton = UIUtils.FindChild(CanvasAd1, "AdButton")?.GetComponent<Button>();
+        // The offer goes before the reward runs, so a card the reward opens keeps its mask.
         UIUtils.ButtonSetFunc(CanvasAd1, "AdButton", () => RequestVideo(adButton, () =>
         {
-            reward?.Invoke();
             CanvasAd1Hide(maskHide);
+            reward?.Invoke();
         }, form == AdForm.WithClosed ? () => closed?.Invoke() : null, form));
         UIUtils.ButtonSetFunc(CanvasAd1, UiPaths.CloseButton, () => CanvasAd1Hide(maskHide));
         showMask();
