@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
@@ -95,6 +96,7 @@ public sealed class EngineContext : IDisposable
     public TimeState Time { get; } = new();
     public InputState Input { get; } = new();
     public ScreenState Screen { get; } = new();
+    public AudioState Audio { get; } = new();
     public PreferenceStore Prefs { get; }
     public SaveStore Saves { get; }
     public SettingsStore Settings { get; set; } = new();
