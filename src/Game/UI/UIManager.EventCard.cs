@@ -55,13 +55,13 @@ public partial class UIManager
     public bool phoneWasPlayingBGM;
 
     /// <summary>The music the UI's own source plays now, or null.</summary>
-    public string? EventMusicPlaying { get; private set; }
+    public string? EventMusicPlaying => MainUIEffectAudioSource.isPlaying ? MainUIEffectAudioSource.clip : null;
 
     /// <summary>Whether the UI's own source loops.</summary>
-    public bool EventMusicLoop { get; private set; }
+    public bool EventMusicLoop => MainUIEffectAudioSource.loop;
 
     /// <summary>Where the event music started, in seconds.</summary>
-    public float EventMusicStartTime { get; private set; }
+    public float EventMusicStartTime => MainUIEffectAudioSource.time;
 
     private Routine? _eventRoutine;
 
@@ -109,11 +109,12 @@ public partial class UIManager
         eventCanvas.SetActive(true);
         yield return Fade(eventImage);
         var typed = new StringBuilder();
-        foreach (var c in fullText)
+        var start = Time.time;
+        for (var i = 0; i < fullText.Length; i++)
         {
-            typed.Append(c);
+            typed.Append(fullText[i]);
             if (textComp is not null) textComp.text = typed.ToString();
-            yield return new WaitForSeconds(TypingDelay);
+            yield return new WaitForSeconds(start + (i + 1) * TypingDelay - Time.time);
         }
         if (closeBt is not null)
         {
@@ -155,17 +156,22 @@ public partial class UIManager
         GameObject.Find(PhonePath)?.GetComponent<PlayerPhoneControl>()?.PlayCurrMusic();
     }
 
+    /// <summary>Loops <paramref name="clip"/> on the UI's sound source, from <paramref name="startTime"/> seconds when above 0.</summary>
     public void PlayEventMusic(string clip, float startTime)
     {
-        EventMusicLoop = true;
-        EventMusicPlaying = clip;
-        EventMusicStartTime = startTime > 0 ? startTime : 0f;
+        var source = MainUIEffectAudioSource;
+        source.loop = true;
+        source.clip = clip;
+        source.time = startTime > 0 ? startTime : 0f;
+        source.Play();
     }
 
+    /// <summary>Stops the UI's sound source and turns its looping off.</summary>
     public void StopEventBGM()
     {
-        EventMusicPlaying = null;
-        EventMusicLoop = false;
+        var source = MainUIEffectAudioSource;
+        source.Stop();
+        source.loop = false;
     }
 
     /// <summary>Ends the card's hold on the mask: music off, the phone's music back, the shade's colour restored,

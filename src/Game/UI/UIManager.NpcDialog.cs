@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
@@ -22,15 +23,25 @@ public partial class UIManager
 
     private Routine? _typing;
 
-    /// <summary>The effect sounds asked for, in order (the desktop host plays them when it has audio).</summary>
+    /// <summary>Clip ids of the UI's effect sounds, by <see cref="AudioClipIdent"/>.</summary>
+    public string[] AudioClipList = ["ui/click3", "ui/rollover1", "ui/misc_menu", "ui/keypress1", "ui/pickup_trash"];
+
+    /// <summary>The effect sounds asked for, in order (tests read them; the host plays the source's requests).</summary>
     public readonly List<AudioClipIdent> EffectSoundsPlayed = new();
 
-    /// <summary>Plays one UI effect sound.</summary>
+    private AudioSource? _effectSource;
+
+    /// <summary>The UI's own sound source: effect sounds and the event music.</summary>
+    public AudioSource MainUIEffectAudioSource =>
+        _effectSource ??= GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+
+    /// <summary>Plays one UI effect sound once on the UI's sound source.</summary>
     public void PlayEffectSound(AudioClipIdent audio)
     {
-        if (audio < 0 || audio >= AudioClipIdent.End) return;
+        if (audio < 0 || audio >= AudioClipIdent.End || (int)audio >= AudioClipList.Length) return;
         if (EffectSoundsPlayed.Count >= 256) EffectSoundsPlayed.RemoveAt(0);
         EffectSoundsPlayed.Add(audio);
+        MainUIEffectAudioSource.PlayOneShot(AudioClipList[(int)audio]);
     }
 
     /// <summary>Wires the dialog box once: the skip button ends the typing; skip shown, next hidden.</summary>
@@ -77,13 +88,17 @@ public partial class UIManager
         _typing = StartCoroutine(DialogTypeText(wordStr ?? "", TypingDelay));
     }
 
-    /// <summary>Types the text; a "&lt;" (rich-text markup) or a skip completes it at once.</summary>
+    /// <summary>Types the text, one character every <paramref name="delaySecs"/>; a "&lt;" (rich-text markup) or a
+    /// skip completes it at once.</summary>
+    /// <remarks>Each character is due at its own time from the start, so frames that end a wait late do not add
+    /// up: the rate is the same at any frame rate.</remarks>
     public IEnumerator DialogTypeText(string textContent, float delaySecs)
     {
         isTyping = true;
         var label = UIUtils.FindChild(CanvasDialogType1, UiPaths.DialogText)?.GetComponent<Text>();
         var typed = new StringBuilder();
         if (label is not null) label.text = "";
+        var start = Time.time;
         var i = 0;
         while (i < textContent.Length)
         {
@@ -92,7 +107,7 @@ public partial class UIManager
                 typed.Append(textContent[i]);
                 if (label is not null) label.text = typed.ToString();
                 if (i % 2 == 0) PlayEffectSound(AudioClipIdent.KeyPress1);
-                yield return new WaitForSeconds(delaySecs);
+                yield return new WaitForSeconds(start + (i + 1) * delaySecs - Time.time);
                 i++;
             }
             else
