@@ -75,6 +75,8 @@ public partial class UIManager
         if (card is null || eventIcon < 0 || eventIcon >= EventTypeIdent.End) return;
         var index = (int)eventIcon;
         UIUtils.TextSetText(card, "TitleText", titleTextStr);
+        // A card without a title (the story's) shows no empty band.
+        UIUtils.GObjSetActive(card, "TitleImage", !string.IsNullOrEmpty(titleTextStr));
         var picture = card.GetComponent<Image>();
         if (picture is not null && index < EventIconSpriteList.Length) picture.sprite = EventIconSpriteList[index];
         var fullText = index < EventLeftInfoTextList.Length ? EventLeftInfoTextList[index].content : "";
