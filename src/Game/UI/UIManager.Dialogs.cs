@@ -145,9 +145,11 @@ public partial class UIManager
         CanvasInfo1_1?.SetActive(true);
     }
 
-    /// <summary>The titled text box with a title; its button keeps its scene binding (it hides the box).</summary>
+    /// <summary>The titled text box with a title; its button keeps only its scene binding (it hides the box), so an
+    /// action bound by an earlier show does not run again.</summary>
     public void CanvasInfo1_1Show(string infoText, string titleText)
     {
+        UIUtils.FindChild(CanvasInfo1_1, "Image/Button")?.GetComponent<Button>()?.onClick.RemoveAllListeners();
         UIUtils.TextSetText(CanvasInfo1_1, "Image/TitleImage/TitleText", titleText);
         UIUtils.TextSetText(CanvasInfo1_1, "Image/InfoImage/InfoText", infoText);
         CanvasInfo1_1?.SetActive(true);

@@ -178,4 +178,23 @@ public class InfoDialogTests
         Assert.False(game.World.IsShown(Card6));
         Assert.Equal("已经拥有，或持有数量达到上限", game.World.TextAt(Toast));
     }
+
+    [Fact]
+    public void The_titled_text_box_runs_an_earlier_action_no_more()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        const string box = "MainUI/CanvasInfo1-1";
+        var ran = 0;
+        game.UI.CanvasInfo1_1Show("领取成功", () => ran++);
+        game.World.Click(box + "/Image/Button");
+        Assert.Equal(1, ran);
+        Assert.False(game.World.IsShown(box));
+
+        game.UI.CanvasInfo1_1Show("这里是玩法说明。", "说明");
+        Assert.Equal("说明", game.World.TextAt(box + "/Image/TitleImage/TitleText"));
+        game.World.Click(box + "/Image/Button");
+        Assert.Equal(1, ran);
+        Assert.False(game.World.IsShown(box));
+    }
 }
