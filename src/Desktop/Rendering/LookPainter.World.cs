@@ -251,9 +251,13 @@ public sealed partial class LookPainter
                 var width = unit * (6 + Next() * 8);
                 var height = r.Height * (layer == 0 ? 0.22f + Next() * 0.2f : 0.12f + Next() * 0.2f);
                 var tower = new RectangleF(x, r.Bottom - height, width, height);
-                _shapes.Rect(tower, colour);
+                // The first and last towers are cut at the picture's sides, so a framed picture keeps its edges.
+                var left = MathF.Max(tower.X, r.X);
+                var right = MathF.Min(tower.Right, r.Right);
+                if (right > left)
+                    _shapes.Rect(new RectangleF(left, tower.Y, right - left, height), colour);
                 if (layer == 1)
-                    Windows(tower, unit, lights, ref sequence);
+                    Windows(tower, unit, lights, ref sequence, r);
                 x += width + unit * (layer == 0 ? 0.5f : 1.5f + Next() * 2);
             }
         }
@@ -272,14 +276,14 @@ public sealed partial class LookPainter
         }
     }
 
-    private void Windows(RectangleF tower, float unit, Color lights, ref Sequence next)
+    private void Windows(RectangleF tower, float unit, Color lights, ref Sequence next, RectangleF within)
     {
         var size = unit * 0.9f;
         for (var y = tower.Y + unit * 1.5f; y < tower.Bottom - unit * 2; y += unit * 2.4f)
         {
             for (var x = tower.X + unit * 1.2f; x < tower.Right - unit * 1.2f - size; x += unit * 2.2f)
             {
-                if (next.Next() < 0.45f)
+                if (next.Next() < 0.45f && x >= within.X && x + size <= within.Right)
                     _shapes.Rect(new RectangleF(x, y, size, size * 1.2f), lights);
             }
         }

@@ -139,11 +139,7 @@ public class FurnitureShopControl : Behaviour
         if (r == PlayerInteractiveStatusIdent.OK) MainUI.HideCanvas();
         else if (r == PlayerInteractiveStatusIdent.MoneyBelowTenPercent)
             // The furniture is given when the video pays out, so closing the card loses nothing.
-            MainUI.CanvasAd1ShowMainThread(() =>
-            {
-                if (MainUI.GiveGoodCoveredByVideo(data) != PlayerInteractiveStatusIdent.OK) return;
-                MainUI.CanvasInfo6Show(UIManager.GrantTitle, UIManager.GrantText, data.iconId, false, null, UIManager.GrantButton);
-            }, false);
+            MainUI.CanvasAd1ShowMainThread(() => MainUI.GrantGoodsAfterVideo(data, MainUI.getIconPicture(data.iconId), null), false);
         else MainUI.NoticeCanvasLite1Show(r);
     }
 }

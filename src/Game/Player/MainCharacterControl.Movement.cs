@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 using Game.Core;
+using Game.UI;
 using Game.Vehicles;
 
 namespace Game.Player;
@@ -289,6 +290,7 @@ public partial class MainCharacterControl
     public bool ToggleVehicle()
     {
         if (Data.equipmentWearedList[VehiclePart].itemId == -1) return false;
+        FindMainUI()?.PlayEffectSound(AudioClipIdent.RollOver1);
         if (DrivingVehicles)
         {
             GetOutVehicle();

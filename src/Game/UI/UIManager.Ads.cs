@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.UI;
+using Game.Player;
 using Game.Services;
 
 namespace Game.UI;
@@ -69,6 +70,25 @@ public partial class UIManager
                 return true;
         }
     }
+
+    public const string GrantTitle = "请查收";
+    public const string GrantText = "恭喜获得奖励！已发放至您的背包！";
+    public const string GrantButton = "确认";
+
+    /// <summary>The reward of a video that covered a goods price: the goods are delivered at once (worn when
+    /// wearable), then the money becomes 0, <paramref name="afterGrant"/> runs and the card "请查收" says so. A bag
+    /// that refuses them is toasted and costs nothing: the money stays and no card shows.</summary>
+    public bool GrantGoodsAfterVideo(GoodsData goods, string? image, Action? afterGrant) =>
+        CanvasInfo6ShowGranted(GrantTitle, GrantText, image, GrantButton, () =>
+        {
+            if (GiveGoodCoveredByVideo(goods) != PlayerInteractiveStatusIdent.OK) return false;
+            afterGrant?.Invoke();
+            return true;
+        });
+
+    /// <summary>As <see cref="GrantGoodsAfterVideo(GoodsData, string?, Action?)"/> for one piece of a catalogue item.</summary>
+    public bool GrantGoodsAfterVideo(int itemId, string? image, Action? afterGrant) =>
+        Player is { } player && GrantGoodsAfterVideo(player.FreeOffer(itemId, true), image, afterGrant);
 
     /// <summary>The cool-down toast: the seconds left rounded to whole ones, nothing at all below half a second.</summary>
     public static string CoolDownText(float secondsLeft) =>

@@ -84,7 +84,7 @@ public partial class UIManager
         var sb = new StringBuilder();
         sb.Append("用时：").Append(usedTime.ToString(CultureInfo.InvariantCulture)).Append("小时\n");
         sb.Append(status.satietyChanged != 0
-            ? "<color=#FF8900>体力" + status.satietyChanged + "</color>\n"
+            ? "<color=#FF8900>体力" + status.satietyChanged.ToString(CultureInfo.InvariantCulture) + "</color>\n"
             : "<color=#FF8900>不消耗体力</color>\n");
         sb.Append(status.healthyChanged != 0
             ? "<color=#00B7FF>健康" + Signed(status.healthyChanged) + "</color>\n"
@@ -97,7 +97,8 @@ public partial class UIManager
         return sb.ToString();
     }
 
-    private static string Signed(int v) => v > 0 ? "+" + v : v.ToString(CultureInfo.InvariantCulture);
+    private static string Signed(int v) =>
+        v > 0 ? "+" + v.ToString(CultureInfo.InvariantCulture) : v.ToString(CultureInfo.InvariantCulture);
 
     private void StopBusy()
     {

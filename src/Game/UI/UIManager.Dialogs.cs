@@ -1,5 +1,7 @@
+using System.Globalization;
 using Engine.Core;
 using Engine.UI;
+using Game.Player;
 
 namespace Game.UI;
 
@@ -105,7 +107,8 @@ public partial class UIManager
         CanvasInfo1?.SetActive(true);
     }
 
-    /// <summary>A new copy of the one-button note on top of the others; each confirm removes the newest copy.</summary>
+    /// <summary>A new copy of the one-button note on top of the others; confirming a copy runs its action and
+    /// removes that copy.</summary>
     public void CanvasInfo1ShowNew(string infoText, Action? confirmButtonAction)
     {
         if (CanvasInfo1 is null) return;
@@ -116,11 +119,18 @@ public partial class UIManager
         UIUtils.ButtonSet(note, "Button", null, ConfirmLabel, () =>
         {
             confirmButtonAction?.Invoke();
-            if (CanvasInfo1Stack.Count == 0) return;
-            GameObject? newest = CanvasInfo1Stack.Pop();
-            UIUtils.HideAndDestroyPanel(ref newest);
+            CloseInfo1Copy(note);
         });
         note.SetActive(true);
+    }
+
+    // The confirmed copy goes, not the newest: an action may itself have put a new note on top.
+    private void CloseInfo1Copy(GameObject note)
+    {
+        if (CanvasInfo1Stack.Contains(note))
+            CanvasInfo1Stack = new Stack<GameObject>(CanvasInfo1Stack.Where(n => !ReferenceEquals(n, note)).Reverse());
+        GameObject? closing = note;
+        UIUtils.HideAndDestroyPanel(ref closing);
     }
 
     /// <summary>The titled text box with its "关闭" button bound to the action (when given) and hiding the box.</summary>
@@ -135,9 +145,11 @@ public partial class UIManager
         CanvasInfo1_1?.SetActive(true);
     }
 
-    /// <summary>The titled text box with a title; its button keeps its scene binding (it hides the box).</summary>
+    /// <summary>The titled text box with a title; its button keeps only its scene binding (it hides the box), so an
+    /// action bound by an earlier show does not run again.</summary>
     public void CanvasInfo1_1Show(string infoText, string titleText)
     {
+        UIUtils.FindChild(CanvasInfo1_1, "Image/Button")?.GetComponent<Button>()?.onClick.RemoveAllListeners();
         UIUtils.TextSetText(CanvasInfo1_1, "Image/TitleImage/TitleText", titleText);
         UIUtils.TextSetText(CanvasInfo1_1, "Image/InfoImage/InfoText", infoText);
         CanvasInfo1_1?.SetActive(true);
@@ -148,6 +160,49 @@ public partial class UIManager
         UIUtils.TextSetText(CanvasInfo3, "Text1", str1);
         UIUtils.TextSetText(CanvasInfo3, "Text2", str2);
         CanvasInfo3?.SetActive(true);
+    }
+
+    public const string OwnedLabel = "已拥有";
+    public const string BuySuffix = " 购买";
+
+    /// <summary>The item card of an equipment buy button: "已拥有" for an owned item (the button does nothing), else
+    /// the price and a purchase; a shortfall of at most a tenth offers a video that pays the rest.</summary>
+    public void ShowCanvasInfo5(BuyButtonData data)
+    {
+        var card = GetCanvas(CanvasTypeIdent.CanvasInfo5);
+        if (card is null) return;
+        var needMoney = data.price;
+        UIUtils.ButtonSetInteractable(card, "BuyButton", !data.hasOwned);
+        if (data.hasOwned) UIUtils.ButtonSet(card, "BuyButton", null, OwnedLabel, ClearBtFunc: true);
+        else UIUtils.ButtonSet(card, "BuyButton", null, needMoney.ToString(CultureInfo.InvariantCulture) + BuySuffix, () => BuyFromCard(data));
+        UIUtils.ImageSetImage(card, "ItemImage", data.image);
+        UIUtils.TextSetText(card, "NameText", data.name + "\n\n" + data.effectStr);
+        UIUtils.TextSetText(card, "IntroduceText", data.description);
+        EnterCanvas(CanvasTypeIdent.CanvasInfo5);
+    }
+
+    private void BuyFromCard(BuyButtonData data)
+    {
+        if (Player is not { } player) return;
+        var r = player.setPlayerMoney(-data.price, false);
+        switch (r)
+        {
+            case PlayerInteractiveStatusIdent.OK:
+                data.buyFunc?.Invoke(data.type, data.index);
+                break;
+            case PlayerInteractiveStatusIdent.MoneyBelowTenPercent:
+                CanvasAd1Show(() =>
+                {
+                    data.buyFunc?.Invoke(data.type, data.index);
+                    player.setPlayerCurrMoney(0);
+                }, false);
+                break;
+            default:
+                NoticeCanvasLite1Show(r);
+                break;
+        }
+        // The ad offer is no table canvas, so closing all leaves an offer just opened in place.
+        CloseAllCanvas();
     }
 
     public void CanvasInfo6Show(string titleStr, string textStr, string? image)
@@ -185,6 +240,17 @@ public partial class UIManager
             ReturnCanvas();
         });
         UIUtils.ButtonSetFunc(CanvasInfo6, "HideButton", ReturnCanvas);
+    }
+
+    /// <summary>The card that announces a reward: <paramref name="grant"/> runs at once and the card shows only
+    /// when it succeeded. Its confirm and hide buttons then only go back, so closing the card either way never
+    /// loses the reward; a refused grant (which says why itself) shows no card.</summary>
+    public bool CanvasInfo6ShowGranted(string titleStr, string textStr, string? image, string buttonStr, Func<bool> grant)
+    {
+        if (!grant()) return false;
+        FillInfo6(titleStr, textStr, image, null, buttonStr);
+        EnterCanvas(CanvasTypeIdent.CanvasInfo6);
+        return true;
     }
 
     /// <summary>The authored label of the "CanvasInfo6" confirm button.</summary>
@@ -291,40 +357,6 @@ public partial class UIManager
 
     #endregion
 
-    #region Equipment card
-
-    public const string OwnedLabel = "已拥有";
-
-    /// <summary>The card of an equipment buy button: "已拥有" for owned equipment, else the price and " 购买", which pays
-    /// and calls the purchase action (a shortfall of at most a tenth offers a video that buys it and leaves no money).</summary>
-    public void ShowCanvasInfo5(BuyButtonData data)
-    {
-        var card = GetCanvas(CanvasTypeIdent.CanvasInfo5);
-        if (card is null) return;
-        var needMoney = data.price;
-        if (data.hasOwned) UIUtils.ButtonSet(card, "BuyButton", null, OwnedLabel, true);
-        else
-            UIUtils.ButtonSet(card, "BuyButton", null, needMoney.ToString(System.Globalization.CultureInfo.InvariantCulture) + " 购买", () =>
-            {
-                var r = Player?.setPlayerMoney(-needMoney, false) ?? global::Game.Player.PlayerInteractiveStatusIdent.NoInteractive;
-                if (r == global::Game.Player.PlayerInteractiveStatusIdent.OK) data.buyFunc?.Invoke(data.type, data.index);
-                else if (r == global::Game.Player.PlayerInteractiveStatusIdent.MoneyBelowTenPercent)
-                    CanvasAd1Show(() =>
-                    {
-                        data.buyFunc?.Invoke(data.type, data.index);
-                        Player?.setPlayerCurrMoney(0);
-                    }, false);
-                else NoticeCanvasLite1Show(r);
-                CloseAllCanvas();
-            });
-        UIUtils.ImageSetImage(card, "ItemImage", data.image);
-        UIUtils.TextSetText(card, "NameText", data.name + "\n\n" + data.effectStr);
-        UIUtils.TextSetText(card, "IntroduceText", data.description);
-        EnterCanvas(CanvasTypeIdent.CanvasInfo5);
-    }
-
-    #endregion
-
     #region Ad offer
 
     public void CanvasAd1Show(Action? AdRewardFunc, bool maskHide) => ShowAdOffer(AdRewardFunc, null, maskHide, AdForm.Plain);
@@ -340,10 +372,11 @@ public partial class UIManager
     {
         CloseAllCanvas();
         var adButton = UIUtils.FindChild(CanvasAd1, "AdButton")?.GetComponent<Button>();
+        // The offer goes before the reward runs, so a card the reward opens keeps its mask.
         UIUtils.ButtonSetFunc(CanvasAd1, "AdButton", () => RequestVideo(adButton, () =>
         {
-            reward?.Invoke();
             CanvasAd1Hide(maskHide);
+            reward?.Invoke();
         }, form == AdForm.WithClosed ? () => closed?.Invoke() : null, form));
         UIUtils.ButtonSetFunc(CanvasAd1, UiPaths.CloseButton, () => CanvasAd1Hide(maskHide));
         showMask();

@@ -75,6 +75,8 @@ public partial class UIManager
         if (card is null || eventIcon < 0 || eventIcon >= EventTypeIdent.End) return;
         var index = (int)eventIcon;
         UIUtils.TextSetText(card, "TitleText", titleTextStr);
+        // A card without a title (the story's) shows no empty band.
+        UIUtils.GObjSetActive(card, "TitleImage", !string.IsNullOrEmpty(titleTextStr));
         var picture = card.GetComponent<Image>();
         if (picture is not null && index < EventIconSpriteList.Length) picture.sprite = EventIconSpriteList[index];
         var fullText = index < EventLeftInfoTextList.Length ? EventLeftInfoTextList[index].content : "";
@@ -109,11 +111,12 @@ public partial class UIManager
         eventCanvas.SetActive(true);
         yield return Fade(eventImage);
         var typed = new StringBuilder();
-        foreach (var c in fullText)
+        var start = Time.time;
+        for (var i = 0; i < fullText.Length; i++)
         {
-            typed.Append(c);
+            typed.Append(fullText[i]);
             if (textComp is not null) textComp.text = typed.ToString();
-            yield return new WaitForSeconds(TypingDelay);
+            yield return new WaitForSeconds(start + (i + 1) * TypingDelay - Time.time);
         }
         if (closeBt is not null)
         {
@@ -155,6 +158,7 @@ public partial class UIManager
         GameObject.Find(PhonePath)?.GetComponent<PlayerPhoneControl>()?.PlayCurrMusic();
     }
 
+    /// <summary>Loops <paramref name="clip"/> on the UI's sound source, from <paramref name="startTime"/> seconds when above 0.</summary>
     public void PlayEventMusic(string clip, float startTime)
     {
         EventMusicLoop = true;
@@ -163,6 +167,7 @@ public partial class UIManager
         PlayEventClip(clip, EventMusicStartTime);
     }
 
+    /// <summary>Stops the UI's sound source and turns its looping off.</summary>
     public void StopEventBGM()
     {
         EventMusicPlaying = null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
@@ -25,7 +26,7 @@ public partial class UIManager
     /// <summary>The effect sounds asked for, in order (each also plays on the UI's sound source).</summary>
     public readonly List<AudioClipIdent> EffectSoundsPlayed = new();
 
-    /// <summary>Plays one UI effect sound.</summary>
+    /// <summary>Plays one UI effect sound once on the UI's sound source.</summary>
     public void PlayEffectSound(AudioClipIdent audio)
     {
         if (audio < 0 || audio >= AudioClipIdent.End) return;
@@ -78,13 +79,17 @@ public partial class UIManager
         _typing = StartCoroutine(DialogTypeText(wordStr ?? "", TypingDelay));
     }
 
-    /// <summary>Types the text; a "&lt;" (rich-text markup) or a skip completes it at once.</summary>
+    /// <summary>Types the text, one character every <paramref name="delaySecs"/>; a "&lt;" (rich-text markup) or a
+    /// skip completes it at once.</summary>
+    /// <remarks>Each character is due at its own time from the start, so frames that end a wait late do not add
+    /// up: the rate is the same at any frame rate.</remarks>
     public IEnumerator DialogTypeText(string textContent, float delaySecs)
     {
         isTyping = true;
         var label = UIUtils.FindChild(CanvasDialogType1, UiPaths.DialogText)?.GetComponent<Text>();
         var typed = new StringBuilder();
         if (label is not null) label.text = "";
+        var start = Time.time;
         var i = 0;
         while (i < textContent.Length)
         {
@@ -93,7 +98,7 @@ public partial class UIManager
                 typed.Append(textContent[i]);
                 if (label is not null) label.text = typed.ToString();
                 if (i % 2 == 0) PlayEffectSound(AudioClipIdent.KeyPress1);
-                yield return new WaitForSeconds(delaySecs);
+                yield return new WaitForSeconds(start + (i + 1) * delaySecs - Time.time);
                 i++;
             }
             else

@@ -14,9 +14,6 @@ public partial class UIManager
     public const string MaxOwnedDesc = "已达最大数量";
     public const string MaxOwnedPrice = "最大";
     public const string CurrentStyleText = "当前";
-    public const string GrantTitle = "请查收";
-    public const string GrantText = "恭喜获得奖励！已发放至您的背包！";
-    public const string GrantButton = "确认";
 
     /// <summary>Goods parents of the two buy-goods layouts.</summary>
     public const string GoodsParentLayout1 = "BackgroundImage/GoodBackImage";
@@ -262,7 +259,7 @@ public partial class UIManager
         switch (status)
         {
             case PlayerInteractiveStatusIdent.MoneyBelowTenPercent:
-                CanvasAd1ShowMainThread(() => GrantAfterVideo(data, moneyBelowTenPercentAction), false);
+                CanvasAd1ShowMainThread(() => GrantGoodsAfterVideo(data, getIconPicture(data.iconId), moneyBelowTenPercentAction), false);
                 return true;
             case PlayerInteractiveStatusIdent.OK:
                 okAction?.Invoke();
@@ -272,16 +269,6 @@ public partial class UIManager
                 elseAction?.Invoke();
                 return false;
         }
-    }
-
-    // The goods are given when the video pays out, not when the card is confirmed, so closing the card loses
-    // nothing; the money goes to 0 only once the goods are really given.
-    private void GrantAfterVideo(GoodsData data, Action? after)
-    {
-        if (GiveGoodCoveredByVideo(data) != PlayerInteractiveStatusIdent.OK) return;
-        showPlayerData();
-        after?.Invoke();
-        CanvasInfo6Show(GrantTitle, GrantText, data.iconId, false, null, GrantButton);
     }
 
     #endregion

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Game.Tests.Harness;
 using Game.UI;
 
@@ -20,6 +21,8 @@ public class EventCardTests
         Assert.True(w.IsShown("MainUI/CanvasMask"));
         Assert.False(w.IsShown("MainUI/CanvasEvent"));
         Assert.Equal("music/buy-house", ui.EventMusicPlaying);
+        var music = game.World.Audio.Requests.Last();
+        Assert.Equal((AudioCall.Play, "music/buy-house", true), (music.Call, music.Clip, music.Loop));
 
         game.StepSeconds(3.2f);
         Assert.True(w.IsShown("MainUI/CanvasEvent"));
@@ -28,7 +31,7 @@ public class EventCardTests
         Assert.True(w.IsShown("MainUI/CanvasMask"));
 
         var text = ui.EventLeftInfoTextList[(int)EventTypeIdent.BuyHouseEvent].content;
-        game.StepSeconds(3f + text.Length * 0.12f + 0.5f);
+        game.StepSeconds(3f + text.Length * 0.05f + 0.3f, 0.02f);
         Assert.Equal(text, w.TextAt("MainUI/CanvasEvent/InfoLMaskImage/InfoText"));
         w.Click("MainUI/CanvasEvent/ConfirmButton");
         Assert.Equal(1, confirmed);
@@ -37,5 +40,6 @@ public class EventCardTests
         Assert.False(w.IsShown("MainUI/CanvasMask"));
         Assert.Equal(shadeColor, shade.color);
         Assert.Null(ui.EventMusicPlaying);
+        Assert.Equal(AudioCall.Stop, game.World.Audio.Requests.Last().Call);
     }
 }
