@@ -51,6 +51,7 @@ public class StreetBlockControl : Behaviour
 
     private Routine? _loop;
     private bool _seaReady;
+    private int _placed;
 
     /// <summary>The waves of a sea block, or null.</summary>
     public SeaWaveAnimator? Waves => gameObject.GetComponent<SeaWaveAnimator>();
@@ -200,7 +201,8 @@ public class StreetBlockControl : Behaviour
     private GameObject Place(GameObject template, Vector2 at, string? sprite)
     {
         var copy = GameObject.Instantiate(template, transform);
-        copy.name = template.name;
+        // Numbered in placing order, so each pickup of a block has a path of its own.
+        copy.name = template.name + ++_placed;
         copy.transform.position = new Vector3(at.X, at.Y, 0);
         if (copy.GetComponent<SpriteRenderer>() is { } sr) sr.sprite = sprite;
         copy.SetActive(true);
