@@ -22,8 +22,12 @@ public static class CityComposer
         public const int Water = -95;
         public const int Block = -90;
         public const int Road = -80;
+        /// <summary>The foam of the sea blocks' waves, over the sand.</summary>
+        public const int Waves = -88;
         /// <summary>Props the player walks on (the pier): under the player and everything standing.</summary>
         public const int Walkway = -70;
+        /// <summary>Trash piles and beach finds lying on the ground, over the pier, under everything standing.</summary>
+        public const int Pickup = -60;
         public const int Prop = 0;
         public const int Building = 0;
     }
@@ -41,15 +45,17 @@ public static class CityComposer
         var roads = Child(city.transform, "Roads");
         foreach (var r in layout.roads) Sprite(roads.transform, r, Layers.Road);
 
-        var street = Child(city.transform, "Street");
-        foreach (var blk in layout.blocks) Sprite(street.transform, blk, Layers.Block);
-        street.AddComponent<StreetControl>();
+        var street = StreetComposer.Compose(city.transform, layout);
 
         var buildings = Child(city.transform, "Buildings");
         foreach (var b in layout.buildings) Building(buildings.transform, b);
 
         var props = Child(city.transform, "Props");
         foreach (var p in layout.props) Sprite(props.transform, p, p.solid ? Layers.Prop : Layers.Walkway);
+
+        var trees = Child(Child(city.transform, "Envs").transform, "Trees");
+        foreach (var t in layout.trees) Sprite(trees.transform, t, Layers.Prop);
+        StreetControl.CalcStreetObjsBelong(street, buildings.transform, trees.transform);
 
         var edges = Child(city.transform, "Edges");
         foreach (var e in layout.edges)
@@ -62,14 +68,14 @@ public static class CityComposer
         return city;
     }
 
-    private static GameObject Child(Transform parent, string name)
+    internal static GameObject Child(Transform parent, string name)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         return go;
     }
 
-    private static GameObject Sprite(Transform parent, WorldLayout.Area a, int order)
+    internal static GameObject Sprite(Transform parent, WorldLayout.Area a, int order)
     {
         var go = Child(parent, a.name);
         go.transform.localPosition = new Vector3(a.center[0], a.center[1], 0);
@@ -105,6 +111,8 @@ public static class CityComposer
     {
         var go = Child(parent, row.name);
         go.transform.localPosition = new Vector3(row.door[0], row.door[1], 0);
+        if (row.tag != "") go.tag = row.tag;
+        go.AddComponent<BuildingData>();
         var size = new Vector2(row.size[0], row.size[1]);
 
         var body = Child(go.transform, "Body");

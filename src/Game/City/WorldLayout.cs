@@ -12,13 +12,16 @@ public sealed class WorldLayout
     /// <summary>Water around the city (the sea), drawn over the ground and under the blocks.</summary>
     public List<Area> water = new();
     public List<Area> roads = new();
-    public List<Area> blocks = new();
+    /// <summary>The street blocks, in the street's child order; the first one's diagonal is the culling radius.</summary>
+    public List<BlockRow> blocks = new();
     public List<BuildingRow> buildings = new();
     public List<Area> props = new();
+    /// <summary>Trees (solid), under "MainCity/Envs/Trees", shown and hidden with the block they stand on.</summary>
+    public List<Area> trees = new();
     /// <summary>Invisible solid walls that close the walkable city; their sprite stays empty.</summary>
     public List<Area> edges = new();
 
-    public sealed class Area
+    public class Area
     {
         public string name = "";
         /// <summary>Centre, two numbers.</summary>
@@ -33,6 +36,15 @@ public sealed class WorldLayout
         public bool solid;
     }
 
+    /// <summary>A street block: an area with a block type.</summary>
+    public sealed class BlockRow : Area
+    {
+        /// <summary>"Normal" (trash by its buildings), "Sea" (finds on its beach) or "End" (nothing).</summary>
+        public string type = nameof(StreetBlockTypeIdent.Normal);
+
+        public StreetBlockTypeIdent Type => Enum.Parse<StreetBlockTypeIdent>(type);
+    }
+
     public sealed class BuildingRow
     {
         /// <summary>Object name under "MainCity/Buildings" (other code finds buildings by it).</summary>
@@ -44,6 +56,8 @@ public sealed class WorldLayout
         /// <summary>Width and height of the building's body, above the door.</summary>
         public float[] size = [6, 4];
         public string sprite = "building";
+        /// <summary>The object's tag ("" for none): "Home" and "Port" gather no trash at their door.</summary>
+        public string tag = "";
         /// <summary>Name of the canvas the door's button opens ("" for none).</summary>
         public string canvas = "";
         /// <summary>Caption of the door's interaction button.</summary>
@@ -66,9 +80,16 @@ public sealed class WorldLayout
     {
         foreach (var p in CheckArea(file, "ground", 0, layout.ground)) yield return p;
         if (layout.playerStart.Length != 2) yield return $"{file}: playerStart must have two numbers";
-        foreach (var (list, kind) in new[] { (layout.water, "water"), (layout.roads, "roads"), (layout.blocks, "blocks"), (layout.props, "props") })
+        foreach (var (list, kind) in new[] { (layout.water, "water"), (layout.roads, "roads"), (layout.props, "props"), (layout.trees, "trees") })
             for (var i = 0; i < list.Count; i++)
                 foreach (var p in CheckArea(file, kind, i, list[i])) yield return p;
+        for (var i = 0; i < layout.blocks.Count; i++)
+        {
+            foreach (var p in CheckArea(file, "blocks", i, layout.blocks[i])) yield return p;
+            if (!Enum.TryParse<StreetBlockTypeIdent>(layout.blocks[i].type, out var t) || !Enum.IsDefined(t) || int.TryParse(layout.blocks[i].type, out _))
+                yield return $"{file} blocks row {i} ({layout.blocks[i].name}): type must be Normal, Sea or End, is \"{layout.blocks[i].type}\"";
+        }
+        if (layout.blocks.Count == 0) yield return $"{file}: blocks is empty; the street needs at least one block";
         for (var i = 0; i < layout.edges.Count; i++)
             foreach (var p in CheckArea(file, "edges", i, layout.edges[i], drawn: false)) yield return p;
         var names = new HashSet<string>();

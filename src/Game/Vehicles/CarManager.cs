@@ -97,6 +97,51 @@ public partial class CarManager : Behaviour
             spaces[i].id = i;
             if (!spaces[i].hasOwned) spaces[i].currCarId = -1;
         }
+        RepairLinks();
+    }
+
+    /// <summary>Makes the spaces and the cars agree again: a space naming no car (an empty slot, an id beyond
+    /// the list, a car another space holds) becomes free; a car standing in no space is parked in the first free
+    /// owned space, or removed when none is free; a current car that stands in no space is dropped. Without
+    /// this a space naming no car could never be used or sold again.</summary>
+    private void RepairLinks()
+    {
+        var cars = Data.ownedCarList!;
+        var spaces = Data.ownedParkingSpaceList!;
+        var parked = new bool[cars.Length];
+        var repairs = new List<string>();
+        for (var i = 1; i <= ParkingSpaceCount; i++)
+        {
+            var id = spaces[i].currCarId;
+            if (!spaces[i].hasOwned || id == -1) continue;
+            if (id >= 0 && id < cars.Length && IsValidCarType(cars[id].carType) && !parked[id])
+            {
+                parked[id] = true;
+                continue;
+            }
+            repairs.Add($"space {i} named car {id}, which stands nowhere: the space is free");
+            spaces[i].currCarId = -1;
+        }
+        for (var id = 0; id < cars.Length; id++)
+        {
+            if (cars[id].carType == 0 || parked[id]) continue;
+            var free = Array.FindIndex(spaces, 1, s => s.hasOwned && s.currCarId < 0);
+            if (IsValidCarType(cars[id].carType) && free > 0)
+            {
+                repairs.Add($"car {id} stood in no space: parked in space {free}");
+                spaces[free].currCarId = id;
+                parked[id] = true;
+                continue;
+            }
+            repairs.Add($"car {id} (model {cars[id].carType}) stood in no space and none is free: removed");
+            cars[id].carType = 0;
+        }
+        if (Data.currCarId != -1 && !(Data.currCarId >= 0 && Data.currCarId < cars.Length && parked[Data.currCarId]))
+        {
+            repairs.Add($"the current car {Data.currCarId} stands in no space: no current car");
+            Data.currCarId = -1;
+        }
+        if (repairs.Count > 0) CarLog.Warn(CarDataFileName + ": spaces and cars disagreed; " + string.Join("; ", repairs));
     }
 
     public void SaveData() => Utils.JsonSaveData(CarDataJsonPath, Data);

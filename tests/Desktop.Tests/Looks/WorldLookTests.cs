@@ -26,6 +26,7 @@ public sealed class WorldLookTests : IDisposable
         foreach (var a in layout.roads) yield return ("roads", GamePaths.MainCity + "/Roads/" + a.name, a);
         foreach (var a in layout.blocks) yield return ("blocks", GamePaths.Street + "/" + a.name, a);
         foreach (var a in layout.props) yield return ("props", GamePaths.MainCity + "/Props/" + a.name, a);
+        foreach (var a in layout.trees) yield return ("trees", GamePaths.MainCity + "/Envs/Trees/" + a.name, a);
         foreach (var b in layout.buildings)
         {
             var body = new WorldLayout.Area
@@ -85,7 +86,7 @@ public sealed class WorldLookTests : IDisposable
             if (!drawn) problems.Add($"{kind} {area.name} ({path}): not drawn with \"{area.sprite}\" when the player stands by it");
         }
 
-        Assert.Equal(["ground", "water", "roads", "blocks", "props", "buildings"], kinds);
+        Assert.Equal(["ground", "water", "roads", "blocks", "props", "trees", "buildings"], kinds);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 

@@ -27,7 +27,7 @@ public class BuildingDoorTests
     {
         var layout = CityComposer.LoadLayout();
         var walls = layout.edges.Select(e => Box(e.center, e.size))
-            .Concat(layout.props.Where(p => p.solid).Select(p => Box(p.center, p.size)))
+            .Concat(layout.props.Concat(layout.trees).Where(p => p.solid).Select(p => Box(p.center, p.size)))
             .Concat(layout.buildings.Select(b => Box([b.door[0], b.door[1] + 0.5f + b.size[1] / 2], b.size)))
             .ToList();
         var half = Game.Player.PlayerComposer.ColliderSize / 2;
