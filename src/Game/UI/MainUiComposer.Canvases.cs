@@ -144,16 +144,16 @@ public static partial class MainUiComposer
         scroll.content = content;
         scroll.horizontal = false;
         scroll.verticalScrollbar = scrollbar;
-        ItemInfoCard(t, "ItemInfoImage", new Vector2(470, band + 100), new Vector2(560, slotsSize.Y), ["使用", "丢弃"]);
+        ItemInfoCard(t, "ItemInfoImage", new Vector2(470, band + 100), new Vector2(560, slotsSize.Y), ["使用", "丢弃"], itemHidden: true);
         CloseButton(t);
     }
 
     private const string BagTabLook = "tab";
     private const string BagScrollHandleLook = "button_grey";
 
-    /// <summary>An item card: the item "ItemImage" (hidden until an item is chosen) with its name, count,
+    /// <summary>An item card: the item "ItemImage" (in the bag hidden until an item is chosen) with its name, count,
     /// description, notice and two buttons.</summary>
-    private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons)
+    private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons, bool itemHidden)
     {
         var card = Picture(Top(parent, name, topCentre.X, topCentre.Y, size), LookIds.Frame);
         var item = Picture(Top(card.transform, "ItemImage", 0, 20, new Vector2(160, 160)), LookIds.Slot);
@@ -164,7 +164,7 @@ public static partial class MainUiComposer
         Ui.Label(desc.transform, "DescText", "", 28, Palette.Ink, TextAnchor.UpperLeft);
         Label(item.transform, "NoticeText", "", 0, 416, new Vector2(w, 40), 26, color: new Color32(224, 108, 95));
         ButtonRow(item.transform, "ButtonLayoutGroup", buttons, 460, w, new Vector2(190, 76));
-        item.SetActive(false);
+        item.SetActive(!itemHidden);
     }
 
     /// <summary>The character board: the portrait, the main attributes and the six equipment buttons on the left;
@@ -195,7 +195,7 @@ public static partial class MainUiComposer
         Label(back.transform, "AttributeTextTitle", "", 0, 0, new Vector2(680, 190), 30, TextAnchor.UpperLeft, Palette.ButtonInk);
         Label(back.transform, "AttributeText3", "", -170, 190, new Vector2(320, 400), 32, TextAnchor.UpperLeft, Palette.ButtonInk);
         Label(back.transform, "AttributeText4", "", 180, 190, new Vector2(320, 400), 32, TextAnchor.UpperLeft, Palette.ButtonInk);
-        ItemInfoCard(t, "InfoBoard", new Vector2(390, band + 24), new Vector2(720, 780), ["更换", "卸下"]);
+        ItemInfoCard(t, "InfoBoard", new Vector2(390, band + 24), new Vector2(720, 780), ["更换", "卸下"], itemHidden: false);
         t.Find("InfoBoard")!.gameObject.SetActive(false);
         var items = Picture(Top(t, "ItemsBoard", 390, band + 24, new Vector2(720, 780)), LookIds.Frame);
         var list = Grid(items.transform, "ItemsLayoutGroup", 20, new Vector2(680, 740), new Vector2(156, 176), 4);
