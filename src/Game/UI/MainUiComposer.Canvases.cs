@@ -126,7 +126,11 @@ public static partial class MainUiComposer
         var tabs = ButtonRow(t, "TypeButtonGroup", UIManager.BagTabs.Select(tab => tab.Label).ToArray(), band + 16, BagSize.X - 80,
             new Vector2(172, 64), BagTabLook);
         for (var i = 0; i < tabs.transform.childCount; i++)
-            if (tabs.transform.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>() is { } label) label.fontSize = 30;
+            if (tabs.transform.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>() is { } label)
+            {
+                label.fontSize = 32;
+                label.color = Palette.Ink;
+            }
         var slotsSize = new Vector2(920, 700);
         var slots = Picture(Top(t, "Slots", -280, band + 100, slotsSize), LookIds.Scroll);
         slots.AddComponent<RectMask2D>();
