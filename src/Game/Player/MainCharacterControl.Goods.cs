@@ -188,6 +188,24 @@ public partial class MainCharacterControl
         _ => false,
     };
 
+    /// <summary>The bag's pieces that fit an equipment part, at entries 1 to <paramref name="buttonNum"/>: phones
+    /// (part 3), tops (4), trousers (5), bicycles and e-bicycles (6); any other part gives only empty entries.</summary>
+    public ButtonData[] getCharacterWaitedWearedEquipmentButtonData(int equipPartIndex, int buttonNum)
+    {
+        ItemTypeIdent? type = equipPartIndex switch
+        {
+            PhonePart => ItemTypeIdent.Phone,
+            ClothPart => ItemTypeIdent.Cloth,
+            PantsPart => ItemTypeIdent.Pants,
+            VehiclePart => ItemTypeIdent.Bicycle,
+            _ => null,
+        };
+        if (type is { } t) return MyBag.getItemsTypeButtonData(t, buttonNum);
+        var empty = new ButtonData[Math.Max(0, buttonNum)];
+        for (var i = 0; i < empty.Length; i++) empty[i] = new ButtonData();
+        return empty;
+    }
+
     /// <summary>Vehicles (bicycles and e-bicycles) cannot be used indoors.</summary>
     public bool isGoodCanUseIndoors(int itemId) =>
         MyBag.getItemData(itemId)?.type is not (ItemTypeIdent.Bicycle or ItemTypeIdent.EBicycle);

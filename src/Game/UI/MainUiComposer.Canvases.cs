@@ -112,24 +112,52 @@ public static partial class MainUiComposer
         Hub()?.GoSleep(false);
     }
 
-    /// <summary>The bag: type tabs, the item slots and the chosen item's card.</summary>
+    /// <summary>The bag and the character board are larger than the lists, so 100 slots and the attributes read at
+    /// the smallest window.</summary>
+    private static readonly Vector2 BagSize = new(1560, 920);
+
+    /// <summary>The bag: eight type tabs, the 100 slots in a scrolling grid (their buttons are copied from the bag
+    /// button template by the bag's builder) and the chosen item's card.</summary>
     private static void BagCanvas(Transform root)
     {
-        var canvas = Card(root, "CanvasPlayerBag", ListSize, "背包");
+        var canvas = Card(root, "CanvasPlayerBag", BagSize, "背包");
         var t = canvas.transform;
-        var band = BandHeight(ListSize.Y);
-        ButtonRow(t, "TypeButtonGroup", ["全部", "衣服", "裤子", "载具", "食物", "书籍", "杂物", "其他"], band + 16, 760,
-            new Vector2(88, 60), LookIds.ButtonCancel);
-        var slots = Picture(Top(t, "Slots", -250, band + 92, new Vector2(700, 580)), LookIds.Scroll);
-        Grid(slots.transform, "ItemsLayoutGroup", 12, new Vector2(660, 556), new Vector2(150, 150), 4);
-        Top(slots.transform, "Scrollbar", 340, 0, new Vector2(12, 580));
-        ItemInfoCard(t, "ItemInfoImage", new Vector2(370, band + 92), new Vector2(480, 580), ["使用", "丢弃"]);
+        var band = BandHeight(BagSize.Y);
+        var tabs = ButtonRow(t, "TypeButtonGroup", UIManager.BagTabs.Select(tab => tab.Label).ToArray(), band + 16, BagSize.X - 80,
+            new Vector2(172, 64), BagTabLook);
+        for (var i = 0; i < tabs.transform.childCount; i++)
+            if (tabs.transform.GetChild(i).Find("Text")?.gameObject.GetComponent<Text>() is { } label)
+            {
+                label.fontSize = 32;
+                label.color = Palette.Ink;
+            }
+        var slotsSize = new Vector2(920, 700);
+        var slots = Picture(Top(t, "Slots", -280, band + 100, slotsSize), LookIds.Scroll);
+        slots.AddComponent<RectMask2D>();
+        var scroll = slots.AddComponent<ScrollRect>();
+        var grid = Grid(slots.transform, "ItemsLayoutGroup", 0, new Vector2(slotsSize.X - 40, slotsSize.Y), new Vector2(156, 156), 5);
+        var content = (RectTransform)grid.transform;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = new Vector2(-10, -12);
+        grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var bar = Picture(Top(slots.transform, "Scrollbar", slotsSize.X / 2 - 16, 12, new Vector2(16, slotsSize.Y - 24)), LookIds.Track);
+        var handle = Picture(Ui.Node(bar.transform, "Handle"), BagScrollHandleLook);
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        scrollbar.direction = Scrollbar.Direction.BottomToTop;
+        scrollbar.handleRect = (RectTransform)handle.transform;
+        scroll.content = content;
+        scroll.horizontal = false;
+        scroll.verticalScrollbar = scrollbar;
+        ItemInfoCard(t, "ItemInfoImage", new Vector2(470, band + 100), new Vector2(560, slotsSize.Y), ["使用", "丢弃"], itemHidden: true);
         CloseButton(t);
     }
 
-    /// <summary>An item card: the item "ItemImage" (hidden until an item is chosen) with its name, count,
+    private const string BagTabLook = "tab";
+    private const string BagScrollHandleLook = "button_grey";
+
+    /// <summary>An item card: the item "ItemImage" (in the bag hidden until an item is chosen) with its name, count,
     /// description, notice and two buttons.</summary>
-    private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons)
+    private static void ItemInfoCard(Transform parent, string name, Vector2 topCentre, Vector2 size, string[] buttons, bool itemHidden)
     {
         var card = Picture(Top(parent, name, topCentre.X, topCentre.Y, size), LookIds.Frame);
         var item = Picture(Top(card.transform, "ItemImage", 0, 20, new Vector2(160, 160)), LookIds.Slot);
@@ -140,51 +168,57 @@ public static partial class MainUiComposer
         Ui.Label(desc.transform, "DescText", "", 28, Palette.Ink, TextAnchor.UpperLeft);
         Label(item.transform, "NoticeText", "", 0, 416, new Vector2(w, 40), 26, color: new Color32(224, 108, 95));
         ButtonRow(item.transform, "ButtonLayoutGroup", buttons, 460, w, new Vector2(190, 76));
-        item.SetActive(false);
+        item.SetActive(!itemHidden);
     }
 
-    /// <summary>The character board: six equipment buttons and the attributes; the equipment card and the
-    /// candidate list open in place of the attribute panel.</summary>
+    /// <summary>The character board: the portrait, the main attributes and the six equipment buttons on the left;
+    /// the secondary attributes on the right, where the equipment card and the candidate list open in their place.
+    /// The attribute texts are coloured for a dark panel.</summary>
     private static void CharacterBoard(Transform root)
     {
-        var canvas = Card(root, "CanvasPlayerCharacter", ListSize, "角色");
+        var canvas = Card(root, "CanvasPlayerCharacter", BagSize, "角色");
         var t = canvas.transform;
-        var band = BandHeight(ListSize.Y);
-        var board = Top(t, "CharacterBorad", -300, band + 24, new Vector2(600, 640));
-        Picture(Top(board.transform, "Portrait", 0, 0, new Vector2(220, 220)), LookIds.Portrait);
+        var band = BandHeight(BagSize.Y);
+        var board = Top(t, "CharacterBorad", -390, band + 24, new Vector2(720, 780));
+        Picture(Top(board.transform, "Portrait", -250, 0, new Vector2(200, 200)), LookIds.Portrait);
+        var attributes = Picture(Top(board.transform, "AttributeImage", 110, 0, new Vector2(480, 200)), BoardDarkLook);
+        Label(attributes.transform, "AttributeText", "", -110, 18, new Vector2(220, 170), 30, TextAnchor.UpperLeft, Palette.ButtonInk);
+        Label(attributes.transform, "AttributeText2", "", 110, 18, new Vector2(240, 170), 30, TextAnchor.UpperLeft, Palette.ButtonInk);
+        Btn(attributes.transform, "GuideButton", "?", 210, 8, new Vector2(52, 52), LookIds.Button, 32);
         string[] parts = ["发型", "面容", "手机", "上衣", "裤子", "载具"];
         for (var i = 0; i < parts.Length; i++)
         {
-            var x = (i % 3 - 1) * 190f;
-            var b = Btn(board.transform, "Button" + (i + 1), parts[i], x, 236 + i / 3 * 150, new Vector2(170, 136), LookIds.ListItem, 26);
+            var x = (i % 3 - 1) * 230f;
+            var b = Btn(board.transform, "Button" + (i + 1), parts[i], x, 240 + i / 3 * 200, new Vector2(200, 180), LookIds.ListItem, 30);
             var label = b.transform.Find("Text")!;
-            ((RectTransform)label).Stretch(top: 96);
+            ((RectTransform)label).Stretch(top: 130);
             label.gameObject.GetComponent<Text>()!.color = Palette.Ink;
-            Picture(Top(b.transform, "ItemImage", 0, 10, new Vector2(84, 84)), null);
+            Picture(Top(b.transform, "ItemImage", 0, 12, new Vector2(116, 116)), null);
         }
-        var attributes = Picture(Top(board.transform, "AttributeImage", 600, 0, new Vector2(560, 400)), LookIds.Frame);
-        Label(attributes.transform, "AttributeText", "", 0, 20, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
-        Label(attributes.transform, "AttributeText2", "", 0, 210, new Vector2(520, 180), 30, TextAnchor.UpperLeft);
-        Btn(attributes.transform, "GuideButton", "?", 230, 10, new Vector2(64, 64), LookIds.Button, 34);
-        var back = Picture(Top(t, "BackImage", 300, band + 440, new Vector2(560, 220)), LookIds.Frame);
-        Label(back.transform, "AttributeTextTitle", "", 0, 10, new Vector2(520, 44), 30, TextAnchor.MiddleLeft);
-        Label(back.transform, "AttributeText3", "", 0, 60, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
-        Label(back.transform, "AttributeText4", "", 0, 136, new Vector2(520, 70), 28, TextAnchor.UpperLeft);
-        ItemInfoCard(t, "InfoBoard", new Vector2(300, band + 24), new Vector2(560, 640), ["更换", "卸下"]);
+        var back = Picture(Top(t, "BackImage", 390, band + 24, new Vector2(720, 780)), BoardDarkLook);
+        Label(back.transform, "AttributeTextTitle", "", 0, 0, new Vector2(680, 190), 30, TextAnchor.UpperLeft, Palette.ButtonInk);
+        Label(back.transform, "AttributeText3", "", -170, 190, new Vector2(320, 400), 32, TextAnchor.UpperLeft, Palette.ButtonInk);
+        Label(back.transform, "AttributeText4", "", 180, 190, new Vector2(320, 400), 32, TextAnchor.UpperLeft, Palette.ButtonInk);
+        ItemInfoCard(t, "InfoBoard", new Vector2(390, band + 24), new Vector2(720, 780), ["更换", "卸下"], itemHidden: false);
         t.Find("InfoBoard")!.gameObject.SetActive(false);
-        var items = Picture(Top(t, "ItemsBoard", 300, band + 24, new Vector2(560, 640)), LookIds.Scroll);
-        var list = Grid(items.transform, "ItemsLayoutGroup", 16, new Vector2(520, 600), new Vector2(120, 140), 4);
+        var items = Picture(Top(t, "ItemsBoard", 390, band + 24, new Vector2(720, 780)), LookIds.Frame);
+        var list = Grid(items.transform, "ItemsLayoutGroup", 20, new Vector2(680, 740), new Vector2(156, 176), 4);
         for (var i = 1; i <= 16; i++)
         {
-            var b = Picture(Box(list.transform, "Button" + i, new Vector2(120, 140)), LookIds.Slot);
+            var b = Picture(Box(list.transform, "Button" + i, new Vector2(156, 176)), LookIds.Slot);
             b.AddComponent<Button>();
-            Picture(Top(b.transform, "ItemImage", 0, 8, new Vector2(90, 90)), null);
-            Label(b.transform, "Text", "", 0, 100, new Vector2(116, 36), 22);
+            var image = Picture(Top(b.transform, "ItemImage", 0, 8, new Vector2(116, 116)), null);
+            var tag = Picture(Ui.Rect(image.transform, "TextBackImage", new Vector2(-4, 4), new Vector2(70, 32), new Vector2(1, 0)), LookIds.Toast);
+            Ui.Label(tag.transform, "Text", "", 22, Palette.ButtonInk);
+            Label(b.transform, "Text", "", 0, 128, new Vector2(150, 40), 22);
             b.SetActive(false);
         }
         items.SetActive(false);
         CloseButton(t);
     }
+
+    /// <summary>The dark panel under the attribute texts, whose colours are light.</summary>
+    private const string BoardDarkLook = "board_dark";
 
     /// <summary>A list of up to three choices under a title, such as the rental list and the gym cards.</summary>
     private static void OptionList5(Transform root, string name)
@@ -312,13 +346,16 @@ public static partial class MainUiComposer
         CloseButton(t);
     }
 
+    /// <summary>The three-line result card (the ball courts' results): two texts in light colours on a dark panel.</summary>
     private static void Info3(Transform root)
     {
-        var canvas = Card(root, "CanvasInfo3", SmallSize, "提示");
+        var size = new Vector2(1000, 760);
+        var canvas = Card(root, "CanvasInfo3", size, "提示");
         var t = canvas.transform;
-        var band = BandHeight(SmallSize.Y);
-        Label(t, "Text1", "", 0, band + 30, new Vector2(SmallSize.X - 100, 150), 34, TextAnchor.UpperLeft);
-        Label(t, "Text2", "", 0, band + 190, new Vector2(SmallSize.X - 100, 150), 34, TextAnchor.UpperLeft);
+        var band = BandHeight(size.Y);
+        Picture(Top(t, "BackImage", 0, band + 20, new Vector2(size.X - 60, size.Y - band - 50)), BoardDarkLook);
+        Label(t, "Text1", "", 0, band + 40, new Vector2(size.X - 120, 200), 34, TextAnchor.UpperLeft, Palette.ButtonInk);
+        Label(t, "Text2", "", 0, band + 250, new Vector2(size.X - 120, 400), 34, TextAnchor.UpperLeft, Palette.ButtonInk);
         CloseButton(t);
     }
 

@@ -50,6 +50,13 @@ public partial class UIManager
         Builder(CanvasTypeIdent.CanvasElectricBicycleShop, CanvasElectricBicycleShopUpdate);
         Builder(CanvasTypeIdent.CanvasElectricBicycleShopBuy, CanvasElectricBicycleShopBuyUpdate);
         Builder(CanvasTypeIdent.CanvasLambSkewersPeddler, CanvasLambSkewersPeddlerUpdate);
+        Builder(CanvasTypeIdent.CanvasPlayerBag, CanvasPlayerBagUpdate);
+        Builder(CanvasTypeIdent.CanvasCharacterBoard, CanvasCharacterBoardUpdate);
+        Builder(CanvasTypeIdent.CanvasPlayerPhone, CanvasPhoneUpdate);
+        Builder(CanvasTypeIdent.CanvasBasketballCourt, CanvasBasketBallCourtUpdate);
+        Builder(CanvasTypeIdent.CanvasVolleyBallCourt, CanvasVolleyBallCourtUpdate);
+        Builder(CanvasTypeIdent.CanvasBadMintonCourt, CanvasBadMintonCourtUpdate);
+        Builder(CanvasTypeIdent.CanvasPingPangCourt, CanvasPingPangCourtUpdate);
         Initialiser(CanvasTypeIdent.CanvasInfo3, CanvasInfo3Init);
         Initialiser(CanvasTypeIdent.CanvasInfo5, CanvasInfo5Init);
         Initialiser(CanvasTypeIdent.CanvasInfo6, CanvasInfo6Init);

@@ -47,4 +47,43 @@ public class LotteryTests
         Assert.Equal(0d, game.Hub.LotteryPrize(-1));
         Assert.Equal(0d, game.Hub.LotteryPrize(10));
     }
+
+    /// <summary>The prizes and chances as the lottery shop announces them.</summary>
+    private static readonly (double Prize, double Chance)[] Announced =
+    [
+        (0, 0.3389), (2, 0.30), (5, 0.20), (10, 0.10), (500, 0.02), (1000, 0.02), (5000, 0.01), (10000, 0.01),
+        (100000, 0.001), (1000000, 0.0001),
+    ];
+
+    [Theory]
+    [InlineData(1234)]
+    [InlineData(77)]
+    [InlineData(20240601)]
+    public void The_mean_prize_per_ticket_is_the_announced_382_60(int seed)
+    {
+        using var game = GameWorld.Start(seed: seed);
+        var mean = Announced.Sum(a => a.Prize * a.Chance);
+        var variance = Announced.Sum(a => a.Chance * (a.Prize - mean) * (a.Prize - mean));
+        Assert.Equal(382.6, mean, 6);
+        const int tickets = 1_000_000;
+        var standardError = Math.Sqrt(variance / tickets);
+
+        var perTicket = game.Hub.LotteryDrawResults(tickets) / tickets;
+
+        // The million-prize (one ticket in ten thousand) carries most of the spread: about 10.5 per ticket here.
+        Assert.InRange(perTicket, mean - 4 * standardError, mean + 4 * standardError);
+    }
+
+    [Fact]
+    public void Each_slot_is_drawn_at_its_announced_chance()
+    {
+        using var game = GameWorld.Start(seed: 4321);
+        const int draws = 1_000_000;
+        var counts = new int[Announced.Length];
+        for (var i = 0; i < draws; i++) counts[Utils.RandomPoolMakeRandomEvent(ref game.Hub.LotteryRandomPool)]++;
+
+        // Pearson's chi-square over the ten slots; 9 degrees of freedom, 27.88 is the 0.1 % point.
+        var chiSquare = Announced.Select((a, k) => Math.Pow(counts[k] - draws * a.Chance, 2) / (draws * a.Chance)).Sum();
+        Assert.True(chiSquare < 27.88, $"chi-square {chiSquare:0.00}; counts {string.Join(", ", counts)}");
+    }
 }
