@@ -45,7 +45,8 @@ public class SportsTests
         if (plays)
         {
             Assert.Equal(clock + 2, game.Hub.MainSceneStartTime);
-            Assert.Equal(satiety - 30, game.Player.Satiety);
+            // Physique raises the satiety maximum, and the current value rises with it.
+            Assert.Equal(satiety - 30 + (after.maxSatiety - before.maxSatiety), game.Player.Satiety);
             Assert.InRange(after.basketball - before.basketball, 1, 3);
             Assert.InRange(after.Pphysique - before.Pphysique, 10, 30);
             Assert.True(game.World.IsShown(Info3), why);
@@ -182,6 +183,6 @@ public class SportsTests
             (after.basketball, after.volleyball, after.badminton, after.pingpang));
         Assert.Equal(GameControl.SportsHintText, game.World.TextAt(Info3 + "/Text1"));
         Assert.DoesNotContain("收获", game.World.TextAt(Info3 + "/Text2"));
-        Assert.Equal(100 - 30, game.Player.Satiety);
+        Assert.Equal(100 - 30 + (after.maxSatiety - before.maxSatiety), game.Player.Satiety);
     }
 }

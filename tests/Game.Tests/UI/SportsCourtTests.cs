@@ -42,11 +42,13 @@ public class SportsCourtTests
         Assert.False(game.World.IsShown(Select2 + "/ButtonLayoutGroup/Button2"));
 
         var satiety = game.Player.Satiety;
+        var maxBefore = game.Player.getPlayerAttribute().maxSatiety;
         game.World.Click(Play);
 
         Assert.False(game.World.IsShown(Select2));
         Assert.True(game.World.IsShown("MainUI/CanvasInfo3"));
-        Assert.Equal(satiety - 30, game.Player.Satiety);
+        // Physique raises the satiety maximum, and the current value rises with it.
+        Assert.Equal(satiety - 30 + (game.Player.getPlayerAttribute().maxSatiety - maxBefore), game.Player.Satiety);
         game.World.Click("MainUI/CanvasInfo3/CloseButton");
         Assert.Null(game.UI.CurrentCanvas);
         Assert.False(game.World.IsShown("MainUI/CanvasMask"));
