@@ -7,25 +7,34 @@ namespace Game.Core;
 
 public partial class GameControl
 {
-    /// <summary>Slots of the day-end table; freed slots are never handed out again during one scene load.</summary>
+    /// <summary>Slots of the day-end table at the hub's creation.</summary>
     public const int OneDayEndListSize = 64;
 
     public OneDayEndProcessObject[] OneDayEndList = Enumerable.Repeat(OneDayEndProcessObject.Free, OneDayEndListSize).ToArray();
 
-    /// <summary>Slots handed out so far; it only grows.</summary>
+    /// <summary>Slots handed out so far; it grows with every registration until the table is packed.</summary>
     public int OneDayEndObjNum;
 
     #region Day-end table
 
+    /// <summary>Stores a callback in the next slot; an empty name or a missing callback is ignored.</summary>
+    /// <remarks>A freed slot is not handed out again while fresh ones remain, so callbacks run in the order they
+    /// were registered. Once every slot has been handed out, the table is packed (freed slots dropped, order kept)
+    /// and, when every slot is still in use, doubled: a registration never goes missing.</remarks>
     public void OneDayEndListRegister(OneDayEndProcessObject obj)
     {
         if (string.IsNullOrEmpty(obj.name) || obj.OneDayEndProcessFunc is null) return;
-        if (OneDayEndObjNum >= OneDayEndList.Length)
-        {
-            HubLog.Warn($"day-end table full; \"{obj.name}\" was not registered");
-            return;
-        }
+        if (OneDayEndObjNum >= OneDayEndList.Length) MakeRoomInDayEndTable();
         OneDayEndList[OneDayEndObjNum++] = obj;
+    }
+
+    private void MakeRoomInDayEndTable()
+    {
+        var used = OneDayEndList.Take(OneDayEndObjNum).Where(s => s.OneDayEndProcessFunc is not null).ToList();
+        var size = used.Count < OneDayEndList.Length ? OneDayEndList.Length : OneDayEndList.Length * 2;
+        HubLog.Info($"day-end table packed: {used.Count} of {OneDayEndObjNum} slots in use, {size} slots");
+        OneDayEndList = used.Concat(Enumerable.Repeat(OneDayEndProcessObject.Free, size - used.Count)).ToArray();
+        OneDayEndObjNum = used.Count;
     }
 
     public void OneDayEndListUnregister(string name)
