@@ -78,10 +78,20 @@ public partial class MainCharacterControl
     /// <summary>Extends a held lease up to 800 days; false when not held or already 800 or more.</summary>
     public bool ContinueRentHouse(int houseType, int addDays)
     {
-        if (!CheckHouseOwned(houseType) || Houses[houseType].remainderDays >= MaxRentDays) return false;
-        Houses[houseType].remainderDays = (int)Math.Min((long)Houses[houseType].remainderDays + addDays, MaxRentDays);
+        var added = RentDaysAddable(houseType, addDays);
+        if (added <= 0) return false;
+        Houses[houseType].remainderDays += added;
         SaveData();
         return true;
+    }
+
+    /// <summary>The days an extension by <paramref name="addDays"/> would really add under the 800-day cap; 0 when
+    /// the lease is not held, already at the cap, or the days are not positive. Callers charge for these days.</summary>
+    public int RentDaysAddable(int houseType, int addDays)
+    {
+        if (!CheckHouseOwned(houseType) || addDays <= 0) return 0;
+        var days = Math.Max(Houses[houseType].remainderDays, 0);
+        return days >= MaxRentDays ? 0 : Math.Min(addDays, MaxRentDays - days);
     }
 
     public void SellHouse(int houseType)
@@ -273,11 +283,12 @@ public partial class MainCharacterControl
         return true;
     }
 
-    /// <summary>The building is the player's for good: its lease never runs out.</summary>
+    /// <summary>The building is the player's for good: owned, and its lease never runs out.</summary>
     public bool BuyCompany(CompanyTypeIdent companyId)
     {
         var c = (int)companyId;
         if (!IsCompanySlot(c)) return false;
+        Companies[c].owned = true;
         Companies[c].remainderDays = PermanentRemainderDays;
         SaveData();
         return true;
