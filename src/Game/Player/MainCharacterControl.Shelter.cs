@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Storage;
 using Game.Core;
 using Game.Housing;
@@ -112,7 +113,7 @@ public partial class MainCharacterControl
         Houses[houseType].isRentOut = true;
         Houses[houseType].rentOutPrice = price;
         Houses[houseType].rentOutDays = days;
-        Houses[houseType].rentOutDayNum = FindGameController()?.TotalDays ?? 0;
+        Houses[houseType].rentOutDayNum = Math.Max(TodayNumber(), 0);
         SaveData();
     }
 
@@ -377,7 +378,8 @@ public partial class MainCharacterControl
     /// <summary>Counts the leases down, reminds of rent running out, and moves the player out of an expired room.</summary>
     public void ShelterUsedOneDay()
     {
-        var nextDay = FindGameController() is { } gc ? gc.TotalDays + 1 : 0;
+        var today = TodayNumber();
+        var nextDay = today == -1 ? 0 : today + 1;
         var fallback = ShelterIdent.NoShelter;
         var fallbackDays = -1;
         var hasFallback = false;
@@ -408,9 +410,8 @@ public partial class MainCharacterControl
 
     public void CheckNoticeHouseRemainderDays(int houseId, int remainderDays)
     {
-        if (FindMainUI() is not { } ui) return;
-        if (remainderDays <= 0) ui.CanvasInfo1Show("提醒: <color=#FF0005>房租</color>已过期！", null);
-        else if (remainderDays <= 3) ui.CanvasInfo1Show("提醒: <color=#FF0005>房租</color>剩余" + remainderDays + "天!", null);
+        if (remainderDays <= 0) ShowReminder("提醒: <color=#FF0005>房租</color>已过期！");
+        else if (remainderDays <= 3) ShowReminder("提醒: <color=#FF0005>房租</color>剩余" + remainderDays + "天!");
     }
 
     public bool CheckIfHouseRentOutEnd(HouseData houseData, int totalDays)
@@ -420,8 +421,14 @@ public partial class MainCharacterControl
         return passed < 0 || passed >= houseData.rentOutDays;
     }
 
-    /// <summary>In the city the housing service settles ended lettings at its own day end; nothing to do here.</summary>
-    public void CheckNoticeHouseRentOutEnd() { }
+    /// <summary>At home the ended lettings are settled and announced here; in the city the housing service does it
+    /// at its own day end.</summary>
+    public void CheckNoticeHouseRentOutEnd()
+    {
+        if (FindMainUI() is not null || FindHouseRoom() is not { } home) return;
+        GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>()?.CalcRentOutHouseOldGains();
+        home.CanvasInfo1ShowNew(ShelterManager.LettingEndedNotice, null);
+    }
 
     /// <summary>The sleep effect of a shelter (only the three changes are set).</summary>
     public PlayerStatusData GetShelterStatusBuff(ShelterIdent shelter, bool debug)
@@ -483,10 +490,9 @@ public partial class MainCharacterControl
 
     public void CheckNoticeCompanyRemainderDays(CompanyTypeIdent companyId, int remainderDays)
     {
-        if (FindMainUI() is not { } ui) return;
         var name = MakeCompanyNameStr(companyId);
-        if (remainderDays <= 0) ui.CanvasInfo1Show("提醒: <color=#FF0005>" + name + "</color>租期已过期！", null);
-        else if (remainderDays <= 3) ui.CanvasInfo1Show("提醒: <color=#FF0005>" + name + "</color>租期剩余" + remainderDays + "天!", null);
+        if (remainderDays <= 0) ShowReminder("提醒: <color=#FF0005>" + name + "</color>租期已过期！");
+        else if (remainderDays <= 3) ShowReminder("提醒: <color=#FF0005>" + name + "</color>租期剩余" + remainderDays + "天!");
     }
 
     /// <summary>The daily costs are paid, even below zero.</summary>
