@@ -207,14 +207,37 @@ public partial class GameControl
         if (MainUI?.respawn() == true) ResumeAllSystem();
     }
 
-    /// <summary>Starts over: the preference store is wiped (save files stay) and the city loads again.</summary>
+    /// <summary>Starts a new game: every record of the data folder and the preference store go as one unit of
+    /// saves, the persistent player goes with them, and the city loads as on a first start.</summary>
+    /// <remarks>The cloud bookkeeping stays, so the next sign-in does not bring the old game back down from the
+    /// cloud; the next upload replaces it with the new one.</remarks>
     public void RestartGame()
     {
         MainUI?.closeNoticeCanvas();
-        PlayerPrefs.DeleteAll();
-        PlayerPrefs.Save();
+        MainUI?.closeMask();
+        CancelInvoke(GetUp);
+        StopAllSystem();
+        var saves = EngineContext.Current.Saves;
+        using (saves.BeginUnit())
+        {
+            foreach (var name in RecordFiles(saves.Folder)) saves.Delete(name);
+            PlayerPrefs.DeleteAll();
+            PlayerPrefs.Save();
+        }
+        HubLog.Info("RestartGame: every record and preference deleted; a new game starts");
+        if (Player) GameObject.Destroy(Player.gameObject);
         EngineContext.Current.Scenes.LoadScene(UI.Kit.SceneNames.Main);
     }
+
+    /// <summary>The record files of the data folder (every record is named "..._JsonPath.json"), the cloud
+    /// bookkeeping left out.</summary>
+    private static IEnumerable<string> RecordFiles(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + Utils.OfflineFileSuffix)
+                .Select(Path.GetFileName).OfType<string>()
+                .Where(n => n != Services.TapTapManager.CloudGlobalDataFile)
+                .Order(StringComparer.Ordinal).ToList()
+            : Enumerable.Empty<string>();
 
     public void QuitButtonClick()
     {
