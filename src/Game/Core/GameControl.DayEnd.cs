@@ -87,6 +87,15 @@ public partial class GameControl
     /// <summary>The developer's day end: the player stays where they are.</summary>
     public void GoSleep(bool debug, bool movPos) => GoSleepSteps(debug, isUseBed: false);
 
+    /// <summary>Test seam: told the name of each step of the night just before it runs.</summary>
+    public Action<string>? BeforeDayEndStep;
+
+    private void DayEndStep(string name, Action step)
+    {
+        BeforeDayEndStep?.Invoke(name);
+        step();
+    }
+
     private void GoSleepSteps(bool debug, bool isUseBed)
     {
         HubLog.Info("GoSleep");
@@ -96,29 +105,32 @@ public partial class GameControl
             HubLog.Warn("GoSleep ignored: the night has begun already");
             return;
         }
-        StopAllSystem();
-        MainUI?.showEndTodayButton(false);
+        DayEndStep("StopAllSystem", () =>
+        {
+            StopAllSystem();
+            MainUI?.showEndTodayButton(false);
+        });
         var needGoHome = !debug;
         if (!debug)
         {
-            needGoHome = CheckIfNeedGoHome(isUseBed);
+            DayEndStep("CheckIfNeedGoHome", () => needGoHome = CheckIfNeedGoHome(isUseBed));
             HubLog.Info($"needGoHome: {needGoHome}, isUseBed: {isUseBed}");
         }
         // The night's files land as one: after a kill either the whole night happened or none of it.
         using (EngineContext.Current.Saves.BeginUnit())
         {
-            GameSpaceOneDayEnd(debug, isUseBed);
-            MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState());
-            if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd();
-            MainUI?.ForceEndNPCDialog();
-            OneDayEndAllProcess();
-            NPCM?.OneDayEndProcess();
-            BAM?.OneDayEnd();
-            SHM?.OneDayEnd();
-            Player?.OneDayEnd(debug);
+            DayEndStep("GameSpaceOneDayEnd", () => GameSpaceOneDayEnd(debug, isUseBed));
+            DayEndStep("SkyDark", () => MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState()));
+            DayEndStep("hideBannerAd", () => { if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd(); });
+            DayEndStep("ForceEndNPCDialog", () => MainUI?.ForceEndNPCDialog());
+            DayEndStep("OneDayEndAllProcess", OneDayEndAllProcess);
+            DayEndStep("NPCManager.OneDayEndProcess", () => NPCM?.OneDayEndProcess());
+            DayEndStep("BossAssetManager.OneDayEnd", () => BAM?.OneDayEnd());
+            DayEndStep("ShelterManager.OneDayEnd", () => SHM?.OneDayEnd());
+            DayEndStep("MainCharacterControl.OneDayEnd", () => Player?.OneDayEnd(debug));
             SaveNextMorning();
         }
-        Invoke(GetUp, 3f);
+        DayEndStep("GetUp in 3 s", () => Invoke(GetUp, 3f));
     }
 
     /// <summary>The day's settlement has run and been saved, so the store already holds the next morning: a game

@@ -56,8 +56,9 @@ public partial class UIManager
         if (shelter == ShelterIdent.UnHouseShelter)
         {
             SetSleepText(SleepTextInTower);
-            if (CompanyPhone is null) needGoHome = false;
-            target = needGoHome ? TowerBed(CompanyPhone!) : default;
+            target = needGoHome && CompanyPhone is { } tower ? TowerBed(tower) : NoTowerBed;
+            // A tower without its bed leaves the player where the tower put them rather than in the hidden city.
+            if (target == NoTowerBed) needGoHome = false;
         }
         else
         {
@@ -71,6 +72,9 @@ public partial class UIManager
         }
         if (needGoHome) Player?.SetPlayerPosition(target);
     }
+
+    /// <summary>The tower's answer when it has no bed for the player.</summary>
+    private static readonly Vector2 NoTowerBed = new(-1, 0);
 
     private static Vector2 TowerBed(Game.PhoneCompany.CompanyPhoneGameControl tower)
     {
