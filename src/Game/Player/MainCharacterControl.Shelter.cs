@@ -406,6 +406,12 @@ public partial class MainCharacterControl
             if (hasFallback) setCurrShelter(fallback, fallbackDays, false, UnHSIdent.No);
             else setCurrShelter(ShelterIdent.NoShelter, -1, false, UnHSIdent.No);
         }
+        else if (IsRentalRoom((int)CurrShelter))
+        {
+            // The stored lease days follow the countdown, so a room restored from them is not a day longer.
+            PlayerPrefs.SetInt(PlayerPrefKeys.CurrShelterRemainderDays, Houses[(int)CurrShelter].remainderDays);
+            PlayerPrefs.Save();
+        }
     }
 
     public void CheckNoticeHouseRemainderDays(int houseId, int remainderDays)
