@@ -27,6 +27,8 @@ public partial class UIManager
     public const string PaidTreatLabel = "接受治疗\n（医药费10000）";
     public const string TimeExhaustedText = "一天的时间结束了，回去好好休息吧!";
     public const string EndTodayQuestion = "确定要提前结束今天?";
+    public const string RestartLabel = "重新开始";
+    public const string RestartQuestion = "重新开始将删除全部存档，从第1天开始新的游戏，确定吗？";
 
     #region Night and morning
 
@@ -34,6 +36,7 @@ public partial class UIManager
     public void SkyDark(bool needGoHome, int isContinueDays)
     {
         SceneMask?.SetActive(true);
+        ShowNightSky(true);
         SleepText?.gameObject.SetActive(true);
         CanvasInfo1?.SetActive(false);
         CanvasInfo1_1?.SetActive(false);
@@ -112,8 +115,12 @@ public partial class UIManager
             SetShelter((ShelterIdent)shelter.id, shelter.days, (UnHSIdent)shelter.uhId);
         }
         SceneMask?.SetActive(false);
+        ShowNightSky(false);
         SleepText?.gameObject.SetActive(false);
     }
+
+    /// <summary>The moon and stars belong to the night; a busy screen on the same mask shows without them.</summary>
+    private void ShowNightSky(bool show) => SceneMask?.transform.Find(UiPaths.NightSky)?.gameObject.SetActive(show);
 
     #endregion
 
@@ -176,6 +183,14 @@ public partial class UIManager
         }
         AdRespawnReward();
         return true;
+    }
+
+    /// <summary>The faint notice's restart: asked first, since it deletes the whole game. The notice steps aside
+    /// for the question (the mask stays) and comes back when the player says no.</summary>
+    public void AskRestartGame()
+    {
+        NoticeCanvas?.SetActive(false);
+        ShowCanvasSelect1(RestartQuestion, () => GameController?.RestartGame(), () => NoticeCanvas?.SetActive(true));
     }
 
     public void AdRespawnReward()

@@ -86,4 +86,45 @@ public class FaintingTests
         game.StepSeconds(1.1f);
         Assert.True(game.Hub.NowTimeHours >= clock + 30f / 60f, "the half minute on the notice counted as game time");
     }
+
+    [Fact]
+    public void The_restart_button_asks_first_and_a_no_brings_the_notice_back()
+    {
+        using var game = StartOnDay(4);
+        game.StepFrames(2);
+        game.Player.Healthy = 0;
+        game.StepSeconds(1.2f);
+        game.World.Click(Notice + "/" + UiPaths.RestartButtonName);
+        Assert.False(game.World.IsShown(Notice));
+        Assert.Equal(UIManager.RestartQuestion, game.World.TextAt("MainUI/" + UiPaths.CanvasSelect1 + "/" + UiPaths.Select1Text));
+        game.World.Click("MainUI/" + UiPaths.CanvasSelect1 + "/" + UiPaths.Select1Cancel);
+        Assert.True(game.World.IsShown(Notice));
+        Assert.True(game.World.IsShown("MainUI/" + UiPaths.CanvasMask));
+        Assert.Equal(4, game.Hub.TotalDays);
+
+        game.World.Click(Notice + "/" + UiPaths.RestartButtonName);
+        game.World.Click("MainUI/" + UiPaths.CanvasSelect1 + "/" + UiPaths.Select1Confirm);
+        game.StepFrames(3);
+        Assert.Equal(1, game.Hub.TotalDays);
+        Assert.Equal(game.Player.getPlayerMaxHealthy(), game.Player.Healthy);
+        Assert.False(game.World.IsShown(Notice));
+        Assert.False(game.World.IsShown("MainUI/" + UiPaths.CanvasMask));
+    }
+
+    [Fact]
+    public void The_moon_and_stars_show_for_the_night_only_and_not_on_a_busy_screen()
+    {
+        using var game = StartOnDay(4);
+        game.StepFrames(2);
+        const string sky = "MainUI/" + UiPaths.SceneMask + "/" + UiPaths.NightSky;
+        game.UI.SceneMaskShow(true, "学习中");
+        Assert.False(game.World.IsShown(sky));
+        game.UI.SceneMaskShow(false, "");
+        game.Hub.GoSleep(false);
+        Assert.True(game.World.IsShown(sky));
+        game.StepSeconds(3.5f);
+        Assert.False(game.World.IsShown("MainUI/" + UiPaths.SceneMask));
+        game.UI.SceneMaskShow(true, "学习中");
+        Assert.False(game.World.IsShown(sky));
+    }
 }
