@@ -7,25 +7,34 @@ namespace Game.Core;
 
 public partial class GameControl
 {
-    /// <summary>Slots of the day-end table; freed slots are never handed out again during one scene load.</summary>
+    /// <summary>Slots of the day-end table at the hub's creation.</summary>
     public const int OneDayEndListSize = 64;
 
     public OneDayEndProcessObject[] OneDayEndList = Enumerable.Repeat(OneDayEndProcessObject.Free, OneDayEndListSize).ToArray();
 
-    /// <summary>Slots handed out so far; it only grows.</summary>
+    /// <summary>Slots handed out so far; it grows with every registration until the table is packed.</summary>
     public int OneDayEndObjNum;
 
     #region Day-end table
 
+    /// <summary>Stores a callback in the next slot; an empty name or a missing callback is ignored.</summary>
+    /// <remarks>A freed slot is not handed out again while fresh ones remain, so callbacks run in the order they
+    /// were registered. Once every slot has been handed out, the table is packed (freed slots dropped, order kept)
+    /// and, when every slot is still in use, doubled: a registration never goes missing.</remarks>
     public void OneDayEndListRegister(OneDayEndProcessObject obj)
     {
         if (string.IsNullOrEmpty(obj.name) || obj.OneDayEndProcessFunc is null) return;
-        if (OneDayEndObjNum >= OneDayEndList.Length)
-        {
-            HubLog.Warn($"day-end table full; \"{obj.name}\" was not registered");
-            return;
-        }
+        if (OneDayEndObjNum >= OneDayEndList.Length) MakeRoomInDayEndTable();
         OneDayEndList[OneDayEndObjNum++] = obj;
+    }
+
+    private void MakeRoomInDayEndTable()
+    {
+        var used = OneDayEndList.Take(OneDayEndObjNum).Where(s => s.OneDayEndProcessFunc is not null).ToList();
+        var size = used.Count < OneDayEndList.Length ? OneDayEndList.Length : OneDayEndList.Length * 2;
+        HubLog.Info($"day-end table packed: {used.Count} of {OneDayEndObjNum} slots in use, {size} slots");
+        OneDayEndList = used.Concat(Enumerable.Repeat(OneDayEndProcessObject.Free, size - used.Count)).ToArray();
+        OneDayEndObjNum = used.Count;
     }
 
     public void OneDayEndListUnregister(string name)
@@ -78,6 +87,15 @@ public partial class GameControl
     /// <summary>The developer's day end: the player stays where they are.</summary>
     public void GoSleep(bool debug, bool movPos) => GoSleepSteps(debug, isUseBed: false);
 
+    /// <summary>Test seam: told the name of each step of the night just before it runs.</summary>
+    public Action<string>? BeforeDayEndStep;
+
+    private void DayEndStep(string name, Action step)
+    {
+        BeforeDayEndStep?.Invoke(name);
+        step();
+    }
+
     private void GoSleepSteps(bool debug, bool isUseBed)
     {
         HubLog.Info("GoSleep");
@@ -87,29 +105,32 @@ public partial class GameControl
             HubLog.Warn("GoSleep ignored: the night has begun already");
             return;
         }
-        StopAllSystem();
-        MainUI?.showEndTodayButton(false);
+        DayEndStep("StopAllSystem", () =>
+        {
+            StopAllSystem();
+            MainUI?.showEndTodayButton(false);
+        });
         var needGoHome = !debug;
         if (!debug)
         {
-            needGoHome = CheckIfNeedGoHome(isUseBed);
+            DayEndStep("CheckIfNeedGoHome", () => needGoHome = CheckIfNeedGoHome(isUseBed));
             HubLog.Info($"needGoHome: {needGoHome}, isUseBed: {isUseBed}");
         }
         // The night's files land as one: after a kill either the whole night happened or none of it.
         using (EngineContext.Current.Saves.BeginUnit())
         {
-            GameSpaceOneDayEnd(debug, isUseBed);
-            MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState());
-            if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd();
-            MainUI?.ForceEndNPCDialog();
-            OneDayEndAllProcess();
-            NPCM?.OneDayEndProcess();
-            BAM?.OneDayEnd();
-            SHM?.OneDayEnd();
-            Player?.OneDayEnd(debug);
+            DayEndStep("GameSpaceOneDayEnd", () => GameSpaceOneDayEnd(debug, isUseBed));
+            DayEndStep("SkyDark", () => MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState()));
+            DayEndStep("hideBannerAd", () => { if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd(); });
+            DayEndStep("ForceEndNPCDialog", () => MainUI?.ForceEndNPCDialog());
+            DayEndStep("OneDayEndAllProcess", OneDayEndAllProcess);
+            DayEndStep("NPCManager.OneDayEndProcess", () => NPCM?.OneDayEndProcess());
+            DayEndStep("BossAssetManager.OneDayEnd", () => BAM?.OneDayEnd());
+            DayEndStep("ShelterManager.OneDayEnd", () => SHM?.OneDayEnd());
+            DayEndStep("MainCharacterControl.OneDayEnd", () => Player?.OneDayEnd(debug));
             SaveNextMorning();
         }
-        Invoke(GetUp, 3f);
+        DayEndStep("GetUp in 3 s", () => Invoke(GetUp, 3f));
     }
 
     /// <summary>The day's settlement has run and been saved, so the store already holds the next morning: a game
@@ -198,14 +219,37 @@ public partial class GameControl
         if (MainUI?.respawn() == true) ResumeAllSystem();
     }
 
-    /// <summary>Starts over: the preference store is wiped (save files stay) and the city loads again.</summary>
+    /// <summary>Starts a new game: every record of the data folder and the preference store go as one unit of
+    /// saves, the persistent player goes with them, and the city loads as on a first start.</summary>
+    /// <remarks>The cloud bookkeeping stays, so the next sign-in does not bring the old game back down from the
+    /// cloud; the next upload replaces it with the new one.</remarks>
     public void RestartGame()
     {
         MainUI?.closeNoticeCanvas();
-        PlayerPrefs.DeleteAll();
-        PlayerPrefs.Save();
+        MainUI?.closeMask();
+        CancelInvoke(GetUp);
+        StopAllSystem();
+        var saves = EngineContext.Current.Saves;
+        using (saves.BeginUnit())
+        {
+            foreach (var name in RecordFiles(saves.Folder)) saves.Delete(name);
+            PlayerPrefs.DeleteAll();
+            PlayerPrefs.Save();
+        }
+        HubLog.Info("RestartGame: every record and preference deleted; a new game starts");
+        if (Player) GameObject.Destroy(Player.gameObject);
         EngineContext.Current.Scenes.LoadScene(UI.Kit.SceneNames.Main);
     }
+
+    /// <summary>The record files of the data folder (every record is named "..._JsonPath.json"), the cloud
+    /// bookkeeping left out.</summary>
+    private static IEnumerable<string> RecordFiles(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*" + Utils.OfflineFileSuffix)
+                .Select(Path.GetFileName).OfType<string>()
+                .Where(n => n != Services.TapTapManager.CloudGlobalDataFile)
+                .Order(StringComparer.Ordinal).ToList()
+            : Enumerable.Empty<string>();
 
     public void QuitButtonClick()
     {

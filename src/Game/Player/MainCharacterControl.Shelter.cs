@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Storage;
 using Game.Core;
 using Game.Housing;
@@ -78,10 +79,20 @@ public partial class MainCharacterControl
     /// <summary>Extends a held lease up to 800 days; false when not held or already 800 or more.</summary>
     public bool ContinueRentHouse(int houseType, int addDays)
     {
-        if (!CheckHouseOwned(houseType) || Houses[houseType].remainderDays >= MaxRentDays) return false;
-        Houses[houseType].remainderDays = (int)Math.Min((long)Houses[houseType].remainderDays + addDays, MaxRentDays);
+        var added = RentDaysAddable(houseType, addDays);
+        if (added <= 0) return false;
+        Houses[houseType].remainderDays += added;
         SaveData();
         return true;
+    }
+
+    /// <summary>The days an extension by <paramref name="addDays"/> would really add under the 800-day cap; 0 when
+    /// the lease is not held, already at the cap, or the days are not positive. Callers charge for these days.</summary>
+    public int RentDaysAddable(int houseType, int addDays)
+    {
+        if (!CheckHouseOwned(houseType) || addDays <= 0) return 0;
+        var days = Math.Max(Houses[houseType].remainderDays, 0);
+        return days >= MaxRentDays ? 0 : Math.Min(addDays, MaxRentDays - days);
     }
 
     public void SellHouse(int houseType)
@@ -102,7 +113,7 @@ public partial class MainCharacterControl
         Houses[houseType].isRentOut = true;
         Houses[houseType].rentOutPrice = price;
         Houses[houseType].rentOutDays = days;
-        Houses[houseType].rentOutDayNum = FindGameController()?.TotalDays ?? 0;
+        Houses[houseType].rentOutDayNum = Math.Max(TodayNumber(), 0);
         SaveData();
     }
 
@@ -273,11 +284,12 @@ public partial class MainCharacterControl
         return true;
     }
 
-    /// <summary>The building is the player's for good: its lease never runs out.</summary>
+    /// <summary>The building is the player's for good: owned, and its lease never runs out.</summary>
     public bool BuyCompany(CompanyTypeIdent companyId)
     {
         var c = (int)companyId;
         if (!IsCompanySlot(c)) return false;
+        Companies[c].owned = true;
         Companies[c].remainderDays = PermanentRemainderDays;
         SaveData();
         return true;
@@ -366,7 +378,8 @@ public partial class MainCharacterControl
     /// <summary>Counts the leases down, reminds of rent running out, and moves the player out of an expired room.</summary>
     public void ShelterUsedOneDay()
     {
-        var nextDay = FindGameController() is { } gc ? gc.TotalDays + 1 : 0;
+        var today = TodayNumber();
+        var nextDay = today == -1 ? 0 : today + 1;
         var fallback = ShelterIdent.NoShelter;
         var fallbackDays = -1;
         var hasFallback = false;
@@ -393,13 +406,18 @@ public partial class MainCharacterControl
             if (hasFallback) setCurrShelter(fallback, fallbackDays, false, UnHSIdent.No);
             else setCurrShelter(ShelterIdent.NoShelter, -1, false, UnHSIdent.No);
         }
+        else if (IsRentalRoom((int)CurrShelter))
+        {
+            // The stored lease days follow the countdown, so a room restored from them is not a day longer.
+            PlayerPrefs.SetInt(PlayerPrefKeys.CurrShelterRemainderDays, Houses[(int)CurrShelter].remainderDays);
+            PlayerPrefs.Save();
+        }
     }
 
     public void CheckNoticeHouseRemainderDays(int houseId, int remainderDays)
     {
-        if (FindMainUI() is not { } ui) return;
-        if (remainderDays <= 0) ui.CanvasInfo1Show("提醒: <color=#FF0005>房租</color>已过期！", null);
-        else if (remainderDays <= 3) ui.CanvasInfo1Show("提醒: <color=#FF0005>房租</color>剩余" + remainderDays + "天!", null);
+        if (remainderDays <= 0) ShowReminder("提醒: <color=#FF0005>房租</color>已过期！");
+        else if (remainderDays <= 3) ShowReminder("提醒: <color=#FF0005>房租</color>剩余" + remainderDays + "天!");
     }
 
     public bool CheckIfHouseRentOutEnd(HouseData houseData, int totalDays)
@@ -409,8 +427,14 @@ public partial class MainCharacterControl
         return passed < 0 || passed >= houseData.rentOutDays;
     }
 
-    /// <summary>In the city the housing service settles ended lettings at its own day end; nothing to do here.</summary>
-    public void CheckNoticeHouseRentOutEnd() { }
+    /// <summary>At home the ended lettings are settled and announced here; in the city the housing service does it
+    /// at its own day end.</summary>
+    public void CheckNoticeHouseRentOutEnd()
+    {
+        if (FindMainUI() is not null || FindHouseRoom() is not { } home) return;
+        GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>()?.CalcRentOutHouseOldGains();
+        home.CanvasInfo1ShowNew(ShelterManager.LettingEndedNotice, null);
+    }
 
     /// <summary>The sleep effect of a shelter (only the three changes are set).</summary>
     public PlayerStatusData GetShelterStatusBuff(ShelterIdent shelter, bool debug)
@@ -472,10 +496,9 @@ public partial class MainCharacterControl
 
     public void CheckNoticeCompanyRemainderDays(CompanyTypeIdent companyId, int remainderDays)
     {
-        if (FindMainUI() is not { } ui) return;
         var name = MakeCompanyNameStr(companyId);
-        if (remainderDays <= 0) ui.CanvasInfo1Show("提醒: <color=#FF0005>" + name + "</color>租期已过期！", null);
-        else if (remainderDays <= 3) ui.CanvasInfo1Show("提醒: <color=#FF0005>" + name + "</color>租期剩余" + remainderDays + "天!", null);
+        if (remainderDays <= 0) ShowReminder("提醒: <color=#FF0005>" + name + "</color>租期已过期！");
+        else if (remainderDays <= 3) ShowReminder("提醒: <color=#FF0005>" + name + "</color>租期剩余" + remainderDays + "天!");
     }
 
     /// <summary>The daily costs are paid, even below zero.</summary>

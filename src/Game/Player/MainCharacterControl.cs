@@ -219,12 +219,6 @@ public partial class MainCharacterControl : Behaviour
     /// <summary>Rewrites the record file now (the housing service edits the house list in place, then calls this).</summary>
     public void ManualSaveData() => SaveData();
 
-    /// <summary>Spends game hours through the hub's clock.</summary>
-    public void UseTime(float usedTime)
-    {
-        FindGameController()?.UseTime(usedTime);
-    }
-
     private static string Inv(double value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     #endregion

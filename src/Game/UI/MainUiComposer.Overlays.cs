@@ -98,6 +98,12 @@ public static partial class MainUiComposer
         OnClick(respawn, () => Hub()?.Respawn());
         var treat = Picture(Box(buttons.transform, "TreatButton", new Vector2(420, 110)), LookIds.ButtonOk).AddComponent<Button>();
         Ui.Label(treat.transform, "Text", UIManager.FreeTreatLabel, 32, Palette.ButtonInk);
+        Picture(Ui.Rect(image.transform, "Badge", new Vector2(-size.X / 2 + 80, size.Y / 2 - BandHeight(size.Y) / 2),
+            new Vector2(96, 96)), LookIds.FaintBadge);
+        // Below the card, last in reading order, so the keyboard's first stop is a way to get well.
+        var restart = Ui.Button(canvas.transform, UiPaths.RestartButtonName, UIManager.RestartLabel,
+            new Vector2(0, -(size.Y / 2 + 56)), new Vector2(220, 68), LookIds.ButtonCancel, 28);
+        OnClick(restart, () => UiManager()?.AskRestartGame());
         canvas.SetActive(false);
     }
 
@@ -143,10 +149,27 @@ public static partial class MainUiComposer
         card.SetActive(false);
     }
 
-    /// <summary>The night and busy screen.</summary>
+    /// <summary>Where the night's stars stand, as offsets from the screen's centre, with their sizes.</summary>
+    private static readonly (float X, float Y, float Size)[] NightStars =
+    [
+        (-760, 380, 10), (-610, 300, 6), (-420, 410, 8), (-250, 330, 5), (-90, 440, 7), (120, 360, 6), (260, 450, 9),
+        (-820, 120, 6), (-520, 180, 9), (820, 180, 7), (700, 20, 5), (560, -60, 8), (-700, -160, 7),
+        (-460, -300, 5), (-180, -390, 8), (200, -330, 6), (480, -420, 9), (760, -300, 6), (860, -430, 5),
+    ];
+
+    /// <summary>The night and busy screen. "NightSky" (moon, stars and the card under the sleep text) shows only
+    /// for the night; a busy screen shows the plain mask with its text.</summary>
     private static void SceneMask(Transform root)
     {
         var mask = Picture(Ui.Node(root, UiPaths.SceneMask), LookIds.Night);
+        var sky = Picture(Ui.Node(mask.transform, UiPaths.NightSky), LookIds.NightSky).transform;
+        foreach (var (x, y, size) in NightStars)
+            Picture(Ui.Rect(sky, "Star", new Vector2(x, y), new Vector2(size, size)), LookIds.NightStar);
+        Picture(Ui.Rect(sky, "Moon", new Vector2(600, 300), new Vector2(190, 190)), LookIds.NightMoon);
+        Picture(Ui.Rect(sky, "MoonShade", new Vector2(650, 335), new Vector2(165, 165)), LookIds.NightShade);
+        Picture(Ui.Rect(sky, "Card", Vector2.Zero, new Vector2(1100, 300)), LookIds.NightCard);
+        Picture(Ui.Rect(sky, "BedIcon", new Vector2(0, 210), new Vector2(110, 110)), LookIds.NightBed);
+        sky.gameObject.SetActive(false);
         var text = Ui.Label(mask.transform, "SleepText", "", 48, NightInk);
         ((RectTransform)text.transform).Stretch(200, 200, 200, 200);
         mask.SetActive(false);

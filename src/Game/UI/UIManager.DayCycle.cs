@@ -27,6 +27,8 @@ public partial class UIManager
     public const string PaidTreatLabel = "接受治疗\n（医药费10000）";
     public const string TimeExhaustedText = "一天的时间结束了，回去好好休息吧!";
     public const string EndTodayQuestion = "确定要提前结束今天?";
+    public const string RestartLabel = "重新开始";
+    public const string RestartQuestion = "重新开始将删除全部存档，从第1天开始新的游戏，确定吗？";
 
     #region Night and morning
 
@@ -34,6 +36,7 @@ public partial class UIManager
     public void SkyDark(bool needGoHome, int isContinueDays)
     {
         SceneMask?.SetActive(true);
+        ShowNightSky(true);
         SleepText?.gameObject.SetActive(true);
         CanvasInfo1?.SetActive(false);
         CanvasInfo1_1?.SetActive(false);
@@ -56,8 +59,9 @@ public partial class UIManager
         if (shelter == ShelterIdent.UnHouseShelter)
         {
             SetSleepText(SleepTextInTower);
-            if (CompanyPhone is null) needGoHome = false;
-            target = needGoHome ? TowerBed(CompanyPhone!) : default;
+            target = needGoHome && CompanyPhone is { } tower ? TowerBed(tower) : NoTowerBed;
+            // A tower without its bed leaves the player where the tower put them rather than in the hidden city.
+            if (target == NoTowerBed) needGoHome = false;
         }
         else
         {
@@ -71,6 +75,9 @@ public partial class UIManager
         }
         if (needGoHome) Player?.SetPlayerPosition(target);
     }
+
+    /// <summary>The tower's answer when it has no bed for the player.</summary>
+    private static readonly Vector2 NoTowerBed = new(-1, 0);
 
     private static Vector2 TowerBed(Game.PhoneCompany.CompanyPhoneGameControl tower)
     {
@@ -108,8 +115,12 @@ public partial class UIManager
             SetShelter((ShelterIdent)shelter.id, shelter.days, (UnHSIdent)shelter.uhId);
         }
         SceneMask?.SetActive(false);
+        ShowNightSky(false);
         SleepText?.gameObject.SetActive(false);
     }
+
+    /// <summary>The moon and stars belong to the night; a busy screen on the same mask shows without them.</summary>
+    private void ShowNightSky(bool show) => SceneMask?.transform.Find(UiPaths.NightSky)?.gameObject.SetActive(show);
 
     #endregion
 
@@ -172,6 +183,14 @@ public partial class UIManager
         }
         AdRespawnReward();
         return true;
+    }
+
+    /// <summary>The faint notice's restart: asked first, since it deletes the whole game. The notice steps aside
+    /// for the question (the mask stays) and comes back when the player says no.</summary>
+    public void AskRestartGame()
+    {
+        NoticeCanvas?.SetActive(false);
+        ShowCanvasSelect1(RestartQuestion, () => GameController?.RestartGame(), () => NoticeCanvas?.SetActive(true));
     }
 
     public void AdRespawnReward()

@@ -128,6 +128,7 @@ public partial class UIManager
     {
         if (SleepText is not null) SleepText.text = text;
         SleepText?.gameObject.SetActive(show);
+        ShowNightSky(false);
         SceneMask?.SetActive(show);
     }
 

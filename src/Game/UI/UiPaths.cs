@@ -45,6 +45,8 @@ public static class UiPaths
     public const string CanvasMask = "CanvasMask";
     public const string CanvasMaskShade = "CanvasMask/BackImage";
     public const string SceneMask = "SceneMask";
+    /// <summary>The night's own picture under the sleep text (moon, stars, card), shown only for the night.</summary>
+    public const string NightSky = "NightSky";
     public const string SleepText = "SceneMask/SleepText";
 
     public const string NoticeCanvasLite1 = "NoticeCanvasLite1";
@@ -61,6 +63,7 @@ public static class UiPaths
     public const string FaintText = "Image/NoticeText";
     public const string RespawnButton = "ButtonsLayout/RespawnButton";
     public const string TreatButton = "ButtonsLayout/TreatButton";
+    public const string RestartButtonName = "RestartButton";
 
     public const string NoticeCanvasTimeExhaustion = "NoticeCanvasTimeExhaustion";
     public const string TimeExhaustionText = "BackgroundImage/NoticeText";

@@ -43,11 +43,32 @@ public class DayEndTableTests
         Assert.True(ran);
     }
 
-    [Fact]
-    public void The_sixty_fifth_registration_of_one_load_is_refused()
+    [Theory]
+    [InlineData("every slot still in use", 0)]
+    [InlineData("ten slots freed", 10)]
+    public void Registrations_beyond_the_sixty_four_slots_of_one_load_still_run_in_order(string why, int freed)
     {
         using var game = GameWorld.Start();
-        for (var i = 0; i < 65; i++) game.Hub.OneDayEndListRegister(new OneDayEndProcessObject("T" + i, () => { }));
-        Assert.Equal(64, game.Hub.OneDayEndObjNum);
+        var hub = game.Hub;
+        var calls = new List<int>();
+        for (var i = 0; i < 64; i++)
+        {
+            var n = i;
+            hub.OneDayEndListRegister(new OneDayEndProcessObject("T" + i, () => calls.Add(n)));
+        }
+        for (var i = 0; i < freed; i++) hub.OneDayEndListUnregister("T" + (i * 3));
+        for (var i = 64; i < 80; i++)
+        {
+            var n = i;
+            hub.OneDayEndListRegister(new OneDayEndProcessObject("T" + i, () => calls.Add(n)));
+        }
+        hub.OneDayEndAllProcess();
+        var expected = Enumerable.Range(0, 80).Where(i => !(i < freed * 3 && i % 3 == 0)).ToList();
+        Assert.True(expected.SequenceEqual(calls), why + ": " + string.Join(",", calls));
+
+        hub.OneDayEndListUnregister("T79");
+        calls.Clear();
+        hub.OneDayEndAllProcess();
+        Assert.DoesNotContain(79, calls);
     }
 }

@@ -9,6 +9,13 @@ public static class LookIds
     public const string Frame = "frame";
     public const string Mask = "mask";
     public const string Night = "ad";
+    public const string NightSky = "night_sky";
+    public const string NightStar = "night_star";
+    public const string NightMoon = "night_moon";
+    public const string NightShade = "night_shade";
+    public const string NightCard = "night_card";
+    public const string NightBed = "night_bed";
+    public const string FaintBadge = "faint_badge";
     public const string Toast = "toast";
     public const string Tip = "tip";
     public const string Button = "button";

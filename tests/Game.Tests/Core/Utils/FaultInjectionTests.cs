@@ -85,6 +85,69 @@ public class FaultInjectionTests
         }
     }
 
+    /// <summary>Day 1 in the evening inside the convenience store, with a rented room: every file saved.</summary>
+    private static GameWorld InsideTheStoreWithARoom(string folder)
+    {
+        var game = GameWorld.Start(dataFolder: folder);
+        game.StepFrames(2);
+        game.Player.BuyHouse((int)Game.Housing.ShelterIdent.RentalHouseSecondBedroom, 5);
+        game.Player.setCurrShelter(Game.Housing.ShelterIdent.RentalHouseSecondBedroom, 5, true, Game.Housing.UnHSIdent.No);
+        game.Hub.EnterConvenienceStore(false);
+        game.StepFrames(2);
+        game.Player.SavePlayerPos();
+        Engine.Storage.PlayerPrefs.Save();
+        return game;
+    }
+
+    [Fact]
+    public void A_kill_at_any_write_of_a_night_begun_in_a_store_resumes_with_day_and_place_agreeing()
+    {
+        var steps = new List<string>();
+        var folder = NewFolder();
+        try
+        {
+            using var game = InsideTheStoreWithARoom(folder);
+            game.Context.Saves.BeforeDiskStep = steps.Add;
+            game.Hub.GoSleep(false);
+            game.Context.Saves.BeforeDiskStep = null;
+        }
+        finally { Directory.Delete(folder, true); }
+        Assert.NotEmpty(steps);
+
+        for (var k = 0; k <= steps.Count; k++)
+        {
+            folder = NewFolder();
+            try
+            {
+                var game = InsideTheStoreWithARoom(folder);
+                var at = 0;
+                game.Context.Saves.BeforeDiskStep = step => { if (at++ == k) throw new SimulatedCrashException(step); };
+                if (k < steps.Count) Assert.Throws<SimulatedCrashException>(() => game.Hub.GoSleep(false));
+                else game.Hub.GoSleep(false);
+                DisposeKilled(game);
+
+                using var again = GameWorld.Start(dataFolder: folder);
+                again.StepFrames(2);
+                var what = k < steps.Count ? $"killed before \"{steps[k]}\"" : "quit during the night";
+                var p = again.Player.GetPlayerPosition();
+                var inStore = again.Hub.ConvenienceStoreGame!.CheckIfPlayerIn(p.X, p.Y);
+                if (again.Hub.TotalDays == 1)
+                {
+                    Assert.True(inStore, what + ": the evening came back, so the player should be in the store");
+                    Assert.Equal(5, again.Player.getHouseRemainderDays((int)Game.Housing.ShelterIdent.RentalHouseSecondBedroom));
+                }
+                else
+                {
+                    Assert.True(2 == again.Hub.TotalDays, what + ": day " + again.Hub.TotalDays);
+                    Assert.Equal(Game.UI.UIManager.CityBedPosition, p);
+                    Assert.Equal(6.5f, again.Hub.MainSceneStartTime);
+                    Assert.Equal(4, again.Player.getHouseRemainderDays((int)Game.Housing.ShelterIdent.RentalHouseSecondBedroom));
+                }
+            }
+            finally { Directory.Delete(folder, true); }
+        }
+    }
+
     [Fact]
     public void A_disk_that_refuses_writes_is_told_once_the_clock_goes_on_and_the_saves_land_once_it_accepts_again()
     {
