@@ -143,8 +143,8 @@ public sealed class HospitalRoomGameControl : InteriorSpaceControl
 
     private static void Restore(GameObject? npc, Placement? placement)
     {
-        if (npc is null || !EngineObject.IsAlive(npc)) return;
-        placement ??= new Placement();
+        // A person who was not brought in (no object or no point) has nothing to go back to and stays as they are.
+        if (npc is null || !EngineObject.IsAlive(npc) || placement is null) return;
         var look = npc.transform.Find("OutLook");
         if (look is not null)
         {
