@@ -16,7 +16,12 @@ public static class InteriorComposer
     public const string TemplatesName = "InteriorTemplates";
 
     /// <summary>Sorting orders inside an interior: the floor under everything, the gate over the wall it is set in.</summary>
+    public const int BackdropOrder = -100;
     public const int FloorOrder = -90;
+
+    /// <summary>The dark round the room, so nothing of the city's ground shows beyond the walls.</summary>
+    public const string BackdropLook = "interior_backdrop";
+    public static readonly Vector2 BackdropSize = new(120, 90);
     public const int MatOrder = -85;
     public const int FittingOrder = 0;
     public const int GateOrder = 1;
@@ -67,6 +72,7 @@ public static class InteriorComposer
 
         var floorSize = new Vector2(row.borders[1] - row.borders[0], row.borders[3] - row.borders[2]);
         var floorCentre = new Vector2(row.borders[0] + row.borders[1], row.borders[2] + row.borders[3]) / 2;
+        Drawn(t, "Backdrop", floorCentre, BackdropSize, BackdropLook, BackdropOrder);
         Drawn(t, "Floor", floorCentre, floorSize, row.floor, FloorOrder);
 
         var walls = Core.Compose.Child(t, "Walls").transform;
