@@ -53,6 +53,13 @@ public static class BuildingBehaviours
         [nameof(MaidelaoShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<MaidelaoShopControl>()),
         [nameof(BookStoreControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BookStoreControl>()),
         [nameof(FIGHClothShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<FIGHClothShopControl>()),
+        [nameof(ConvenienceStoreControl)] = new(Form.Interactive, (go, _) => go.AddComponent<ConvenienceStoreControl>()),
+        // The dealer's building object, in front of whose door the player leaves the showroom.
+        [nameof(Automobile4SStoreControl)] = new(Form.Interactive, (go, _) =>
+        {
+            Compose.Child(go.transform, "A4SShopBd");
+            go.AddComponent<Automobile4SStoreControl>();
+        }),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

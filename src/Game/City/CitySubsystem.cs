@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Game.Core;
 
@@ -9,6 +8,15 @@ namespace Game.City;
 /// the configuration files its buildings name and the interiors.</summary>
 public sealed class CitySubsystem : ISubsystem
 {
+    /// <summary>The street anchors of the interiors, with the entrance behaviour the building's door must carry.</summary>
+    private static readonly (string Anchor, string? Entrance)[] StreetEntrances =
+    [
+        (ConvenienceStoreGameControl.StreetPath, nameof(ConvenienceStoreControl)),
+        (Automobile4SStoreGameControl.StreetPath, nameof(Automobile4SStoreControl)),
+        (UndParkerGameControl.StreetPath, null),
+        (HospitalRoomGameControl.StreetPath, null),
+    ];
+
     public IEnumerable<string> AssetProblems()
     {
         WorldLayout? world = null;
@@ -18,27 +26,21 @@ public sealed class CitySubsystem : ISubsystem
         if (world is not null) problems.AddRange(BuildingBehaviours.ConfigProblems(world));
         if (world is not null && interiors is not null)
         {
-            var buildings = world.buildings.Select(b => GamePaths.Buildings + "/" + b.name).ToHashSet();
-            problems.AddRange(interiors.interiors.Where(r => !buildings.Contains(r.door))
-                .Select(r => $"{InteriorLayout.File} ({r.name}): door {r.door} is not a building of {CityComposer.LayoutFile}"));
+            var buildings = world.buildings.ToDictionary(b => b.name);
+            var owners = interiors.interiors.Select(r => r.name).ToHashSet();
+            problems.AddRange(InteriorLayout.Owners.Where(o => !owners.Contains(o))
+                .Select(o => $"{InteriorLayout.File}: the interior {o} has no row"));
+            foreach (var (anchor, entrance) in StreetEntrances)
+            {
+                var name = anchor.Split('/')[2];
+                if (!buildings.TryGetValue(name, out var b))
+                    problems.Add($"{CityComposer.LayoutFile}: the building {name}, in front of which an interior is left, is missing");
+                else if (entrance is not null && b.behaviour != entrance)
+                    problems.Add($"{CityComposer.LayoutFile} ({name}): its door must carry the behaviour {entrance}");
+            }
         }
         return problems;
     }
 
-    public void ComposeSpaces(Transform secondSpace)
-    {
-        foreach (var row in InteriorLayout.Load().interiors) Interior(secondSpace, row);
-    }
-
-    private static void Interior(Transform parent, InteriorLayout.Row row)
-    {
-        var go = Compose.Child(parent, row.name);
-        var center = new Vector2(row.center[0], row.center[1]);
-        var half = new Vector2(row.size[0], row.size[1]) / 2f;
-        go.transform.position = new Vector3(center, 0);
-        var owner = go.AddComponent<InteriorSpaceControl>();
-        owner.DoorPath = row.door;
-        owner.Min = center - half;
-        owner.Max = center + half;
-    }
+    public void ComposeSpaces(Transform secondSpace) => InteriorComposer.Compose(secondSpace, InteriorLayout.Load());
 }

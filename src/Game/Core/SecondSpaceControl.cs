@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Game.Core;
@@ -6,7 +7,7 @@ namespace Game.Core;
 /// leaves and tears it down.</summary>
 public abstract class SecondSpaceControl : Behaviour
 {
-    /// <summary>True when the world point lies inside this interior.</summary>
+    /// <summary>True when the world point lies inside this interior (bounds inclusive).</summary>
     public abstract bool CheckIfPlayerIn(float x, float y);
 
     /// <summary>Builds or shows the interior and puts the player inside when not inside already; false when the
@@ -22,4 +23,7 @@ public abstract class SecondSpaceControl : Behaviour
 
     /// <summary>Leaves the interior through its door into the city.</summary>
     public virtual void ExitStore() { }
+
+    /// <summary>The point in the city in front of the interior's street entrance; null when it has none.</summary>
+    public virtual Vector2? GetExitPosition() => null;
 }

@@ -85,4 +85,50 @@ public sealed class RealGameScriptTests : IDisposable
             Assert.True(player.hasOwnedGoods((int)ItemIdent.Cloth4), "the jacket is kept in the bag too");
         }
     }
+
+    [Fact]
+    public void A_game_quit_inside_the_convenience_store_resumes_there_at_the_counter()
+    {
+        var exit = RunScript("quit-in-store.txt", out var first);
+        first.Dispose();
+        Assert.Equal(0, exit);
+
+        exit = RunScript("resume-in-store.txt", out var second);
+        using (second)
+        {
+            Assert.Equal(0, exit);
+            using var _ = second.Context.MakeCurrent();
+            var store = Game.City.ConvenienceStoreGameControl.Instance!;
+            var at = ThePlayer().GetPlayerPosition();
+            Assert.True(store.CheckIfPlayerIn(at.X, at.Y), $"the player resumed at {at}, outside the store");
+            Assert.True(store.HasStoreInstance);
+            Assert.False(GameObject.Find(GamePaths.MainCity)!.activeSelf, "the city stays hidden behind the store");
+        }
+    }
+
+    [Fact]
+    public void The_ride_script_walks_through_the_convenience_store_and_rides_again_at_its_door()
+    {
+        // A player who wears the basic bicycle (item 15) on the vehicle part; the rest of the record is a first game's.
+        File.WriteAllText(Path.Combine(_dir, PlayerPrefKeys.PlayerDataFile), """
+            { "equipmentWearedList": [
+              { "itemId": 0, "itemType": 0, "label": "base" }, { "itemId": 9, "itemType": 0, "label": "hair0" },
+              { "itemId": 12, "itemType": 0, "label": "face0" }, { "itemId": 2, "itemType": 0, "label": "base" },
+              { "itemId": 0, "itemType": 0, "label": "base" }, { "itemId": 1, "itemType": 0, "label": "base" },
+              { "itemId": 15, "itemType": 0, "label": "bicycle1" } ] }
+            """);
+        var exit = RunScript("ride-through-store.txt", out var session);
+        using (session)
+        {
+            Assert.Equal(0, exit);
+            using var _ = session.Context.MakeCurrent();
+            var player = ThePlayer();
+            var door = GameObject.Find(Game.City.ConvenienceStoreGameControl.StreetPath)!.transform.position;
+            Assert.Equal(new System.Numerics.Vector2(door.X, door.Y - 2f), player.GetPlayerPosition());
+            Assert.True(player.isDriving(), "the rider is on the bicycle again");
+            Assert.False(player.CheckDrivingVehiclesIntoScene());
+            Assert.Equal(1.15f, player.SpeedMultipiler);
+            Assert.False(Game.City.ConvenienceStoreGameControl.Instance!.HasStoreInstance);
+        }
+    }
 }

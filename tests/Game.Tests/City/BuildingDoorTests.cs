@@ -74,7 +74,10 @@ public class BuildingDoorTests
             CanvasTypeIdent.CanvasSportEquipment, CanvasTypeIdent.CanvasElectricBicycleShop, CanvasTypeIdent.CanvasLambSkewersPeddler,
             CanvasTypeIdent.CanvasBingXuemichengShop, CanvasTypeIdent.CanvasMiancunjiangfanRestaurant, CanvasTypeIdent.CanvasFurnitureShop,
         ];
-        var missing = menus.Select(m => m.ToString()).Where(m => layout.buildings.All(b => b.canvas != m))
+        // A menu opens at a street door, or at a counter inside an interior (the convenience store's goods).
+        var counters = InteriorLayout.Load().interiors.SelectMany(r => r.objs).Where(o => o.kind == InteriorLayout.CounterKind)
+            .Select(o => o.canvas).ToHashSet();
+        var missing = menus.Select(m => m.ToString()).Where(m => layout.buildings.All(b => b.canvas != m) && !counters.Contains(m))
             .Concat(BuildingBehaviours.Names.Where(n => layout.buildings.All(b => b.behaviour != n)))
             .ToList();
         Assert.True(missing.Count == 0, "no door opens: " + string.Join(", ", missing));
@@ -100,9 +103,13 @@ public class BuildingDoorTests
             game.World.Click(button);
             game.StepFrames(1);
             var panel = game.World.Get(UiPaths.Absolute(UiPaths.SecondSpaceCanvases)).transform;
-            var opened = game.UI.CurrentCanvas is { activeInHierarchy: true } || Enumerable.Range(0, panel.childCount).Any(i => panel.GetChild(i).gameObject.activeSelf);
+            // The convenience store's welcome panel is shown beside the canvas table, not entered.
+            var welcome = game.UI.GetCanvas(CanvasTypeIdent.CanvasType1)!;
+            var opened = game.UI.CurrentCanvas is { activeInHierarchy: true } || welcome.activeInHierarchy
+                || Enumerable.Range(0, panel.childCount).Any(i => panel.GetChild(i).gameObject.activeSelf);
             if (!opened) problems.Add(b.name + ": the door button opens nothing");
             game.UI.CloseAllCanvas();
+            welcome.SetActive(false);
             for (var i = panel.childCount - 1; i >= 0; i--) GameObject.Destroy(panel.GetChild(i).gameObject);
             game.Player.SetPlayerPosition(door.X, door.Y - 6);
             game.StepFrames(3);

@@ -29,7 +29,7 @@ public class HubDayEndTests
         game.StepFrames(1);
         var p = game.Player.GetPlayerPosition();
         Assert.False(store.CheckIfPlayerIn(p.X, p.Y));
-        Assert.False(store.gameObject.activeSelf);
+        Assert.False(((Game.City.InteriorSpaceControl)store).HasStoreInstance);
         Assert.True(game.World.IsShown(GamePaths.MainCity));
         game.StepSeconds(3.2f);
         Assert.Equal(5, game.Hub.TotalDays);

@@ -62,7 +62,7 @@ public class HubSpacesTests
 
         store.ExitStore();
         game.StepFrames(1);
-        var door = game.World.Get(((Game.City.InteriorSpaceControl)store).DoorPath).transform.position;
+        var door = game.World.Get(Game.City.ConvenienceStoreGameControl.StreetPath).transform.position;
         Assert.Equal(new Vector2(door.X, door.Y - 2f), game.Player.GetPlayerPosition());
         Assert.True(game.Player.isDriving());
         Assert.False(game.Player.CheckDrivingVehiclesIntoScene());
@@ -171,7 +171,7 @@ public class HubSpacesTests
         using var game = StartSavedAt(new Vector2(-300, 400));
         game.StepFrames(2);
         var dealer = game.Hub.Automobile4SStoreGame!;
-        Assert.True(dealer.gameObject.activeSelf);
+        Assert.True(((Game.City.InteriorSpaceControl)dealer).HasStoreInstance);
         Assert.False(game.World.IsShown(GamePathsMainCity));
         Assert.Equal(new Vector2(-300, 400), game.Player.GetPlayerPosition());
         Assert.False(game.Hub.CheckIfInMainCity());
