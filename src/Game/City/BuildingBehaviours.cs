@@ -53,6 +53,7 @@ public static class BuildingBehaviours
         [nameof(MaidelaoShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<MaidelaoShopControl>()),
         [nameof(BookStoreControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BookStoreControl>()),
         [nameof(FIGHClothShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<FIGHClothShopControl>()),
+        [nameof(BankControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BankControl>()),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

@@ -25,6 +25,18 @@ public sealed class CitySubsystem : ISubsystem
         return problems;
     }
 
+    public void ComposeUi(UiLayer layer, Transform mainUi)
+    {
+        switch (layer)
+        {
+            case UiLayer.Dialogs: LotteryPanels.WinPrizeCard(mainUi); break;
+            case UiLayer.Templates:
+                BankPanels.Compose(mainUi);
+                LotteryPanels.Compose(mainUi);
+                break;
+        }
+    }
+
     public void ComposeSpaces(Transform secondSpace)
     {
         foreach (var row in InteriorLayout.Load().interiors) Interior(secondSpace, row);
