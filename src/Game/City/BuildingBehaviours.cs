@@ -54,6 +54,8 @@ public static class BuildingBehaviours
         [nameof(BookStoreControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BookStoreControl>()),
         [nameof(FIGHClothShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<FIGHClothShopControl>()),
         [nameof(BankControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BankControl>()),
+        [nameof(LotteryShopControl)] = new(Form.CanvasBuilder, (go, _) => go.AddComponent<LotteryShopControl>(),
+            Canvas: CanvasTypeIdent.CanvasLotteryShop),
     };
 
     public static IEnumerable<string> Names => Table.Keys;
