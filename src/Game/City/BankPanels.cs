@@ -12,7 +12,7 @@ namespace Game.City;
 /// button of the greeting opens them.</summary>
 public static class BankPanels
 {
-    private static readonly Vector2 BusinessSize = new(1000, 640);
+    private static readonly Vector2 BusinessSize = new(1100, 720);
     private static readonly Vector2 DepositSize = new(860, 560);
 
     internal static void Compose(Transform templates)
