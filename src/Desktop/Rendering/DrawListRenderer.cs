@@ -15,6 +15,7 @@ public sealed class DrawListRenderer
     private readonly LookTable _looks;
     private readonly LookPainter _painter;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly PixelTextures _pictures;
 
     public DrawListRenderer(QuadBatch batch, Shapes shapes, HostFonts fonts, LookTable looks)
     {
@@ -23,6 +24,7 @@ public sealed class DrawListRenderer
         _fonts = fonts;
         _looks = looks;
         _painter = new LookPainter(batch, shapes, fonts);
+        _pictures = new PixelTextures(batch.GraphicsDevice);
     }
 
     /// <summary>Draws the commands in order into a viewport of <paramref name="width"/> x <paramref name="height"/>.</summary>
@@ -65,6 +67,7 @@ public sealed class DrawListRenderer
             }
         }
         _batch.SetClip(null);
+        _pictures.EndFrame();
     }
 
     private void Quad(in DrawCommand c, float scale)
@@ -87,7 +90,13 @@ public sealed class DrawListRenderer
                 return;
             PushFillClip(c, r);
         }
-        if (string.IsNullOrEmpty(c.Look))
+        if (c.Texture is { } picture)
+        {
+            _batch.SetTransform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), radians, c.FlipX);
+            _batch.Draw(_pictures.Get(picture), r, tint);
+            _batch.ClearTransform();
+        }
+        else if (string.IsNullOrEmpty(c.Look))
         {
             _batch.SetTransform(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), radians, false);
             _shapes.Rect(r, tint);

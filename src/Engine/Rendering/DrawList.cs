@@ -38,6 +38,9 @@ public struct DrawCommand
     /// <summary>Picture id in the look table; null draws a plain rectangle of <see cref="Color"/>.</summary>
     public string? Look;
 
+    /// <summary>A picture made by code; when set it is drawn instead of <see cref="Look"/>, tinted by <see cref="Color"/>.</summary>
+    public PixelTexture? Texture;
+
     /// <summary>Tint of a picture, colour of a plain rectangle, or colour of a text run.</summary>
     public Color32 Color;
 

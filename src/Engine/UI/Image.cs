@@ -10,6 +10,9 @@ public sealed class Image : Graphic
     /// <summary>Picture id in the look table; null draws a plain rectangle of the colour.</summary>
     public string? sprite { get; set; }
 
+    /// <summary>A picture made by code, drawn in place of <see cref="sprite"/> while set and not released.</summary>
+    public PixelTexture? texture { get; set; }
+
     public ImageType type { get; set; } = ImageType.Simple;
 
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;

@@ -116,6 +116,7 @@ public sealed partial class UiSystem
             Rect = screen,
             Rotation = -rotation,
             Look = string.IsNullOrEmpty(img.sprite) ? null : img.sprite,
+            Texture = img.texture is { released: false } texture ? texture : null,
             Color = color,
             Fill = filled ? img.fillMethod : FillMethod.None,
             FillAmount = filled ? img.fillAmount : 1f,

@@ -60,6 +60,9 @@ public static class BuildingBehaviours
             Compose.Child(go.transform, "A4SShopBd");
             go.AddComponent<Automobile4SStoreControl>();
         }),
+        [nameof(BankControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BankControl>()),
+        [nameof(LotteryShopControl)] = new(Form.CanvasBuilder, (go, _) => go.AddComponent<LotteryShopControl>(),
+            Canvas: CanvasTypeIdent.CanvasLotteryShop),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

@@ -42,5 +42,17 @@ public sealed class CitySubsystem : ISubsystem
         return problems;
     }
 
+    public void ComposeUi(UiLayer layer, Transform mainUi)
+    {
+        switch (layer)
+        {
+            case UiLayer.Dialogs: LotteryPanels.WinPrizeCard(mainUi); break;
+            case UiLayer.Templates:
+                BankPanels.Compose(mainUi);
+                LotteryPanels.Compose(mainUi);
+                break;
+        }
+    }
+
     public void ComposeSpaces(Transform secondSpace) => InteriorComposer.Compose(secondSpace, InteriorLayout.Load());
 }

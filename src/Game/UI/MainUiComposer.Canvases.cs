@@ -45,7 +45,6 @@ public static partial class MainUiComposer
         Info3(root);
         InfoCard(root, "CanvasInfo4", "提示");
         ItemCard(root);
-        InfoCard(root, "CanvasInfo7", "提示");
         InfoCard6(root);
         Info8(root);
         YesNo(root, "CanvasSelect1", ad: false);
