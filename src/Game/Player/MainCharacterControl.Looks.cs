@@ -106,6 +106,8 @@ public partial class MainCharacterControl
             Vehicle?.SetActive(false);
             CarOutLook?.SetActive(false);
             DrivingVehicles = false;
+            // Walking again: no rider pose is left behind, whatever kind of vehicle was worn.
+            SetPlayerVehicleAnimation(false);
             PlayerLog.Info("type: " + itemType);
             if (VehicleOf(itemType) is { } kind) VehicleType = kind;
             SpeedMultipiler = 1f;
@@ -194,6 +196,22 @@ public partial class MainCharacterControl
         var worn = getCharacterEquipmentItemId(itemId);
         if (worn == -1 || MyBag.getItemData(worn) is not { } item) return new ButtonData { id = -1, name = "未装备", description = "无" };
         return new ButtonData { id = worn, name = item.name, description = item.description };
+    }
+
+    /// <summary>The bag's items that fit a part (3 phones, 4 cloths, 5 pants, 6 bicycles and e-bicycles) at entries
+    /// 1 to <paramref name="buttonNum"/>; any other part gives <paramref name="buttonNum"/> empty entries.</summary>
+    public ButtonData[] getCharacterWaitedWearedEquipmentButtonData(int equipPartIndex, int buttonNum)
+    {
+        ItemTypeIdent? type = equipPartIndex switch
+        {
+            PhonePart => ItemTypeIdent.Phone,
+            ClothPart => ItemTypeIdent.Cloth,
+            PantsPart => ItemTypeIdent.Pants,
+            VehiclePart => ItemTypeIdent.Bicycle,
+            _ => null,
+        };
+        if (type is { } t) return MyBag.getItemsTypeButtonData(t, buttonNum);
+        return new ButtonData[Math.Max(buttonNum, 0)];
     }
 
     /// <summary>Whether an equipment part 1 to 6 wears the item.</summary>
