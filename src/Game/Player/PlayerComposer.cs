@@ -37,6 +37,7 @@ public static class PlayerComposer
         go.transform.position = new Vector3(x, y, 0);
         // The children exist before the player's component wakes and looks them up.
         Outlook(go.transform);
+        Child(go.transform, GamePaths.CameraFollowPoint);
         Child(go.transform, PlayerPaths.Phone).AddComponent<PlayerPhoneControl>();
         SpeechBubble(go.transform);
         NoticeTemplates(go.transform);
