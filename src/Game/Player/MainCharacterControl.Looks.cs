@@ -131,6 +131,7 @@ public partial class MainCharacterControl
                     if (Vehicle is { } bike)
                     {
                         foreach (var name in BicycleParts) LabelPart(bike.transform.Find(name)?.gameObject.GetComponent<SpriteResolver>(), label);
+                        if (bike.GetComponent<Engine.Rendering.SpriteRenderer>() is { } bikeSr) bikeSr.sprite = PlayerComposer.VehicleLook(label);
                         bike.transform.Find("Bashou")?.gameObject.SetActive(itemType == ItemTypeIdent.EBicycle);
                     }
                     VehicleType = itemType == ItemTypeIdent.EBicycle ? VehicelsTypeIdent.EBicycle : VehicelsTypeIdent.Bicycle;
