@@ -33,6 +33,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private int _lastWheel;
     private int _framesDrawn;
     private int _galleryPage;
+    /// <summary>Where the window's motion events last put the pointer; null until one came.</summary>
+    private Vector2? _eventPointer;
     private readonly HashSet<Keys> _galleryKeys = [];
     private bool _resizing;
     private readonly FrameTimings? _timings = FrameTimings.FromEnvironment();
@@ -220,8 +222,12 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         {
             // Presses and releases come from the event stream, so one between two frames is not lost.
             _events.DrainButtons(_queueButton);
-            if (IsActive)
-                _session.MovePointer(new Vector2(mouse.X, mouse.Y), wheel / 120f);
+            // The pointer follows the motion events too: a drag with the button held (the joystick's finger) moves
+            // it where the polled state stands still.
+            if (_events.TakeMotion(out var moved))
+                _eventPointer = new Vector2(moved.X, moved.Y);
+            if (IsActive || _eventPointer is not null)
+                _session.MovePointer(_eventPointer ?? new Vector2(mouse.X, mouse.Y), IsActive ? wheel / 120f : 0);
         }
         else if (IsActive)
             _session.FeedPointer(new Vector2(mouse.X, mouse.Y), mouse.LeftButton == ButtonState.Pressed, wheel / 120f);

@@ -14,6 +14,7 @@ public sealed unsafe class SdlInputEvents : IDisposable
 {
     private const uint KeyDown = 0x300;
     private const uint KeyUp = 0x301;
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
@@ -25,6 +26,8 @@ public sealed unsafe class SdlInputEvents : IDisposable
     private static readonly (int Sym, bool Down)[] PendingKeys = new (int, bool)[MaxPending];
     private static int _pendingKeyCount;
     private static bool _installed;
+    private static Vector2 _motion;
+    private static bool _moved;
 
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void> _delEventWatch;
 
@@ -66,6 +69,19 @@ public sealed unsafe class SdlInputEvents : IDisposable
         }
     }
 
+    /// <summary>Where the pointer went last since the previous call, as the window's motion and button events report
+    /// it (they come also while the button is held and the polled state stands still); false when none came.</summary>
+    public bool TakeMotion(out Vector2 at)
+    {
+        lock (Gate)
+        {
+            at = _motion;
+            var moved = _moved;
+            _moved = false;
+            return moved;
+        }
+    }
+
     /// <summary>Hands every key change since the last call to <paramref name="take"/> as an SDL key code, oldest
     /// first; auto-repeats are left out.</summary>
     public void DrainKeys(Action<int, bool> take)
@@ -101,6 +117,7 @@ public sealed unsafe class SdlInputEvents : IDisposable
     }
 
     // SDL_MouseButtonEvent: type (u32) at 0, button (u8) at 16, x and y (s32) at 20 and 24.
+    // SDL_MouseMotionEvent: type at 0, x and y (s32) at 20 and 24.
     // SDL_KeyboardEvent: type at 0, repeat (u8) at 13, the key code (s32) at 20.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
@@ -118,6 +135,15 @@ public sealed unsafe class SdlInputEvents : IDisposable
             }
             return 1;
         }
+        if (type == MouseMotion)
+        {
+            lock (Gate)
+            {
+                _motion = new Vector2(*(int*)((byte*)sdlEvent + 20), *(int*)((byte*)sdlEvent + 24));
+                _moved = true;
+            }
+            return 1;
+        }
         if (type is not (MouseButtonDown or MouseButtonUp) || *((byte*)sdlEvent + 16) != LeftButton)
             return 1;
         var at = new Vector2(*(int*)((byte*)sdlEvent + 20), *(int*)((byte*)sdlEvent + 24));
@@ -125,6 +151,8 @@ public sealed unsafe class SdlInputEvents : IDisposable
         {
             if (_pendingCount < MaxPending)
                 Pending[_pendingCount++] = (at, type == MouseButtonDown);
+            _motion = at;
+            _moved = true;
         }
         return 1;
     }

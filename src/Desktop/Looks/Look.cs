@@ -16,4 +16,6 @@ public sealed record Look(
     bool Shadow,
     LookFacing Facing = LookFacing.Right,
     LookPattern Pattern = LookPattern.None,
-    float GlyphAt = 0.5f);
+    float GlyphAt = 0.5f,
+    LookPart Part = LookPart.None,
+    string? Style = null);

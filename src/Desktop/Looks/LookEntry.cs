@@ -45,6 +45,12 @@ public sealed class LookEntry
     /// whose button carries its caption below lifts its glyph.</summary>
     public float? glyphAt;
 
+    /// <summary>Which part of a person a "wear" picture draws.</summary>
+    public LookPart? part;
+
+    /// <summary>The cut of a worn part or a vehicle (see <see cref="LookStyles"/>).</summary>
+    public string? style;
+
     /// <summary>Where a person looks before its picture is turned or mirrored: right (the default), left, up or down.</summary>
     public LookFacing? facing;
 }

@@ -29,7 +29,7 @@ public static class LookGallery
                 LookShape.Button or LookShape.Pill => new ScreenRect(x + 8, y + cell * 0.2f, cell - 16, cell * 0.45f),
                 _ => new ScreenRect(x + cell * 0.15f, y + 6, cell * 0.7f, cell * 0.7f),
             };
-            if (look.Shape == LookShape.Person)
+            if (look.Shape is LookShape.Person or LookShape.Wear)
             {
                 // Facing right, left, up and down, as a walker turned by the game.
                 var quarter = box.Width / 4;

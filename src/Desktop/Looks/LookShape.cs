@@ -19,6 +19,9 @@ public enum LookShape
     /// <see cref="LookFacing"/>, mirrored and turned with the picture, says whether it shows its face, its back or
     /// a side.</summary>
     Person,
+    /// <summary>One worn part of a person (its <see cref="LookPart"/>) drawn in the place it takes in the whole
+    /// figure's box, so the parts laid over each other make the figure; it faces like a <see cref="Person"/>.</summary>
+    Wear,
     /// <summary>A top-down building: a roof band, a lighter body, a door, and its name.</summary>
     Building,
     /// <summary>Asphalt with a dashed centre line along its long side.</summary>
@@ -60,4 +63,23 @@ public enum LookFacing
     Up,
     Left,
     Right,
+}
+
+/// <summary>Which part of a person a <see cref="LookShape.Wear"/> picture is.</summary>
+public enum LookPart
+{
+    None,
+    /// <summary>The shadow under the feet.</summary>
+    Shadow,
+    /// <summary>The hair over the head, in the band colour; the style gives the cut.</summary>
+    Hair,
+    /// <summary>The head with the face: skin in the fill, eyes in the ink, lips and cheeks in the band.</summary>
+    Face,
+    /// <summary>The body of a top: fill, with details in the band.</summary>
+    Shirt,
+    LeftArm,
+    RightArm,
+    /// <summary>A trouser leg in the fill with the shoe in the band.</summary>
+    LeftLeg,
+    RightLeg,
 }

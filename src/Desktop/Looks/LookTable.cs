@@ -168,7 +168,9 @@ public sealed class LookTable
             First(e => e.shadow) ?? false,
             First(e => e.facing) ?? LookFacing.Right,
             First(e => e.pattern) ?? LookPattern.None,
-            First(e => e.glyphAt) ?? 0.5f);
+            First(e => e.glyphAt) ?? 0.5f,
+            First(e => e.part) ?? LookPart.None,
+            FirstText(e => e.style));
     }
 }
 

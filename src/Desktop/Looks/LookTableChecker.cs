@@ -37,6 +37,10 @@ internal static class LookTableChecker
                 yield return problem;
             if (look.glyph is not null && new StringInfo(look.glyph).LengthInTextElements is < 1 or > 4)
                 yield return $"{at}.glyph: \"{look.glyph}\" must be one to four characters";
+            if (look.style is not null && !LookStyles.All.Contains(look.style))
+                yield return $"{at}.style: \"{look.style}\" is none of {string.Join(", ", LookStyles.All)}";
+            if (look.shape == LookShape.Wear && look.part is null or LookPart.None)
+                yield return $"{at}.part: a \"wear\" picture must name its part";
             if (look.like is not null)
             {
                 if (!table.looks.ContainsKey(look.like))

@@ -423,7 +423,7 @@ public sealed partial class LookPainter
         return shell;
     }
 
-    private RectangleF Bicycle(RectangleF r, Color frame, Color? tyres)
+    private RectangleF Bicycle(RectangleF r, Color frame, Color saddle, Color? tyres)
     {
         var along = r.Width >= r.Height;
         var length = along ? r.Width : r.Height;
@@ -449,9 +449,48 @@ public sealed partial class LookPainter
         _shapes.Line(At(0.5f, 0.58f), At(0.45f, 0.3f), line, frame);
         _shapes.Line(At(0.5f, 0.58f), At(0.74f, 0.3f), line, frame);
         _shapes.Line(At(0.43f, 0.3f), At(0.41f, 0.14f), line, frame);
-        _shapes.Line(At(0.35f, 0.13f), At(0.47f, 0.13f), line * 1.4f, Darker(frame, 0.4f));
+        _shapes.Line(At(0.35f, 0.13f), At(0.47f, 0.13f), line * 1.4f, saddle == frame ? Darker(frame, 0.4f) : saddle);
         _shapes.Line(At(0.74f, 0.3f), At(0.72f, 0.1f), line, frame);
         _shapes.Line(At(0.68f, 0.1f), At(0.78f, 0.1f), line, Darker(frame, 0.4f));
+        return r;
+    }
+
+    /// <summary>An e-bicycle from the side: small wheels, a step-through body in the fill with the battery under
+    /// the seat (band), the handlebar stem with its front shield and a lamp.</summary>
+    private RectangleF EBicycle(RectangleF r, Color body, Color seat, Color? tyres)
+    {
+        var along = r.Width >= r.Height;
+        var length = along ? r.Width : r.Height;
+        var width = along ? r.Height : r.Width;
+        Vector2 At(float a, float b) => along
+            ? new Vector2(r.X + a * length, r.Y + b * width)
+            : new Vector2(r.X + b * width, r.Y + a * length);
+        RectangleF Box(float a0, float b0, float a1, float b1)
+        {
+            var p = At(a0, b0);
+            var q = At(a1, b1);
+            return new RectangleF(MathF.Min(p.X, q.X), MathF.Min(p.Y, q.Y), MathF.Abs(q.X - p.X), MathF.Abs(q.Y - p.Y));
+        }
+        var wheel = MathF.Min(length * 0.16f, width * 0.4f);
+        var tyre = tyres ?? new Color(0x2F, 0x34, 0x37, (int)body.A);
+        var thick = MathF.Max(1.5f, wheel * 0.3f);
+        foreach (var a in new[] { 0.2f, 0.8f })
+        {
+            var c = At(a, 0.64f);
+            _shapes.Circle(c, wheel, tyre);
+            _shapes.Circle(c, wheel - thick, new Color(0xCF, 0xD4, 0xDA, (int)body.A));
+        }
+        var line = MathF.Max(2f, wheel * 0.35f);
+        // The floor board between the wheels, the rear body with the battery, the seat.
+        _shapes.RoundedRect(Box(0.3f, 0.52f, 0.68f, 0.66f), width * 0.05f, Darker(body, 0.2f));
+        _shapes.RoundedRect(Box(0.1f, 0.3f, 0.42f, 0.62f), width * 0.12f, body);
+        _shapes.RoundedRect(Box(0.16f, 0.4f, 0.34f, 0.55f), width * 0.04f, seat);
+        _shapes.RoundedRect(Box(0.1f, 0.2f, 0.4f, 0.3f), width * 0.05f, Darker(seat, 0.25f));
+        // The front: stem, shield, handlebar and lamp.
+        _shapes.Line(At(0.8f, 0.64f), At(0.72f, 0.12f), line, Darker(body, 0.3f));
+        _shapes.RoundedRect(Box(0.64f, 0.22f, 0.8f, 0.58f), width * 0.08f, body);
+        _shapes.Line(At(0.64f, 0.1f), At(0.8f, 0.1f), line * 0.9f, Darker(body, 0.5f));
+        _shapes.Circle(At(0.8f, 0.3f), wheel * 0.3f, new Color(0xFF, 0xF1, 0xB8, (int)body.A));
         return r;
     }
 }

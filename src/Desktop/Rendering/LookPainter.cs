@@ -42,11 +42,17 @@ public sealed partial class LookPainter
         var radius = look.Radius * scale;
         var borderWidth = MathF.Max(look.BorderWidth * scale, look.BorderWidth > 0 ? 1 : 0);
 
-        if (look.Shape == LookShape.Person)
+        if (look.Shape is LookShape.Person or LookShape.Wear)
         {
             // People stay upright: the picture's turn and mirror only say which way the figure looks.
             var facing = FacingOf(look.Facing, radians, flipX);
             _batch.SetTransform(centre, 0, facing == LookFacing.Left);
+            if (look.Shape == LookShape.Wear)
+            {
+                Wear(look, r, fill, band, ink, facing);
+                _batch.ClearTransform();
+                return;
+            }
             var head = Person(r, fill, band, ink, border, facing);
             _batch.SetTransform(centre, 0, false);
             if (!string.IsNullOrEmpty(caption))
@@ -68,7 +74,8 @@ public sealed partial class LookPainter
             LookShape.Skyline => Skyline(r, fill, band, ink),
             LookShape.Portrait => Portrait(r, fill, band, ink, border, borderWidth),
             LookShape.Car => Car(r, fill, border),
-            LookShape.Bicycle => Bicycle(r, fill, border),
+            LookShape.Bicycle when look.Style == LookStyles.EBike => EBicycle(r, fill, band, border),
+            LookShape.Bicycle => Bicycle(r, fill, band, border),
             _ => ShapeOf(look.Shape, r, radius, fill, border, borderWidth),
         };
         if (look.Pattern != LookPattern.None && radians == 0 && look.Shape is LookShape.Rect or LookShape.Rounded)

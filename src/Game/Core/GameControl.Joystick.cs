@@ -6,7 +6,11 @@ namespace Game.Core;
 public partial class GameControl
 {
     /// <summary>Reads the joystick settings (writing the defaults when missing) and applies them.</summary>
-    public void LoadAndApplyJoystickType() => ApplyJoystickSettings(GameSettingsData.LoadOrCreate(EngineContext.Current.Saves));
+    public void LoadAndApplyJoystickType()
+    {
+        joystick ??= GameObject.Find(GamePaths.MainUI + "/" + UI.UiPaths.Joystick)?.GetComponent<FloatingJoystick>();
+        ApplyJoystickSettings(GameSettingsData.LoadOrCreate(EngineContext.Current.Saves));
+    }
 
     public void ApplyJoystickSettings(GameSettingsData? settings)
     {

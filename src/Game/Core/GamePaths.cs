@@ -30,4 +30,8 @@ public static class GamePaths
     public const string HospitalRoomSpace = "SecondSpace/HospitalRoomSpace";
     public const string FishingSeaRegion = "SecondSpace/FishingSeaRegion";
     public const string MainCamera = "Main Camera";
+    /// <summary>The follow camera of the scene.</summary>
+    public const string CMMain = "CM Main";
+    /// <summary>The player's child the follow camera tracks.</summary>
+    public const string CameraFollowPoint = "CameraFollowPoint";
 }

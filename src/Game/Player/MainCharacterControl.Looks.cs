@@ -106,6 +106,8 @@ public partial class MainCharacterControl
             Vehicle?.SetActive(false);
             CarOutLook?.SetActive(false);
             DrivingVehicles = false;
+            // Walking again: no rider pose is left behind, whatever kind of vehicle was worn.
+            SetPlayerVehicleAnimation(false);
             PlayerLog.Info("type: " + itemType);
             if (VehicleOf(itemType) is { } kind) VehicleType = kind;
             SpeedMultipiler = 1f;
@@ -129,6 +131,7 @@ public partial class MainCharacterControl
                     if (Vehicle is { } bike)
                     {
                         foreach (var name in BicycleParts) LabelPart(bike.transform.Find(name)?.gameObject.GetComponent<SpriteResolver>(), label);
+                        if (bike.GetComponent<Engine.Rendering.SpriteRenderer>() is { } bikeSr) bikeSr.sprite = PlayerComposer.VehicleLook(label);
                         bike.transform.Find("Bashou")?.gameObject.SetActive(itemType == ItemTypeIdent.EBicycle);
                     }
                     VehicleType = itemType == ItemTypeIdent.EBicycle ? VehicelsTypeIdent.EBicycle : VehicelsTypeIdent.Bicycle;

@@ -186,13 +186,14 @@ public partial class MainCharacterControl
 
     #region Animation switches
 
-    /// <summary>The rider flags: cleared, then the worn vehicle's flag set while <paramref name="run"/>.</summary>
+    /// <summary>The rider flags: cleared, then the worn vehicle's flag set while <paramref name="run"/> and the
+    /// player is on it (a dismounted player walking keeps both cleared, whatever kind of vehicle it last rode).</summary>
     public void SetPlayerVehicleAnimation(bool run)
     {
         if (Anim is not { } anim) return;
         anim.SetBool(AnimRideBicycle, false);
         anim.SetBool(AnimRideEBicycle, false);
-        if (!run) return;
+        if (!run || !DrivingVehicles) return;
         if (VehicleType == VehicelsTypeIdent.EBicycle) anim.SetBool(AnimRideEBicycle, true);
         else if (VehicleType == VehicelsTypeIdent.Bicycle) anim.SetBool(AnimRideBicycle, true);
     }
@@ -376,8 +377,60 @@ public partial class MainCharacterControl
 
     public void ToggleCarRotateMode() => SetCarRotateMode(!IsRotateCarView);
 
-    private CarManager? FindCarManager() =>
-        CarManager.Instance ?? GameObject.Find(GamePaths.CarManager)?.GetComponent<CarManager>();
+    /// <summary>Makes a car of the garage current and worn (part 6 the car item); it is mounted when the player
+    /// next arrives in a space or the city. A negative id takes the car off; a car the car manager refuses changes
+    /// nothing.</summary>
+    public void SetCurrentCarByCarId(int carId)
+    {
+        if (carId < 0)
+        {
+            ClearCurrentCarState();
+            return;
+        }
+        if (FindCarManager() is not { } cars || cars.TrySetCurrentCarByCarId(carId) != PlayerInteractiveStatusIdent.OK) return;
+        Data.equipmentWearedList[VehiclePart].itemId = (int)Items.ItemIdent.Car;
+        Data.equipmentWearedList[VehiclePart].label = CarLabel;
+        SetVehicleSpeedMultipiler();
+        ReplaceCarOutlook(active: false);
+        if (CarOutLook is { } car)
+            foreach (var view in CarViews) car.transform.Find(view)?.gameObject.SetActive(false);
+        VehicleType = VehicelsTypeIdent.Car;
+        _drivingVehiclesIntoScene = true;
+        SaveData();
+    }
+
+    /// <summary>Takes the car off: walking again, no vehicle worn, no car outlook. Without any vehicle state it
+    /// changes nothing and writes nothing.</summary>
+    public void ClearCurrentCarState()
+    {
+        var part = Data.equipmentWearedList[VehiclePart];
+        var hasCar = CarOutLook is { } c && c;
+        if (part.itemId == -1 && VehicleType == VehicelsTypeIdent.NoType && !hasCar && !DrivingVehicles && !_drivingVehiclesIntoScene)
+            return;
+        MyOutlook?.SetActive(true);
+        Vehicle?.SetActive(false);
+        if (hasCar) GameObject.Destroy(CarOutLook!);
+        CarOutLook = null;
+        DrivingVehicles = false;
+        _drivingVehiclesIntoScene = false;
+        VehicleType = VehicelsTypeIdent.NoType;
+        SpeedMultipiler = 1f;
+        Data.equipmentWearedList[VehiclePart].itemId = -1;
+        Data.equipmentWearedList[VehiclePart].label = NoVehicleLabel;
+        SetPlayerVehicleAnimation(false);
+        SaveData();
+    }
+
+    /// <summary>The car service of the current city scene: bound at creation and again at each entry into the
+    /// city, since the player outlives the scene whose manager it first found.</summary>
+    public CarManager? CarM;
+
+    private CarManager? FindCarManager()
+    {
+        if (CarM is { } bound && bound) return bound;
+        CarM = GameObject.Find(GamePaths.CarManager)?.GetComponent<CarManager>() ?? CarManager.Instance;
+        return CarM is { } found && found ? found : null;
+    }
 
     #endregion
 }

@@ -88,6 +88,7 @@ public partial class MainCharacterControl : Behaviour
     public GameObject? Vehicle;
     public UIManager? MainUI;
     public GameControl? GameController;
+    public Housing.ShelterManager? SHM;
 
     /// <summary>Floating-notice templates for satiety (1), health (2) and mood (3); scene content.</summary>
     public GameObject? NoticeCanvasTemp1;
@@ -151,6 +152,8 @@ public partial class MainCharacterControl : Behaviour
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
         GameController = GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
+        SHM = GameObject.Find(GamePaths.ShelterManager)?.GetComponent<Housing.ShelterManager>();
+        CarM = GameObject.Find(GamePaths.CarManager)?.GetComponent<Vehicles.CarManager>();
     }
 
     protected override void Start()
@@ -178,7 +181,8 @@ public partial class MainCharacterControl : Behaviour
 
     #region Scene entry
 
-    /// <summary>The city scene starts: its partners are bound again and the phone starts.</summary>
+    /// <summary>The city scene starts: its partners (the UI, the hub, the shelter and car services) are bound
+    /// again and the phone starts.</summary>
     public void EnterMainScene()
     {
         Anim = GetComponent<CharacterAnimator>();

@@ -14,9 +14,15 @@ namespace Game.Player;
 /// bicycle, the phone, the speech bubble, the floating-notice templates, a dynamic body and its collider.</summary>
 public static class PlayerComposer
 {
-    /// <summary>Picture of the walking figure in the look table.</summary>
-    public const string PersonLook = "player";
+    /// <summary>Picture under the walking figure's parts: its shadow.</summary>
+    public const string PersonLook = "wear/shadow";
     public const string BicycleLook = "bicycle";
+
+    /// <summary>Picture of a worn bicycle or e-bicycle by its item label.</summary>
+    public static string VehicleLook(string label) => "vehicle/" + label;
+
+    /// <summary>How far below the figure's centre the bicycle sits, so the wheels meet the feet.</summary>
+    public const float BicycleDrop = -0.18f;
     public const string BubbleLook = "tip";
 
     /// <summary>Size of the figure in world units.</summary>
@@ -25,8 +31,9 @@ public static class PlayerComposer
     /// <summary>The solid footprint that walls stop.</summary>
     public static readonly Vector2 ColliderSize = new(0.7f, 0.7f);
 
+    /// <summary>The figure's sprite parts, each drawn over the whole figure's box; listed from the bottom layer up.</summary>
     private static readonly (string name, string category)[] OutlookParts =
-        [("Hair", "Hair"), ("Head", "Head"), ("Body", "Body"), ("LArm", "LArm"), ("RArm", "RArm"), ("LLeg", "LLeg"), ("RLeg", "RLeg")];
+        [("LLeg", "LLeg"), ("RLeg", "RLeg"), ("Body", "Body"), ("LArm", "LArm"), ("RArm", "RArm"), ("Head", "Head"), ("Hair", "Hair")];
 
     private static readonly string[] BicycleParts = ["Bashou", "Body", "Wheel", "Wheel_1"];
 
@@ -37,6 +44,7 @@ public static class PlayerComposer
         go.transform.position = new Vector3(x, y, 0);
         // The children exist before the player's component wakes and looks them up.
         Outlook(go.transform);
+        Child(go.transform, GamePaths.CameraFollowPoint);
         Child(go.transform, PlayerPaths.Phone).AddComponent<PlayerPhoneControl>();
         SpeechBubble(go.transform);
         NoticeTemplates(go.transform);
@@ -55,14 +63,22 @@ public static class PlayerComposer
         var sr = outlook.AddComponent<SpriteRenderer>();
         sr.sprite = PersonLook;
         sr.size = FigureSize;
-        sr.sortingOrder = CityComposer.Layers.Prop;
-        foreach (var (name, category) in OutlookParts)
-            Child(outlook.transform, name).AddComponent<SpriteResolver>().SetCategoryAndLabel(category, "");
+        sr.sortingOrder = CityComposer.Layers.Prop - 2;
+        for (var i = 0; i < OutlookParts.Length; i++)
+        {
+            var (name, category) = OutlookParts[i];
+            var part = Child(outlook.transform, name);
+            var partSr = part.AddComponent<SpriteRenderer>();
+            partSr.size = FigureSize;
+            partSr.sortingOrder = CityComposer.Layers.Prop + 1 + i;
+            part.AddComponent<SpriteResolver>().SetCategoryAndLabel(category, "");
+        }
         Child(outlook.transform, "FishingRod").SetActive(false);
 
         var bike = Child(outlook.transform, "vehicle");
         var bikeSr = bike.AddComponent<SpriteRenderer>();
         bikeSr.sprite = BicycleLook;
+        bike.transform.localPosition = new Vector3(0, BicycleDrop, 0);
         bikeSr.size = new Vector2(1.2f, 0.5f);
         bikeSr.sortingOrder = CityComposer.Layers.Prop - 1;
         bike.AddComponent<CharacterAnimator>();

@@ -35,8 +35,8 @@ public static class MainSceneComposer
     {
         var cam = new GameObject(GamePaths.MainCamera) { tag = "MainCamera" };
         var c = cam.AddComponent<Camera>();
-        c.orthographicSize = 7f;
         c.backgroundColor = new Color32(120, 170, 110);
+        new GameObject(GamePaths.CMMain).AddComponent<FollowCamera>();
         cam.AddComponent<CameraControl>();
     }
 

@@ -16,11 +16,30 @@ public static partial class MainUiComposer
 
     private static void Hud(Transform root)
     {
+        Joystick(root);
         StatusCard(root);
         TaskPanel(root);
         Clock(root);
         Money(root);
         ButtonsPanel(root);
+    }
+
+    /// <summary>Where the joystick's base stands until the finger first moves it, and its size (canvas units).</summary>
+    public static readonly Vector2 JoystickHome = new(300, 300);
+    public const float JoystickBaseSize = 300, JoystickHandleSize = 130;
+
+    /// <summary>"Joystick" over the whole canvas, under the rest of the HUD: its base "Background" with the handle
+    /// "Handle", both drawn only (presses reach it only where no UI element takes them).</summary>
+    private static void Joystick(Transform root)
+    {
+        var zone = Ui.Node(root, UiPaths.Joystick);
+        var bg = Ui.Rect(zone.transform, Game.Core.FloatingJoystick.BackgroundName, JoystickHome,
+            new Vector2(JoystickBaseSize, JoystickBaseSize), Vector2.Zero);
+        Ui.Image(bg, LookIds.JoystickBase).raycastTarget = false;
+        var handle = Ui.Rect(bg.transform, Game.Core.FloatingJoystick.HandleName, Vector2.Zero,
+            new Vector2(JoystickHandleSize, JoystickHandleSize));
+        Ui.Image(handle, LookIds.JoystickHandle).raycastTarget = false;
+        zone.AddComponent<Game.Core.FloatingJoystick>().IsBlocked = () => UiManager()?.HoldsMovementKeys() == true;
     }
 
     private static void StatusCard(Transform root)

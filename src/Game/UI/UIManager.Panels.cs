@@ -35,7 +35,7 @@ public partial class UIManager
     [
         UiPaths.UserDataCanvas, "TaskPanel", UiPaths.TimeCanvas, UiPaths.MoneyText, "MoneyBackImage", UiPaths.ButtonsCanvas,
         UiPaths.CanvasMask, UiPaths.NoticeCanvasLite1, UiPaths.NoticeCanvasLite2, UiPaths.NoticeCanvasLite3,
-        UiPaths.CanvasInfo2, UiPaths.Templates,
+        UiPaths.CanvasInfo2, UiPaths.Templates, UiPaths.Joystick,
     ];
 
     /// <summary>Shows a table canvas as a titled card with one text: its options hidden, its close and leave

@@ -4,6 +4,8 @@ namespace Game.UI;
 /// and the tests address the same strings.</summary>
 public static class UiPaths
 {
+    /// <summary>The on-screen joystick under "MainUI".</summary>
+    public const string Joystick = "Joystick";
     public const string MainUI = "MainUI";
 
     #region HUD

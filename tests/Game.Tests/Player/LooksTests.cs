@@ -20,6 +20,7 @@ public class LooksTests
         Assert.Equal(70, p.getPlayerMoney());
         Assert.Equal(FashionHair, p.getCharacterEquipmentItemId(MainCharacterControl.HairPart));
         Assert.Equal("hair2", game.World.Get("player/man-naked/Hair").GetComponent<SpriteResolver>()!.GetLabel());
+        Assert.Equal("wear/Hair/hair2", game.World.Get("player/man-naked/Hair").GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
         Assert.False(p.hasOwnedGoods(FashionHair));
         Assert.True(p.isGoodsUsing(FashionHair));
         // A face item is not a hair style: the hair stays.
@@ -39,6 +40,7 @@ public class LooksTests
         Assert.Equal(1.25f, p.SpeedMultipiler);
         Assert.True(game.World.IsShown("player/" + PlayerPaths.Vehicle));
         Assert.True(game.World.IsShown("player/" + PlayerPaths.Vehicle + "/Bashou"));
+        Assert.Equal("vehicle/ebicycle1", game.World.Get("player/" + PlayerPaths.Vehicle).GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
 
         var start = new Vector2(200, 200);
         p.SetPlayerPosition(start);
@@ -74,5 +76,18 @@ public class LooksTests
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_new_player_wears_the_default_look_on_every_drawn_part()
+    {
+        using var game = GameWorld.Start();
+        string Drawn(string part) => game.World.Get("player/man-naked/" + part).GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite!;
+        Assert.Equal(
+            ["wear/Hair/hair0", "wear/Head/face0", "wear/Body/base", "wear/LArm/base", "wear/RArm/base", "wear/LLeg/base", "wear/RLeg/base"],
+            new[] { "Hair", "Head", "Body", "LArm", "RArm", "LLeg", "RLeg" }.Select(Drawn));
+        game.Player.SetPlayerCloth(87);
+        game.Player.SetPlayerPants(88);
+        Assert.Equal(["wear/Body/cloth4", "wear/RArm/cloth4", "wear/LLeg/pants4"], new[] { "Body", "RArm", "LLeg" }.Select(Drawn));
     }
 }

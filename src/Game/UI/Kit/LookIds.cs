@@ -3,6 +3,8 @@ namespace Game.UI.Kit;
 /// <summary>Look names the desktop look table draws.</summary>
 public static class LookIds
 {
+    public const string JoystickBase = "joystick";
+    public const string JoystickHandle = "joystick_knob";
     public const string Window = "window";
     public const string Dialog = "dialog";
     public const string Panel = "panel";
