@@ -53,6 +53,7 @@ public static class BuildingBehaviours
         [nameof(MaidelaoShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<MaidelaoShopControl>()),
         [nameof(BookStoreControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BookStoreControl>()),
         [nameof(FIGHClothShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<FIGHClothShopControl>()),
+        [nameof(DriveSchoolControl)] = new(Form.Interactive, (go, _) => go.AddComponent<DriveSchoolControl>()),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

@@ -25,6 +25,11 @@ public sealed class CitySubsystem : ISubsystem
         return problems;
     }
 
+    public void ComposeUi(UiLayer layer, Transform mainUi)
+    {
+        if (layer == UiLayer.Templates) DriveSchoolComposer.LearnPanelTemplate(mainUi);
+    }
+
     public void ComposeSpaces(Transform secondSpace)
     {
         foreach (var row in InteriorLayout.Load().interiors) Interior(secondSpace, row);

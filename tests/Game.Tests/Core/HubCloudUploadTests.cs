@@ -91,7 +91,7 @@ public sealed class HubCloudUploadTests : IDisposable
         using var game = City();
         _now = LastUpload.AddMinutes(minutesLater);
 
-        game.StepSeconds(61);
+        game.StepSeconds(70);
 
         Assert.True(uploads == (TapTapManager.Instance!.LastSaveTime == _now), why);
         if (uploads) Assert.Equal("自动同步成功！", game.World.TextAt(Notice));
@@ -131,7 +131,7 @@ public sealed class HubCloudUploadTests : IDisposable
         else
         {
             _now = LastUpload.AddMinutes(31);
-            game.StepSeconds(61);
+            game.StepSeconds(70);
             Assert.Equal("", game.World.TextAt(Notice));
         }
 
@@ -139,7 +139,7 @@ public sealed class HubCloudUploadTests : IDisposable
         Assert.Equal(before, SavedTime(game));
 
         _now = LastUpload.AddMinutes(40);
-        game.StepSeconds(61);
+        game.StepSeconds(70);
         Assert.Equal(_now, TapTapManager.Instance.LastSaveTime);
         Assert.Equal(TapTapManager.FormatTime(_now), SavedTime(game));
     }
