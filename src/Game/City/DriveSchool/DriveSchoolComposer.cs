@@ -11,7 +11,7 @@ namespace Game.City;
 /// subject is passed, the grades ("GradesPanel").</summary>
 internal static class DriveSchoolComposer
 {
-    private static readonly Vector2 Size = new(1280, 860);
+    private static readonly Vector2 Size = new(1280, 800);
     private const float TitleHeight = 150;
 
     public static void LearnPanelTemplate(Transform holder)
@@ -29,7 +29,7 @@ internal static class DriveSchoolComposer
         var back = Picture(Ui.Node(panel, "BackImage"), LookIds.Panel).transform;
         Title(back);
         var barSize = new Vector2(900, 46);
-        var bar = Picture(Top(back, "ProgressBar", 0, TitleHeight + 190, barSize), LookIds.Track);
+        var bar = Picture(Top(back, "ProgressBar", 0, TitleHeight + 170, barSize), LookIds.Track);
         var fill = Ui.Node(bar.transform, "Value");
         var rt = (RectTransform)fill.transform;
         rt.pivot = new Vector2(0f, 0.5f);
@@ -39,7 +39,8 @@ internal static class DriveSchoolComposer
         var ad = Btn(rate.transform, "ADButton", "看广告 通过率+30%", 300, 0, new Vector2(300, 70), LookIds.ButtonWarn, 28);
         ad.gameObject.SetActive(false);
 
-        var bottom = Bottom(back, "BottomBar", 0, 60, new Vector2(900, 110));
+        // Clear of the toast strip low on the screen, so a notice never covers the buttons.
+        var bottom = Bottom(back, "BottomBar", 0, 200, new Vector2(900, 110));
         Btn(bottom.transform, "Button1", "开始学习", -230, 0, new Vector2(380, 100), LookIds.ButtonOk, 40);
         Btn(bottom.transform, "Button2", "报名考试", 230, 0, new Vector2(380, 100), LookIds.Button, 40);
     }
