@@ -26,6 +26,7 @@ public partial class DriveSchoolControl
         if (MainUI?.GetCanvas(CanvasTypeIdent.CanvasType1) is not { } canvas) return;
         UIUtils.TextSetText(canvas, "BackgroundImage/InteractiveText", DriveSchoolPaths.EntranceText);
         MainUI.CanvasType1CommonSet(canvas);
+        UIUtils.TextSetText(canvas, "TitleImage/TitleText", DriveSchoolPaths.Title);
         var label = HasPassedAllSubjects() ? "查看成绩" : Data.hasRegistered ? "开始学车" : "报名学车";
         UIUtils.GObjSetActive(canvas, DriveSchoolPaths.EntranceLearnButton, true);
         UIUtils.ButtonSet(canvas, DriveSchoolPaths.EntranceLearnButton, null, label, () =>

@@ -5,6 +5,7 @@ public static class DriveSchoolPaths
 {
     public const string Building = "MainCity/Buildings/DriveSchool";
     public const string DoorButton = Building + "/Interactive/Canvas/InteractiveButton";
+    public const string Title = "驾校";
     public const string EntranceText = "驾校服务中心，提供报名学车和驾照补办服务。 ";
     /// <summary>Under "CanvasType1".</summary>
     public const string EntranceLearnButton = "BackgroundImage/ButtonsLayout/Button2";
