@@ -87,6 +87,17 @@ public class DebugConsoleTests
     }
 
     [Fact]
+    public void A_line_submitted_in_the_console_input_runs_and_the_input_empties()
+    {
+        using var game = City();
+        var input = game.World.Get("MainUI/" + UiPaths.DebugButtons + "/" + UiPaths.DebugCommandInput).GetComponent<Engine.UI.InputField>()!;
+        input.text = "set total days:7";
+        input.onSubmit.Invoke(input.text);
+        Assert.Equal(7, game.Hub.TotalDays);
+        Assert.Equal("", input.text);
+    }
+
+    [Fact]
     public void The_day_command_shows_and_stores_the_day_at_once()
     {
         using var game = City();
