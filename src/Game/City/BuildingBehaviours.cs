@@ -63,6 +63,7 @@ public static class BuildingBehaviours
         [nameof(BankControl)] = new(Form.Interactive, (go, _) => go.AddComponent<BankControl>()),
         [nameof(LotteryShopControl)] = new(Form.CanvasBuilder, (go, _) => go.AddComponent<LotteryShopControl>(),
             Canvas: CanvasTypeIdent.CanvasLotteryShop),
+        [nameof(DriveSchoolControl)] = new(Form.Interactive, (go, _) => go.AddComponent<DriveSchoolControl>()),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

@@ -50,6 +50,7 @@ public sealed class CitySubsystem : ISubsystem
             case UiLayer.Templates:
                 BankPanels.Compose(mainUi);
                 LotteryPanels.Compose(mainUi);
+                DriveSchoolComposer.LearnPanelTemplate(mainUi);
                 break;
         }
     }

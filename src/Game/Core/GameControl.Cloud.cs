@@ -3,6 +3,7 @@ using Engine;
 using Engine.Core;
 using Engine.Timing;
 using Engine.Storage;
+using Game.Services;
 
 namespace Game.Core;
 
@@ -32,7 +33,7 @@ public partial class GameControl
     {
         if (Time.time - LastTime_CloudSaveCheck < 60f) return;
         HubLog.Info("CheckCloud interval.");
-        if (TPM != null && TPM.CalcUploadCloudTimeInterval() >= 30)
+        if (TPM != null && TPM.CalcUploadCloudTimeInterval() >= TapTapManager.AutoUploadMinutes)
         {
             CancelInvoke(SyncToCloudInvokeCall);
             Invoke(SyncToCloudInvokeCall, 0f);
@@ -48,11 +49,6 @@ public partial class GameControl
         try
         {
             if (!await TPM.SyncToCloud()) return;
-            if (TPM.LastSyncFailures > 0)
-            {
-                HubLog.Warn($"automatic cloud upload: {TPM.LastSyncFailures} file(s) were not uploaded");
-                return;
-            }
             HubLog.Info("automatic cloud upload done");
             MainUI?.NoticeCanvasLite1Show("自动同步成功！");
         }
@@ -72,7 +68,7 @@ public partial class GameControl
         if (minutes >= 28) return 114;
         MainUI?.NoticeCanvasLite1Show("开始上传！存档数据正在上传中。。。");
         // A file the store refused makes the upload a failure the player is told about.
-        try { return await TPM.SyncToCloud() && TPM.LastSyncFailures == 0 ? 0 : -1; }
+        try { return await TPM.SyncToCloud() ? 0 : -1; }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException)
         {
             HubLog.Warn("manual cloud upload failed: " + ex.Message);

@@ -41,11 +41,21 @@ public sealed partial class TapTapManager
 
     #region Immediate operations
 
-    /// <summary>Whole minutes from the last cloud save to now, cut toward zero.</summary>
+    /// <summary>Minutes after the last cloud save at which the automatic upload is due.</summary>
+    public const int AutoUploadMinutes = 30;
+
+    /// <summary>Whole minutes from the last cloud save to now, cut toward zero. A last save later than now (the
+    /// device clock was set back) says nothing about how long ago it was: it counts as due for the automatic
+    /// upload, which then stamps a time on the new clock, rather than as a negative wait.</summary>
     public int CalcUploadCloudTimeInterval()
     {
         var minutes = (Utils.Clock() - LastSaveTime).TotalMinutes;
-        return minutes >= int.MaxValue ? int.MaxValue : minutes <= int.MinValue ? int.MinValue : (int)minutes;
+        if (minutes < 0)
+        {
+            CloudLog.Warn("the last cloud save is later than the device clock; the upload counts as due");
+            return AutoUploadMinutes;
+        }
+        return minutes >= int.MaxValue ? int.MaxValue : (int)minutes;
     }
 
     public DateTime GetLastSaveTime() => LastSaveTime;
@@ -316,7 +326,10 @@ public sealed partial class TapTapManager
     #region Upload
 
     /// <summary>Uploads every listed save file present on the device, with the preference snapshot and the new save
-    /// time; true when at least one file was handed to the store. A sync asked for while one runs joins it.</summary>
+    /// time; true only when every one of them reached the store. A sync asked for while one runs joins it.</summary>
+    /// <remarks>The bookkeeping record, which carries the save time, goes up last and only after every other file
+    /// went up; the save time is stamped then, so a failed or partial upload leaves the last save time (and the
+    /// 30-minute rule) where it was, and the cloud's save time never claims files it does not hold.</remarks>
     public Task<bool> SyncToCloud()
     {
         if (_sync is { IsCompleted: false }) return _sync;
@@ -331,21 +344,47 @@ public sealed partial class TapTapManager
         var count = 0;
         LastSyncFailures = 0;
         await GetAllArchives();
-        LastSaveTime = Utils.Clock();
-        Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
-        Data.lastSaveTime = FormatTime(LastSaveTime);
-        SaveCloudGlobalData(Data);
         PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
-        foreach (var name in ListedNames())
+        var names = ListedNames();
+        foreach (var name in names.Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
-            if (CheckHasCloudArchive(path)) await UploadCloudArchive(path, null);
-            else await CreateAndUpload(path);
+            await Upload(path);
             count++;
         }
+        if (LastSyncFailures == 0 && names.Contains(CloudGlobalDataFile)) count += await UploadSaveTime();
         CloudLog.Info("uploadCount: " + count.ToString(CultureInfo.InvariantCulture));
-        return count > 0;
+        if (LastSyncFailures > 0) CloudLog.Warn(LastSyncFailures.ToString(CultureInfo.InvariantCulture) + " file(s) were not uploaded; the last save time stays " + FormatTime(LastSaveTime));
+        return count > 0 && LastSyncFailures == 0;
+    }
+
+    private async Task Upload(string path)
+    {
+        if (CheckHasCloudArchive(path)) await UploadCloudArchive(path, null);
+        else await CreateAndUpload(path);
+    }
+
+    /// <summary>Stamps the save time into the bookkeeping record (as the file holds it, so the redeemed codes stay)
+    /// and uploads it; a refused upload puts the record's old time back. Answers the files sent (1).</summary>
+    private async Task<int> UploadSaveTime()
+    {
+        var stamp = Utils.Clock();
+        Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        var previous = Data.lastSaveTime;
+        Data.lastSaveTime = FormatTime(stamp);
+        SaveCloudGlobalData(Data);
+        var failures = LastSyncFailures;
+        await Upload(CloudDataJsonPath);
+        if (LastSyncFailures == failures)
+        {
+            LastSaveTime = stamp;
+            return 1;
+        }
+        Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        Data.lastSaveTime = previous;
+        SaveCloudGlobalData(Data);
+        return 1;
     }
 
     public async Task<ArchiveRecord> CreateCloudArchive(string archiveFilePath, string? archiveCoverPath)

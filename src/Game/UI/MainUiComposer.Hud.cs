@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.UI.Kit;
 
 using static Game.UI.Kit.UiKit;
@@ -239,6 +240,20 @@ public static partial class MainUiComposer
         for (var i = 0; i < buttons.Length; i++)
             OnClick(Btn(dev.transform, buttons[i].name, buttons[i].label, 0, i * 104, new Vector2(220, 88), LookIds.ButtonCancel, 30),
                 buttons[i].action);
+        // The console: a line submitted here runs one developer command.
+        var console = dev.AddComponent<DebugCommandControl>();
+        var field = Picture(Top(dev.transform, UiPaths.DebugCommandInput, 130, 4 * 104 + 8, new Vector2(480, 80)), LookIds.Input);
+        var input = field.AddComponent<InputField>();
+        input.textComponent = Ui.Label(field.transform, "Text", "", 28, Palette.Ink, TextAnchor.MiddleLeft);
+        ((RectTransform)input.textComponent.transform).Stretch(16, 16, 0, 0);
+        var hint = Ui.Label(field.transform, "Placeholder", "输入指令后回车", 28, new Engine.Rendering.Color32(140, 146, 156), TextAnchor.MiddleLeft);
+        ((RectTransform)hint.transform).Stretch(16, 16, 0, 0);
+        input.placeholder = hint;
+        input.onSubmit.AddPersistentListener(console, (c, line) =>
+        {
+            c.Debug_CommandSubmit(line);
+            input.SetTextWithoutNotify("");
+        });
         dev.SetActive(false);
 
         var laiCai = Btn(panel, "LaiCaiMaxButton", "领取200万", 0, 140, new Vector2(260, 88), LookIds.ButtonWarn, 32);

@@ -39,6 +39,8 @@ public static class UiPaths
     public const string HousePlaceButton = "ButtonsCanvas/HorButtonsLayout/HousePlaceButton";
     public const string DebugButtons = "ButtonsCanvas/DebugCanvas";
     public const string LaiCaiMaxButton = "ButtonsCanvas/LaiCaiMaxButton";
+    /// <summary>The developer console's input, under <see cref="DebugButtons"/>.</summary>
+    public const string DebugCommandInput = "CommandInput";
 
     #endregion
 

@@ -131,4 +131,24 @@ public sealed class RealGameScriptTests : IDisposable
             Assert.False(Game.City.ConvenienceStoreGameControl.Instance!.HasStoreInstance);
         }
     }
+
+    [Fact]
+    public void The_driving_school_script_passes_all_four_subjects_by_play_and_gets_the_licence()
+    {
+        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """{ "PlayerMoney": { "string": "8000.00" } }""");
+        File.WriteAllText(Path.Combine(_dir, "settings.json"), """{ "ads.videoSeconds": "0" }""");
+        var exit = RunScript("pass-driving-school.txt", out var session);
+        using (session)
+        {
+            Assert.Equal(0, exit);
+            using var _ = session.Context.MakeCurrent();
+            Assert.True(ThePlayer().hasOwnedGoods((int)ItemIdent.DirvingLicense), "the licence is in the bag");
+            var school = GameObject.Find("MainCity/Buildings/DriveSchool")!.GetComponent<Game.City.DriveSchoolControl>()!;
+            Assert.True(school.HasPassedAllSubjects());
+            Assert.True(school.Data.licenseIssued);
+            var saved = Utils.JsonLoadData<Game.City.DriveSchoolData>(Path.Combine(_dir, Game.City.DriveSchoolControl.SaveFile));
+            Assert.All(saved.subjectList!, s => Assert.True(s.isPassed && s.lastScore >= Game.City.DriveSchoolControl.GetSubjectConfig(s.subjectIndex).passScore));
+            Assert.Equal(16, PlayerPrefs.GetInt(PrefKeys.TotalDays, -1));
+        }
+    }
 }
