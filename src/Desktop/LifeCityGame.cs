@@ -18,12 +18,14 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private const double LongestFrame = 0.25;
 
     private readonly HostOptions _options;
-    private readonly HostFonts _fonts;
-    private readonly LookTable _looks;
-    private readonly EngineSession _session;
+    private readonly Func<LoadedGame> _load;
+    // Set by Initialize from the start-up load, which runs while the window and its GL context are made.
+    private HostFonts _fonts = null!;
+    private LookTable _looks = null!;
+    private EngineSession _session = null!;
+    private ScriptedInput _input = null!;
     private readonly ScriptPlayer? _script;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly ScriptedInput _input;
     private readonly List<string> _pendingShots = [];
     private readonly Engine.Rendering.DrawList _galleryList = new();
     private QuadBatch? _batch;
@@ -45,18 +47,17 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private readonly Action<int, bool> _queueKey;
     private bool _f11Tapped;
 
-    public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
+    /// <param name="load">Waits for the fonts, the look table and the session (see <see cref="StartupLoad.Wait"/>).</param>
+    public LifeCityGame(HostOptions options, Func<LoadedGame> load, ScriptPlayer? script)
     {
         _heapNote = NativeHeap.KeepFreedMemory();
         _options = options;
-        _fonts = fonts;
-        _looks = looks;
-        _session = session;
+        _load = load;
         _script = script;
-        _input = new ScriptedInput(file => _pendingShots.Add(file), session);
         _queueButton = (at, down) => _session.Context.Input.QueueButton(at, down);
         _queueKey = QueueKey;
-        _pace = PaceAsked();
+        // Until the world has loaded: the cap with vsync, what a scene that asks nothing gets.
+        _pace = FramePace.Decide(options.FrameCap, -1, gameVSync: true);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -75,6 +76,9 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        (_looks, _fonts, _session) = _load();
+        _input = new ScriptedInput(file => _pendingShots.Add(file), _session);
+        ApplyPace(PaceAsked());
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
