@@ -10,8 +10,9 @@ namespace Desktop.Rendering;
 /// while FontStashSharp hands its glyphs over already premultiplied. A quad with free corners lets text be slanted
 /// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.
 /// <para>The software rasteriser spends its time on pixels, so <see cref="End"/> first leaves out what is off
-/// screen or under a later solid rectangle (<see cref="QuadCulling"/>), then draws runs of large solid quads without
-/// blending and with point sampling, and the rest blended. Quads on one texture with one clip go in one call; all
+/// screen or under a later solid rectangle (<see cref="QuadCulling"/>), cutting one-colour quads (solid or translucent,
+/// such as shadows) down to what shows, then draws runs of large solid quads without blending or texture, and the
+/// rest blended. Quads on one texture with one clip go in one call; all
 /// of the host's shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
@@ -22,6 +23,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
+    // Solid quads are one colour times the white texel: drawn without a texture, the rasteriser samples nothing.
+    private readonly BasicEffect _solidEffect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None };
     private readonly List<Texture2D> _textures = [];
@@ -48,6 +51,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _solidEffect = new BasicEffect(device) { TextureEnabled = false, VertexColorEnabled = true, LightingEnabled = false };
         GrowIndices(4096);
     }
 
@@ -135,9 +139,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var opaque = color.A == 255;
         if (!opaque)
             color = Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
-        var solid = opaque && texture == _solidTexture && source.Width == 0 && source.Height == 0
+        var flat = texture == _solidTexture && source.Width == 0 && source.Height == 0
             && source.X == _solidPoint.X && source.Y == _solidPoint.Y;
-        var v = Reserve(texture, solid);
+        var v = Reserve(texture, solid: flat && opaque, flat);
         _vertices[v] = new VertexPositionColorTexture(Place(topLeft), color, new Vector2(source.X, source.Y));
         _vertices[v + 1] = new VertexPositionColorTexture(Place(topRight), color, new Vector2(source.Right, source.Y));
         _vertices[v + 2] = new VertexPositionColorTexture(Place(bottomLeft), color, new Vector2(source.X, source.Bottom));
@@ -148,7 +152,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft,
         ref VertexPositionColorTexture bottomRight)
     {
-        var v = Reserve(texture, solid: false);
+        var v = Reserve(texture, solid: false, flat: false);
         _vertices[v] = Slanted(topLeft);
         _vertices[v + 1] = Slanted(topRight);
         _vertices[v + 2] = Slanted(bottomLeft);
@@ -166,14 +170,18 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             var info = _info[q];
             var bounds = Bounds(q, out var axisAligned).Intersect(info.Clip >= 0 ? ToBox(_clips[info.Clip]) : window).Intersect(window);
-            _cull[q] = new CullQuad(bounds, info.Solid && axisAligned);
+            _cull[q] = new CullQuad(bounds, info.Solid && axisAligned, info.Flat && axisAligned);
         }
         _pieces.Clear();
         QuadCulling.Plan(_cull.AsSpan(0, _quads), _pieces, _covers, _scratch);
 
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
+        var projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        foreach (var effect in (ReadOnlySpan<BasicEffect>)[_effect, _solidEffect])
+        {
+            effect.Projection = projection;
+            effect.View = Matrix.Identity;
+            effect.World = Matrix.Identity;
+        }
         _device.DepthStencilState = DepthStencilState.None;
         var calls = 0;
         var start = 0;
@@ -193,6 +201,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Dispose()
     {
         _effect.Dispose();
+        _solidEffect.Dispose();
         _clipped.Dispose();
         _unclipped.Dispose();
     }
@@ -256,7 +265,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var dst = p * 4;
             if (piece.Part is { } part)
             {
-                // A piece of a solid quad: one colour and one texel, so only the corners change.
+                // A piece of a solid or flat quad: one colour and one texel, so only the corners change.
                 var template = _vertices[src];
                 _output[dst] = template with { Position = new Vector3(part.X0, part.Y0, 0) };
                 _output[dst + 1] = template with { Position = new Vector3(part.X1, part.Y0, 0) };
@@ -281,8 +290,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             _device.RasterizerState = _unclipped;
         }
-        _effect.Texture = _textures[info.Texture];
-        foreach (var pass in _effect.CurrentTechnique.Passes)
+        var effect = opaque ? _solidEffect : _effect;
+        if (!opaque)
+            _effect.Texture = _textures[info.Texture];
+        foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, count * 4, _indices, 0, count * 2);
@@ -319,7 +330,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return new Vector3(_pivot.X + d.X * _cos - d.Y * _sin, _pivot.Y + d.X * _sin + d.Y * _cos, 0);
     }
 
-    private int Reserve(Texture2D texture, bool solid)
+    private int Reserve(Texture2D texture, bool solid, bool flat)
     {
         if (_quads == _info.Length)
         {
@@ -333,7 +344,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             _textures.Add(texture);
             t = _textures.Count - 1;
         }
-        _info[_quads] = new QuadInfo(t, _clip, solid);
+        _info[_quads] = new QuadInfo(t, _clip, solid, flat);
         return _quads++ * 4;
     }
 
@@ -352,5 +363,5 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    private readonly record struct QuadInfo(int Texture, int Clip, bool Solid);
+    private readonly record struct QuadInfo(int Texture, int Clip, bool Solid, bool Flat);
 }

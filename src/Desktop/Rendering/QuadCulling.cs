@@ -18,23 +18,30 @@ public readonly record struct Box(float X0, float Y0, float X1, float Y1)
 /// <param name="Bounds">Its axis-aligned bounds in window pixels, already cut to its clip and the window.</param>
 /// <param name="Solid">One opaque colour over exactly <see cref="Bounds"/> (axis-aligned, no texture detail): it
 /// hides what lies under it and can itself be cut into pieces.</param>
-public readonly record struct CullQuad(Box Bounds, bool Solid);
+/// <param name="Flat">One colour, opaque or not, over exactly <see cref="Bounds"/> (a translucent shadow or tint):
+/// it hides nothing but can be cut into pieces like a solid quad. Implied by <see cref="Solid"/>.</param>
+public readonly record struct CullQuad(Box Bounds, bool Solid, bool Flat = false)
+{
+    /// <summary>Every pixel of the quad looks alike, so any piece of it draws those pixels exactly.</summary>
+    public bool Cuttable => Solid || Flat;
+}
 
-/// <summary>A quad to draw: the whole of quad <see cref="Source"/>, or only <see cref="Part"/> of a solid one.</summary>
+/// <summary>A quad to draw: the whole of quad <see cref="Source"/>, or only <see cref="Part"/> of a solid or flat one.</summary>
 public readonly record struct CullPiece(int Source, Box? Part);
 
 /// <summary>Decides which quads of a frame are seen, in their order: a quad wholly under a later solid quad is
-/// left out, and a solid quad is drawn only where no later solid quad covers it.</summary>
+/// left out, and a solid or flat quad is drawn only where no later solid quad covers it.</summary>
 /// <remarks>A pixel shows a quad when its centre lies inside it, so a quad inside a later solid rectangle never
-/// shows, and the pieces of a solid rectangle minus another cover exactly the pixels the first covered outside
-/// the second. The picture is therefore the same pixel for pixel. Small solid quads are not used as covers and
-/// small ones are not cut: they would cost more to test than they save.</remarks>
+/// shows, and the pieces of a solid or flat rectangle minus another cover exactly the pixels the first covered
+/// outside the second, where the later opaque cover paints over whatever was under it. The picture is therefore the
+/// same pixel for pixel. Small solid quads are not used as covers and small ones are not cut: they would cost more
+/// to test than they save.</remarks>
 public static class QuadCulling
 {
     /// <summary>Least area, in pixels, of a solid quad that is used to hide others.</summary>
     public const float CoverArea = 2048;
 
-    /// <summary>Least area, in pixels, of a solid quad that is cut around the covers over it.</summary>
+    /// <summary>Least area, in pixels, of a solid or flat quad that is cut around the covers over it.</summary>
     public const float CutArea = 4096;
 
     private const int MostPieces = 32;
@@ -43,7 +50,7 @@ public static class QuadCulling
     /// <param name="covers">Scratch space, reused between frames.</param>
     /// <param name="pieces">Scratch space, reused between frames.</param>
     /// <param name="coverArea">Least area of a cover (<see cref="CoverArea"/>).</param>
-    /// <param name="cutArea">Least area of a solid quad that is cut (<see cref="CutArea"/>).</param>
+    /// <param name="cutArea">Least area of a solid or flat quad that is cut (<see cref="CutArea"/>).</param>
     public static void Plan(ReadOnlySpan<CullQuad> quads, List<CullPiece> output, List<int> covers, List<Box> pieces,
         float coverArea = CoverArea, float cutArea = CutArea)
     {
@@ -64,7 +71,7 @@ public static class QuadCulling
                 continue;
             if (Hidden(quads, q.Bounds, covers, firstCover))
                 continue;
-            if (!q.Solid || q.Bounds.Area < cutArea)
+            if (!q.Cuttable || q.Bounds.Area < cutArea)
             {
                 output.Add(new CullPiece(i, null));
                 continue;
@@ -83,7 +90,7 @@ public static class QuadCulling
         return false;
     }
 
-    // The solid quad minus every later cover that overlaps it; whole when it would break into too many pieces.
+    // The solid or flat quad minus every later cover that overlaps it; whole when it would break into too many pieces.
     private static void Cut(ReadOnlySpan<CullQuad> quads, int index, List<int> covers, int from, List<CullPiece> output, List<Box> pieces)
     {
         var whole = quads[index].Bounds;

@@ -16,6 +16,9 @@ public sealed class QuadCullingTests
         { "a small solid quad hides nothing", [Q(10.1f, 10.1f, 11, 11, solid: false), Q(10, 10, 11.2f, 11.2f)], [0, 1] },
         { "off-screen and empty quads are left out", [Q(5, 5, 5, 30), Q(3, 3, 2, 9, solid: false)], [] },
         { "the ground is cut around a building", [Q(0, 0, 64, 48), Q(10, 10, 60, 40)], [0, 0, 0, 0, 1] },
+        { "a shadow is cut around the panel over it", [Flat(10, 14, 50, 44), Q(10, 10, 50, 40)], [0, 1] },
+        { "a shadow over the panel stays whole", [Q(10, 10, 50, 40), Flat(10, 14, 50, 44)], [0, 1] },
+        { "a textured quad under part of a panel is not cut", [Q(10, 14, 50, 44, solid: false), Q(10, 10, 50, 40)], [0, 1] },
     };
 
     [Theory]
@@ -25,6 +28,14 @@ public sealed class QuadCullingTests
         var plan = Plan(quads);
         Assert.True(drawn.SequenceEqual(plan.Select(p => p.Source)), $"{name}: drew {string.Join(",", plan.Select(p => p.Source))}");
         AssertSamePicture(quads, plan);
+    }
+
+    [Fact]
+    public void A_shadow_under_a_panel_is_drawn_only_where_it_shows()
+    {
+        var plan = Plan([Flat(10, 14, 50, 44), Q(10, 10, 50, 40)]);
+
+        Assert.Equal([new CullPiece(0, new Box(10, 40, 50, 44)), new CullPiece(1, null)], plan);
     }
 
     [Fact]
@@ -40,7 +51,8 @@ public sealed class QuadCullingTests
                 float At(int most) => random.Next(-8, most * 2 + 8) / 2f + (random.Next(4) == 0 ? 0.25f : 0);
                 var (x0, x1) = Ordered(At(Width), At(Width));
                 var (y0, y1) = Ordered(At(Height), At(Height));
-                quads[i] = new CullQuad(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), random.Next(3) > 0);
+                var kind = random.Next(6);   // 0-3 solid, 4 flat (translucent), 5 textured
+                quads[i] = new CullQuad(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), kind < 4, kind == 4);
             }
             AssertSamePicture(quads, Plan(quads));
         }
@@ -50,6 +62,9 @@ public sealed class QuadCullingTests
 
     private static CullQuad Q(float x0, float y0, float x1, float y1, bool solid = true) =>
         new(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), solid);
+
+    private static CullQuad Flat(float x0, float y0, float x1, float y1) =>
+        new(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), Solid: false, Flat: true);
 
     private static List<CullPiece> Plan(CullQuad[] quads)
     {
