@@ -63,6 +63,9 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
             HardwareModeSwitch = false,
+            // Everything is drawn in order without depth tests; without a depth buffer the software rasteriser
+            // neither clears one every frame nor leaves its faster paths for 2D.
+            PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = _pace.VSync,
         };
         IsFixedTimeStep = _pace.Capped;
