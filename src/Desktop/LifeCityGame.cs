@@ -39,6 +39,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private readonly FrameTimings? _timings = FrameTimings.FromEnvironment();
     private FramePace _pace;
+    private readonly FrameSleeper _sleeper = new();
     private readonly string? _heapNote;
     private bool _fullScreen;
     private Rectangle _windowed;
@@ -137,6 +138,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         SyncFullScreenRequest();
         ApplyPace(PaceAsked());
         base.Update(gameTime);
+        _sleeper.Updated(gameTime.TotalGameTime);
         _timings?.EndUpdate();
     }
 
@@ -190,6 +192,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         var buffer = GraphicsDevice.PresentationParameters;
         _timings?.EndPresent(_session.DrawList.Commands.Count > 0
             && buffer.BackBufferWidth == Window.ClientBounds.Width && buffer.BackBufferHeight == Window.ClientBounds.Height);
+        if (IsFixedTimeStep)
+            _sleeper.SleepUntilDue(TargetElapsedTime);
     }
 
     private void TurnGalleryPage(KeyboardState keyboard)
