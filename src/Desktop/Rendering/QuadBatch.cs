@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -20,15 +21,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private const float OpaqueRunArea = 16384;
 
     private const int QuadsPerCall = 16000;
-
-    /// <summary>Least area, in pixels, of a solid piece drawn ahead of the blended quads around it.</summary>
-    private const float HoistArea = 256;
-
-    /// <summary>Least area, in pixels, of the solid pieces of a blended stretch that are worth a call of their own.</summary>
-    private const float HoistRunArea = 4096;
-
-    /// <summary>Pieces of a stretch a solid piece is tested against before it is left in place.</summary>
-    private const int MostHoistTests = 256;
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
@@ -256,7 +248,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
                     break;
                 to = runEnd == to ? to + 1 : runEnd;
             }
-            var hoisted = HoistSolid(from, to);
+            var hoisted = QuadCulling.HoistSolid(CollectionsMarshal.AsSpan(_pieces)[from..to], _cull, _hoisted, _kept, _keptBounds);
             if (hoisted > 0)
             {
                 Submit(from, from + hoisted, opaque: true);
@@ -267,49 +259,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             from = to;
         }
         return calls;
-    }
-
-    // Solid pieces of a blended stretch that no earlier piece of it overlaps can be drawn first, in a call of their
-    // own without blending or texture: every pixel comes out the same, for less. Moves them to the front of the
-    // stretch, in order, and returns how many; none when they would not pay for the extra call.
-    private int HoistSolid(int from, int to)
-    {
-        _hoisted.Clear();
-        _kept.Clear();
-        _keptBounds.Clear();
-        var area = 0f;
-        for (var p = from; p < to; p++)
-        {
-            var piece = _pieces[p];
-            var box = PieceBounds(piece);
-            if (_cull[piece.Source].Solid && box.Area >= HoistArea && _keptBounds.Count <= MostHoistTests && !OverlapsAny(box))
-            {
-                _hoisted.Add(piece);
-                area += box.Area;
-            }
-            else
-            {
-                _kept.Add(piece);
-                _keptBounds.Add(box);
-            }
-        }
-        if (area < HoistRunArea)
-            return 0;
-        for (var i = 0; i < _hoisted.Count; i++)
-            _pieces[from + i] = _hoisted[i];
-        for (var i = 0; i < _kept.Count; i++)
-            _pieces[from + _hoisted.Count + i] = _kept[i];
-        return _hoisted.Count;
-    }
-
-    private bool OverlapsAny(Box box)
-    {
-        foreach (var kept in _keptBounds)
-        {
-            if (kept.Overlaps(box))
-                return true;
-        }
-        return false;
     }
 
     private Box PieceBounds(CullPiece piece) => piece.Part ?? _cull[piece.Source].Bounds;

@@ -44,17 +44,65 @@ public sealed class QuadCullingTests
         var random = new Random(5);
         for (var frame = 0; frame < 300; frame++)
         {
-            var quads = new CullQuad[random.Next(1, 40)];
-            for (var i = 0; i < quads.Length; i++)
-            {
-                // Edges on whole pixels, pixel centres and in between, so every edge case of coverage comes up.
-                float At(int most) => random.Next(-8, most * 2 + 8) / 2f + (random.Next(4) == 0 ? 0.25f : 0);
-                var (x0, x1) = Ordered(At(Width), At(Width));
-                var (y0, y1) = Ordered(At(Height), At(Height));
-                var kind = random.Next(6);   // 0-3 solid, 4 flat (translucent), 5 textured
-                quads[i] = new CullQuad(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), kind < 4, kind == 4);
-            }
+            var quads = RandomFrame(random);
             AssertSamePicture(quads, Plan(quads));
+        }
+    }
+
+    private static CullQuad[] RandomFrame(Random random)
+    {
+        var quads = new CullQuad[random.Next(1, 40)];
+        for (var i = 0; i < quads.Length; i++)
+        {
+            // Edges on whole pixels, pixel centres and in between, so every edge case of coverage comes up.
+            float At(int most) => random.Next(-8, most * 2 + 8) / 2f + (random.Next(4) == 0 ? 0.25f : 0);
+            var (x0, x1) = Ordered(At(Width), At(Width));
+            var (y0, y1) = Ordered(At(Height), At(Height));
+            var kind = random.Next(6);   // 0-3 solid, 4 flat (translucent), 5 textured
+            quads[i] = new CullQuad(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), kind < 4, kind == 4);
+        }
+        return quads;
+    }
+
+    public static TheoryData<string, CullQuad[], int[]> HoistCases => new()
+    {
+        // name, quads drawn in order as one stretch, sources in the order drawn after hoisting
+        { "a panel beside a shadow goes first", [Flat(0, 30, 20, 34), Q(30, 0, 60, 40), Q(2, 2, 4, 4, solid: false)], [1, 0, 2] },
+        { "a panel over an earlier corner stays after it", [Q(28, 0, 32, 4, solid: false), Q(30, 0, 60, 40)], [0, 1] },
+        { "a panel under a later label still goes first", [Q(0, 0, 20, 20, solid: false), Q(30, 0, 60, 40), Q(40, 10, 50, 20, solid: false)], [1, 0, 2] },
+        { "panels keep their order among themselves", [Q(0, 0, 2, 2, solid: false), Q(10, 0, 40, 30), Q(20, 10, 60, 40)], [1, 2, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HoistCases))]
+    public void Hoisted_pieces(string name, CullQuad[] quads, int[] drawn)
+    {
+        var plan = quads.Select((_, i) => new CullPiece(i, null)).ToArray();
+        QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 1);
+        Assert.True(drawn.SequenceEqual(plan.Select(p => p.Source)), $"{name}: drew {string.Join(",", plan.Select(p => p.Source))}");
+        AssertSamePicture(quads, [.. plan]);
+    }
+
+    [Fact]
+    public void Too_little_to_hoist_leaves_the_stretch_as_it_was()
+    {
+        CullQuad[] quads = [Q(0, 0, 2, 2, solid: false), Q(10, 0, 20, 10)];
+        var plan = new[] { new CullPiece(0, null), new CullPiece(1, null) };
+
+        Assert.Equal(0, QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 101));
+        Assert.Equal([0, 1], plan.Select(p => p.Source));
+    }
+
+    [Fact]
+    public void Hoisting_never_changes_a_pixel_of_random_frames()
+    {
+        var random = new Random(7);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var quads = RandomFrame(random);
+            var plan = Plan(quads).ToArray();
+            QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 1);
+            AssertSamePicture(quads, [.. plan]);
         }
     }
 
