@@ -80,6 +80,10 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // The GL device exists: while the workers finish loading, the driver prepares the ways a frame draws.
+        _batch = new QuadBatch(GraphicsDevice);
+        _shapes = new Shapes(GraphicsDevice, _batch);
+        _batch.WarmUp(_shapes.Atlas);
         (_looks, _fonts, _session) = _load();
         _input = new ScriptedInput(file => _pendingShots.Add(file), _session);
         ApplyPace(PaceAsked());
@@ -96,9 +100,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _batch = new QuadBatch(GraphicsDevice);
-        _shapes = new Shapes(GraphicsDevice, _batch);
-        _renderer = new DrawListRenderer(_batch, _shapes, _fonts, _looks);
+        _renderer = new DrawListRenderer(_batch!, _shapes!, _fonts, _looks);
     }
 
     protected override void UnloadContent()

@@ -163,6 +163,36 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _vertices[v + 3] = Slanted(bottomRight);
     }
 
+    /// <summary>Draws a pixel in each of the ways a frame draws (solid or blended, clipped or not) with
+    /// <paramref name="texture"/>, so the GL driver builds them now, before the first frame needs them. The first
+    /// frame's clear paints over it.</summary>
+    public void WarmUp(Texture2D texture)
+    {
+        var viewport = _device.Viewport;
+        var projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        _effect.Projection = _solidEffect.Projection = projection;
+        _effect.Texture = texture;
+        _device.DepthStencilState = DepthStencilState.None;
+        var corner = new VertexPositionColorTexture(Vector3.Zero, Color.Transparent, Vector2.Zero);
+        _output[0] = corner;
+        _output[1] = corner with { Position = new Vector3(1, 0, 0) };
+        _output[2] = corner with { Position = new Vector3(0, 1, 0) };
+        _output[3] = corner with { Position = new Vector3(1, 1, 0) };
+        foreach (var opaque in (ReadOnlySpan<bool>)[true, false])
+        foreach (var clipped in (ReadOnlySpan<bool>)[false, true])
+        {
+            _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            _device.SamplerStates[0] = opaque ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            _device.RasterizerState = clipped ? _clipped : _unclipped;
+            _device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+            foreach (var pass in (opaque ? _solidEffect : _effect).CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, 4, _indices, 0, 2);
+            }
+        }
+    }
+
     /// <summary>Draws what is seen of the frame's quads.</summary>
     public void End()
     {
