@@ -95,7 +95,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _events = SdlInputEvents.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
         _session.Context.Log.Write(Engine.LogLevel.Info, "host",
             $"{Describe(_pace)}; mouse buttons and keys {(_events is null ? "polled once a frame" : "from the window's events")}"
-            + (_heapNote is null ? "" : "; " + _heapNote));
+            + (_heapNote is null ? "" : "; " + _heapNote) + (SoftwareRasteriser.Note is { } threads ? "; " + threads : ""));
     }
 
     protected override void LoadContent()

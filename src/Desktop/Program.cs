@@ -59,6 +59,7 @@ public static class Program
             if (options.Headless)
                 return HeadlessHost.Run(options, load.Wait().Session, script);
 
+            SoftwareRasteriser.LimitThreads();
             using var game = new LifeCityGame(options, load.Wait, script);
             game.Run();
             var loaded = load.Wait();
