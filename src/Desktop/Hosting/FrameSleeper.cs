@@ -20,15 +20,33 @@ public sealed partial class FrameSleeper
 
     private static readonly bool _nanosleep = OperatingSystem.IsLinux() && Stopwatch.Frequency == 1_000_000_000;
 
-    private long _start;   // stopwatch time at which no game time was owed
-    private long _stepped; // game time stepped, in stopwatch ticks
+    private readonly Func<long> _now;
+    private readonly long _frequency;
+    private readonly Action<long>? _sleepUntil;
+    private long _start;   // clock time at which no game time was owed
+    private long _stepped; // game time stepped, in clock ticks
     private long _lastUpdate;
+
+    /// <summary>Sleeps on the stopwatch's clock.</summary>
+    public FrameSleeper()
+        : this(Stopwatch.GetTimestamp, Stopwatch.Frequency, null)
+    {
+    }
+
+    /// <summary>A sleeper on another clock: <paramref name="now"/> ticks <paramref name="frequency"/> times a second,
+    /// and <paramref name="sleepUntil"/> waits for a moment on it.</summary>
+    public FrameSleeper(Func<long> now, long frequency, Action<long>? sleepUntil)
+    {
+        _now = now;
+        _frequency = frequency;
+        _sleepUntil = sleepUntil;
+    }
 
     /// <summary>Called after each update with MonoGame's total game time.</summary>
     public void Updated(TimeSpan totalGameTime)
     {
-        _lastUpdate = Stopwatch.GetTimestamp();
-        _stepped = (long)(totalGameTime.TotalSeconds * Stopwatch.Frequency);
+        _lastUpdate = _now();
+        _stepped = (long)Math.Round(totalGameTime.TotalSeconds * _frequency);
         if (_start == 0)
             _start = _lastUpdate - _stepped;
     }
@@ -38,8 +56,8 @@ public sealed partial class FrameSleeper
     {
         if (_start == 0)
             return;
-        var now = Stopwatch.GetTimestamp();
-        var period = (long)(frame.TotalSeconds * Stopwatch.Frequency);
+        var now = _now();
+        var period = (long)Math.Round(frame.TotalSeconds * _frequency);
         var owed = now - _start - _stepped;
         // Right after its last update of a tick MonoGame owes at least nothing and less than a frame.
         var sinceUpdate = now - _lastUpdate;
@@ -52,6 +70,11 @@ public sealed partial class FrameSleeper
         if (owed >= period)
             return;
         var due = now + (period - owed);
+        if (_sleepUntil is not null)
+        {
+            _sleepUntil(due);
+            return;
+        }
         if (_nanosleep)
         {
             var at = new TimeSpec(due / 1_000_000_000, due % 1_000_000_000);
@@ -60,7 +83,7 @@ public sealed partial class FrameSleeper
             }
             return;
         }
-        var ms = (period - owed) * 1000 / Stopwatch.Frequency;
+        var ms = (period - owed) * 1000 / _frequency;
         if (ms >= 1)
             Thread.Sleep((int)ms);
     }
