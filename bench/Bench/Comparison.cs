@@ -52,12 +52,20 @@ internal static class Comparison
             var table = new Table();
             table.Row("start to first complete frame, ms (median of 5)", Median(gameStart), Median(emptyStart), "<= 1.5x", 1.5);
             table.Section($"windowed city frame at 1280x720, ms ({gameFrames.Count} frames; empty window {emptyFrames.Count})");
-            foreach (var (name, pick) in new (string, Func<FrameSample, double>)[]
-                     { ("CPU time", f => f.Cpu), ("update", f => f.Update), ("render", f => f.Render), ("present", f => f.Present) })
+            // The target is the main thread's CPU time: what the game's own code (and the GL calls it makes) costs a
+            // frame. The all-thread figure adds the software rasteriser's worker threads.
+            foreach (var (name, pick, targeted) in new (string, Func<FrameSample, double>, bool)[]
+                     {
+                         ("CPU time, main thread (update+render+present)", f => f.MainCpu, true),
+                         ("CPU time, all threads", f => f.Cpu, false),
+                         ("update (wall)", f => f.Update, false),
+                         ("render (wall)", f => f.Render, false),
+                         ("present (wall)", f => f.Present, false),
+                     })
             {
                 var g = gameFrames.Select(pick).ToArray();
                 var e = emptyFrames.Select(pick).ToArray();
-                table.Row($"  {name}, median", Median(g), Median(e), name == "CPU time" ? "< 4 ms" : "", name == "CPU time" ? -4 : 0);
+                table.Row($"  {name}, median", Median(g), Median(e), targeted ? "< 4 ms" : "", targeted ? -4 : 0);
                 table.Row($"  {name}, 99th percentile", Percentile(g, 0.99), Percentile(e, 0.99), "", 0);
             }
             table.Row($"idle CPU, cores over {IdleSeconds:0} s (game: {PacingNote()}; empty: 60 Hz)", gameIdle, emptyIdle, "<= 2x", 2);

@@ -4,7 +4,9 @@ using Desktop.Rendering;
 
 namespace Bench;
 
-internal readonly record struct FrameSample(double Update, double Render, double Present, double Cpu);
+/// <summary>One frame: wall times of update, render and present, the CPU time of every thread over the frame, and
+/// that of the thread running the loop (update, render and present).</summary>
+internal readonly record struct FrameSample(double Update, double Render, double Present, double Cpu, double MainCpu);
 
 /// <summary>Starts one program (the game or the empty window) under `dotnet` and reads what it reports.</summary>
 internal sealed class Launcher(string dotnet, string dll, string work)
@@ -47,8 +49,8 @@ internal sealed class Launcher(string dotnet, string dll, string work)
             var w = line.Split(' ');
             if (w[0] == "peak-rss-kib")
                 peakKib = long.Parse(w[1], CultureInfo.InvariantCulture);
-            else if (w.Length == 5 && int.TryParse(w[0], out var frame) && frame >= skip)
-                frames.Add(new FrameSample(D(w[1]), D(w[2]), D(w[3]), D(w[4])));
+            else if (w.Length == 6 && int.TryParse(w[0], out var frame) && frame >= skip)
+                frames.Add(new FrameSample(D(w[1]), D(w[2]), D(w[3]), D(w[4]), D(w[5])));
         }
         return frames;
     }

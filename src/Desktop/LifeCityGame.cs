@@ -18,12 +18,14 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private const double LongestFrame = 0.25;
 
     private readonly HostOptions _options;
-    private readonly HostFonts _fonts;
-    private readonly LookTable _looks;
-    private readonly EngineSession _session;
+    private readonly Func<LoadedGame> _load;
+    // Set by Initialize from the start-up load, which runs while the window and its GL context are made.
+    private HostFonts _fonts = null!;
+    private LookTable _looks = null!;
+    private EngineSession _session = null!;
+    private ScriptedInput _input = null!;
     private readonly ScriptPlayer? _script;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly ScriptedInput _input;
     private readonly List<string> _pendingShots = [];
     private readonly Engine.Rendering.DrawList _galleryList = new();
     private QuadBatch? _batch;
@@ -39,6 +41,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private bool _resizing;
     private readonly FrameTimings? _timings = FrameTimings.FromEnvironment();
     private FramePace _pace;
+    private readonly FrameSleeper _sleeper = new();
     private readonly string? _heapNote;
     private bool _fullScreen;
     private Rectangle _windowed;
@@ -48,23 +51,25 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private bool _f11Tapped;
     private Audio.DesktopAudio? _audio;
 
-    public LifeCityGame(HostOptions options, HostFonts fonts, LookTable looks, EngineSession session, ScriptPlayer? script)
+    /// <param name="load">Waits for the fonts, the look table and the session (see <see cref="StartupLoad.Wait"/>).</param>
+    public LifeCityGame(HostOptions options, Func<LoadedGame> load, ScriptPlayer? script)
     {
         _heapNote = NativeHeap.KeepFreedMemory();
         _options = options;
-        _fonts = fonts;
-        _looks = looks;
-        _session = session;
+        _load = load;
         _script = script;
-        _input = new ScriptedInput(file => _pendingShots.Add(file), session);
         _queueButton = (at, down) => _session.Context.Input.QueueButton(at, down);
         _queueKey = QueueKey;
-        _pace = PaceAsked();
+        // Until the world has loaded: the cap with vsync, what a scene that asks nothing gets.
+        _pace = FramePace.Decide(options.FrameCap, -1, gameVSync: true);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
             PreferredBackBufferHeight = DefaultHeight,
             HardwareModeSwitch = false,
+            // Everything is drawn in order without depth tests; without a depth buffer the software rasteriser
+            // neither clears one every frame nor leaves its faster paths for 2D.
+            PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = _pace.VSync,
         };
         IsFixedTimeStep = _pace.Capped;
@@ -78,6 +83,13 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // The GL device exists: while the workers finish loading, the driver prepares the ways a frame draws.
+        _batch = new QuadBatch(GraphicsDevice);
+        _shapes = new Shapes(GraphicsDevice, _batch);
+        _batch.WarmUp(_shapes.Atlas);
+        (_looks, _fonts, _session) = _load();
+        _input = new ScriptedInput(file => _pendingShots.Add(file), _session);
+        ApplyPace(PaceAsked());
         Window.Title = Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -87,14 +99,12 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _events = SdlInputEvents.Install(message => _session.Context.Log.Write(Engine.LogLevel.Warning, "host", message));
         _session.Context.Log.Write(Engine.LogLevel.Info, "host",
             $"{Describe(_pace)}; mouse buttons and keys {(_events is null ? "polled once a frame" : "from the window's events")}"
-            + (_heapNote is null ? "" : "; " + _heapNote));
+            + (_heapNote is null ? "" : "; " + _heapNote) + (SoftwareRasteriser.Note is { } threads ? "; " + threads : ""));
     }
 
     protected override void LoadContent()
     {
-        _batch = new QuadBatch(GraphicsDevice);
-        _shapes = new Shapes(GraphicsDevice, _batch);
-        _renderer = new DrawListRenderer(_batch, _shapes, _fonts, _looks);
+        _renderer = new DrawListRenderer(_batch!, _shapes!, _fonts, _looks);
     }
 
     protected override void UnloadContent()
@@ -135,6 +145,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         SyncFullScreenRequest();
         ApplyPace(PaceAsked());
         base.Update(gameTime);
+        _sleeper.Updated(gameTime.TotalGameTime);
         _timings?.EndUpdate();
     }
 
@@ -188,6 +199,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         var buffer = GraphicsDevice.PresentationParameters;
         _timings?.EndPresent(_session.DrawList.Commands.Count > 0
             && buffer.BackBufferWidth == Window.ClientBounds.Width && buffer.BackBufferHeight == Window.ClientBounds.Height);
+        if (IsFixedTimeStep)
+            _sleeper.SleepUntilDue(TargetElapsedTime);
     }
 
     private void TurnGalleryPage(KeyboardState keyboard)

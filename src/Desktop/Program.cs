@@ -52,86 +52,30 @@ public static class Program
             }
         }
 
-        LookTable looks;
-        var looksFile = Path.Combine("assets", "Looks", "looks.json");
-        try
-        {
-            // The same assets folder the game reads (LIFECITY_ASSETS may name another).
-            looksFile = Game.Core.GameAssets.PathOf(Path.Combine("Looks", "looks.json"));
-            looks = LookTable.Load(looksFile);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or LookTableException)
-        {
-            Console.Error.WriteLine($"the look table {looksFile} cannot be used:");
-            Console.Error.WriteLine(e.Message);
-            return ExitBadAsset;
-        }
-
-        static void Warn(string message) => Console.Error.WriteLine("[fonts] " + message);
-        using var fonts = HostFonts.Create(FontLocator.ForThisMachine(Warn), options.FontFile, Warn);
-        if (fonts is null)
-        {
-            Console.Error.WriteLine(FontLocator.InstallHint);
-            return ExitNoFont;
-        }
-
-        var dataFolder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        Engine.Storage.DataFolderLock? folderLock;
-        try
-        {
-            folderLock = Engine.Storage.DataFolderLock.TryAcquire(dataFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"the data folder {dataFolder} cannot be used: {e.Message}");
-            Console.Error.WriteLine("give a writable folder with --data-dir DIR");
-            return ExitDataFolder;
-        }
-        if (folderLock is null)
-        {
-            Console.Error.WriteLine($"the game is already running on the data folder {dataFolder}");
-            return ExitAlreadyRunning;
-        }
-        using var heldLock = folderLock;
-        EngineSession session;
-        try
-        {
-            session = new EngineSession(dataFolder, new FontMeasurer(fonts), openLinks: !options.FixedFrameTime, GameBootstrap.StartIn(options.Scene));
-        }
-        catch (ArgumentException e) when (options.Scene is not null)
-        {
-            Console.Error.WriteLine($"--scene {options.Scene}: {e.Message}");
-            return ExitUsage;
-        }
-        catch (InvalidDataException e)
-        {
-            Console.Error.WriteLine("the game's data files are broken:");
-            Console.Error.WriteLine(e.Message);
-            return ExitBadAsset;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"the data folder {dataFolder} cannot be used: {e.Message}");
-            return ExitDataFolder;
-        }
-        using var _ = session;
-        session.Context.Log.Write(LogLevel.Info, "fonts", "drawing text with " + string.Join(" + ", fonts.Sources));
-        looks.MissingFound += id => session.Context.Log.Write(LogLevel.Debug, LooksCategory, $"picture without a look of its own: {id}");
+        // The look table, the fonts and the first scene load on workers while the window and its GL context are made.
+        using var load = StartupLoad.Begin(options);
         try
         {
             if (options.Headless)
-                return HeadlessHost.Run(options, session, script);
+                return HeadlessHost.Run(options, load.Wait().Session, script);
 
-            using var game = new LifeCityGame(options, fonts, looks, session, script);
+            SoftwareRasteriser.LimitThreads();
+            using var game = new LifeCityGame(options, load.Wait, script);
             game.Run();
-            ReportMissingLooks(looks, session);
+            var loaded = load.Wait();
+            ReportMissingLooks(loaded.Looks, loaded.Session);
             return game.ExitCode;
         }
-        catch (Exception e)
+        catch (StartupFailure e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.ExitCode;
+        }
+        catch (Exception e) when (load.Session is { } session)
         {
             // The loop already survives faults of single objects; this is what stopped the host itself.
             session.Context.Log.Write(LogLevel.Error, "host", $"the game stopped: {e.GetType().Name}: {e.Message}", e.StackTrace);
-            var report = CrashReport.Write(e, dataFolder, session.Context);
+            var report = CrashReport.Write(e, session.Context.DataFolder, session.Context);
             Console.Error.WriteLine(report is null
                 ? $"the game stopped on an error: {e.Message}"
                 : $"the game stopped on an error; the report for a bug report is {report}");

@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 
 namespace Desktop.Rendering;
 
-/// <summary>Records what each window frame costs, for bench/: wall time of update, render and present, and the
-/// process's CPU time over the frame (every thread, so the software rasteriser's too).</summary>
+/// <summary>Records what each window frame costs, for bench/: wall time of update, render and present, the CPU time
+/// of the thread running the loop over the frame (update, render and present), and the process's CPU time over the
+/// frame (every thread, so the software rasteriser's too).</summary>
 /// <remarks>Switched on by the environment variable <see cref="Variable"/> naming a file. The moment the first
 /// complete frame was presented is written to it at once, as <c>first-frame-utc-ticks N</c>; the frame table and
 /// the peak resident memory follow when the window closes. Samples go into preallocated arrays, so recording adds
@@ -21,11 +22,13 @@ public sealed class FrameTimings : IDisposable
     private readonly float[] _render = new float[Capacity];
     private readonly float[] _present = new float[Capacity];
     private readonly float[] _cpu = new float[Capacity];
+    private readonly float[] _mainCpu = new float[Capacity];
     private int _count;
     private long _frameStart;
     private long _renderStart;
     private long _presentStart;
     private double _cpuStart;
+    private double _mainCpuStart;
     private float _updateMs;
     private float _renderMs;
     private bool _firstWritten;
@@ -45,6 +48,7 @@ public sealed class FrameTimings : IDisposable
     {
         _frameStart = Stopwatch.GetTimestamp();
         _cpuStart = ProcessCpuMs();
+        _mainCpuStart = ThreadCpuMs();
     }
 
     public void EndUpdate() => _updateMs = Ms(_frameStart);
@@ -69,6 +73,7 @@ public sealed class FrameTimings : IDisposable
         _render[_count] = _renderMs;
         _present[_count] = Ms(_presentStart);
         _cpu[_count] = (float)(ProcessCpuMs() - _cpuStart);
+        _mainCpu[_count] = (float)(ThreadCpuMs() - _mainCpuStart);
         _count++;
     }
 
@@ -79,20 +84,29 @@ public sealed class FrameTimings : IDisposable
             return;
         _disposed = true;
         using var writer = File.AppendText(_file);
-        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms");
+        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms");
         for (var i = 0; i < _count; i++)
-            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####}"));
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####}"));
         writer.WriteLine($"peak-rss-kib {PeakRssKib()}");
     }
 
     private static float Ms(long since) => (float)Stopwatch.GetElapsedTime(since).TotalMilliseconds;
 
     /// <summary>User plus system CPU time of the whole process, in milliseconds; 0 where it cannot be read.</summary>
-    public static double ProcessCpuMs()
+    public static double ProcessCpuMs() => CpuMs(RusageSelf);
+
+    /// <summary>User plus system CPU time of the calling thread, in milliseconds; 0 where it cannot be read.</summary>
+    public static double ThreadCpuMs() => CpuMs(RusageThread);
+
+    private const int RusageSelf = 0;
+    private const int RusageThread = 1;   // Linux only
+
+    private static double CpuMs(int who)
     {
         if (!OperatingSystem.IsLinux())
             return 0;
-        return getrusage(0, out var usage) == 0
+        return getrusage(who, out var usage) == 0
             ? (usage.UserSec + usage.SystemSec) * 1000.0 + (usage.UserMicros + usage.SystemMicros) / 1000.0
             : 0;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -10,8 +11,9 @@ namespace Desktop.Rendering;
 /// while FontStashSharp hands its glyphs over already premultiplied. A quad with free corners lets text be slanted
 /// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.
 /// <para>The software rasteriser spends its time on pixels, so <see cref="End"/> first leaves out what is off
-/// screen or under a later solid rectangle (<see cref="QuadCulling"/>), then draws runs of large solid quads without
-/// blending and with point sampling, and the rest blended. Quads on one texture with one clip go in one call; all
+/// screen or under a later solid rectangle (<see cref="QuadCulling"/>), cutting one-colour quads (solid or translucent,
+/// such as shadows) down to what shows, then draws runs of large solid quads without blending or texture, and the
+/// rest blended. Quads on one texture with one clip go in one call; all
 /// of the host's shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
+    // Solid quads are one colour times the white texel: drawn without a texture, the rasteriser samples nothing.
+    private readonly BasicEffect _solidEffect;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None };
     private readonly List<Texture2D> _textures = [];
@@ -29,6 +33,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly List<CullPiece> _pieces = [];
     private readonly List<int> _covers = [];
     private readonly List<Box> _scratch = [];
+    private readonly List<CullPiece> _hoisted = [];
+    private readonly List<CullPiece> _kept = [];
+    private readonly List<Box> _keptBounds = [];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
     private VertexPositionColorTexture[] _output = new VertexPositionColorTexture[4096 * 4];
     private QuadInfo[] _info = new QuadInfo[4096];
@@ -48,6 +55,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _solidEffect = new BasicEffect(device) { TextureEnabled = false, VertexColorEnabled = true, LightingEnabled = false };
         GrowIndices(4096);
     }
 
@@ -135,9 +143,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var opaque = color.A == 255;
         if (!opaque)
             color = Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
-        var solid = opaque && texture == _solidTexture && source.Width == 0 && source.Height == 0
+        var flat = texture == _solidTexture && source.Width == 0 && source.Height == 0
             && source.X == _solidPoint.X && source.Y == _solidPoint.Y;
-        var v = Reserve(texture, solid);
+        var v = Reserve(texture, solid: flat && opaque, flat);
         _vertices[v] = new VertexPositionColorTexture(Place(topLeft), color, new Vector2(source.X, source.Y));
         _vertices[v + 1] = new VertexPositionColorTexture(Place(topRight), color, new Vector2(source.Right, source.Y));
         _vertices[v + 2] = new VertexPositionColorTexture(Place(bottomLeft), color, new Vector2(source.X, source.Bottom));
@@ -148,11 +156,41 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft,
         ref VertexPositionColorTexture bottomRight)
     {
-        var v = Reserve(texture, solid: false);
+        var v = Reserve(texture, solid: false, flat: false);
         _vertices[v] = Slanted(topLeft);
         _vertices[v + 1] = Slanted(topRight);
         _vertices[v + 2] = Slanted(bottomLeft);
         _vertices[v + 3] = Slanted(bottomRight);
+    }
+
+    /// <summary>Draws a pixel in each of the ways a frame draws (solid or blended, clipped or not) with
+    /// <paramref name="texture"/>, so the GL driver builds them now, before the first frame needs them. The first
+    /// frame's clear paints over it.</summary>
+    public void WarmUp(Texture2D texture)
+    {
+        var viewport = _device.Viewport;
+        var projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        _effect.Projection = _solidEffect.Projection = projection;
+        _effect.Texture = texture;
+        _device.DepthStencilState = DepthStencilState.None;
+        var corner = new VertexPositionColorTexture(Vector3.Zero, Color.Transparent, Vector2.Zero);
+        _output[0] = corner;
+        _output[1] = corner with { Position = new Vector3(1, 0, 0) };
+        _output[2] = corner with { Position = new Vector3(0, 1, 0) };
+        _output[3] = corner with { Position = new Vector3(1, 1, 0) };
+        foreach (var opaque in (ReadOnlySpan<bool>)[true, false])
+        foreach (var clipped in (ReadOnlySpan<bool>)[false, true])
+        {
+            _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
+            _device.SamplerStates[0] = opaque ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            _device.RasterizerState = clipped ? _clipped : _unclipped;
+            _device.ScissorRectangle = new Rectangle(0, 0, 1, 1);
+            foreach (var pass in (opaque ? _solidEffect : _effect).CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, 4, _indices, 0, 2);
+            }
+        }
     }
 
     /// <summary>Draws what is seen of the frame's quads.</summary>
@@ -166,14 +204,18 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             var info = _info[q];
             var bounds = Bounds(q, out var axisAligned).Intersect(info.Clip >= 0 ? ToBox(_clips[info.Clip]) : window).Intersect(window);
-            _cull[q] = new CullQuad(bounds, info.Solid && axisAligned);
+            _cull[q] = new CullQuad(bounds, info.Solid && axisAligned, info.Flat && axisAligned);
         }
         _pieces.Clear();
         QuadCulling.Plan(_cull.AsSpan(0, _quads), _pieces, _covers, _scratch);
 
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
+        var projection = Matrix.CreateOrthographicOffCenter(0, viewport.Width, viewport.Height, 0, 0, 1);
+        foreach (var effect in (ReadOnlySpan<BasicEffect>)[_effect, _solidEffect])
+        {
+            effect.Projection = projection;
+            effect.View = Matrix.Identity;
+            effect.World = Matrix.Identity;
+        }
         _device.DepthStencilState = DepthStencilState.None;
         var calls = 0;
         var start = 0;
@@ -193,6 +235,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Dispose()
     {
         _effect.Dispose();
+        _solidEffect.Dispose();
         _clipped.Dispose();
         _unclipped.Dispose();
     }
@@ -235,7 +278,13 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
                     break;
                 to = runEnd == to ? to + 1 : runEnd;
             }
-            Submit(from, to, opaque: false);
+            var hoisted = QuadCulling.HoistSolid(CollectionsMarshal.AsSpan(_pieces)[from..to], _cull, _hoisted, _kept, _keptBounds);
+            if (hoisted > 0)
+            {
+                Submit(from, from + hoisted, opaque: true);
+                calls++;
+            }
+            Submit(from + hoisted, to, opaque: false);
             calls++;
             from = to;
         }
@@ -256,7 +305,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var dst = p * 4;
             if (piece.Part is { } part)
             {
-                // A piece of a solid quad: one colour and one texel, so only the corners change.
+                // A piece of a solid or flat quad: one colour and one texel, so only the corners change.
                 var template = _vertices[src];
                 _output[dst] = template with { Position = new Vector3(part.X0, part.Y0, 0) };
                 _output[dst + 1] = template with { Position = new Vector3(part.X1, part.Y0, 0) };
@@ -281,8 +330,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             _device.RasterizerState = _unclipped;
         }
-        _effect.Texture = _textures[info.Texture];
-        foreach (var pass in _effect.CurrentTechnique.Passes)
+        var effect = opaque ? _solidEffect : _effect;
+        if (!opaque)
+            _effect.Texture = _textures[info.Texture];
+        foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, count * 4, _indices, 0, count * 2);
@@ -319,7 +370,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return new Vector3(_pivot.X + d.X * _cos - d.Y * _sin, _pivot.Y + d.X * _sin + d.Y * _cos, 0);
     }
 
-    private int Reserve(Texture2D texture, bool solid)
+    private int Reserve(Texture2D texture, bool solid, bool flat)
     {
         if (_quads == _info.Length)
         {
@@ -333,7 +384,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             _textures.Add(texture);
             t = _textures.Count - 1;
         }
-        _info[_quads] = new QuadInfo(t, _clip, solid);
+        _info[_quads] = new QuadInfo(t, _clip, solid, flat);
         return _quads++ * 4;
     }
 
@@ -352,5 +403,5 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
     }
 
-    private readonly record struct QuadInfo(int Texture, int Clip, bool Solid);
+    private readonly record struct QuadInfo(int Texture, int Clip, bool Solid, bool Flat);
 }

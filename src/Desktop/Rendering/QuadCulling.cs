@@ -18,23 +18,30 @@ public readonly record struct Box(float X0, float Y0, float X1, float Y1)
 /// <param name="Bounds">Its axis-aligned bounds in window pixels, already cut to its clip and the window.</param>
 /// <param name="Solid">One opaque colour over exactly <see cref="Bounds"/> (axis-aligned, no texture detail): it
 /// hides what lies under it and can itself be cut into pieces.</param>
-public readonly record struct CullQuad(Box Bounds, bool Solid);
+/// <param name="Flat">One colour, opaque or not, over exactly <see cref="Bounds"/> (a translucent shadow or tint):
+/// it hides nothing but can be cut into pieces like a solid quad. Implied by <see cref="Solid"/>.</param>
+public readonly record struct CullQuad(Box Bounds, bool Solid, bool Flat = false)
+{
+    /// <summary>Every pixel of the quad looks alike, so any piece of it draws those pixels exactly.</summary>
+    public bool Cuttable => Solid || Flat;
+}
 
-/// <summary>A quad to draw: the whole of quad <see cref="Source"/>, or only <see cref="Part"/> of a solid one.</summary>
+/// <summary>A quad to draw: the whole of quad <see cref="Source"/>, or only <see cref="Part"/> of a solid or flat one.</summary>
 public readonly record struct CullPiece(int Source, Box? Part);
 
 /// <summary>Decides which quads of a frame are seen, in their order: a quad wholly under a later solid quad is
-/// left out, and a solid quad is drawn only where no later solid quad covers it.</summary>
+/// left out, and a solid or flat quad is drawn only where no later solid quad covers it.</summary>
 /// <remarks>A pixel shows a quad when its centre lies inside it, so a quad inside a later solid rectangle never
-/// shows, and the pieces of a solid rectangle minus another cover exactly the pixels the first covered outside
-/// the second. The picture is therefore the same pixel for pixel. Small solid quads are not used as covers and
-/// small ones are not cut: they would cost more to test than they save.</remarks>
+/// shows, and the pieces of a solid or flat rectangle minus another cover exactly the pixels the first covered
+/// outside the second, where the later opaque cover paints over whatever was under it. The picture is therefore the
+/// same pixel for pixel. Small solid quads are not used as covers and small ones are not cut: they would cost more
+/// to test than they save.</remarks>
 public static class QuadCulling
 {
     /// <summary>Least area, in pixels, of a solid quad that is used to hide others.</summary>
     public const float CoverArea = 2048;
 
-    /// <summary>Least area, in pixels, of a solid quad that is cut around the covers over it.</summary>
+    /// <summary>Least area, in pixels, of a solid or flat quad that is cut around the covers over it.</summary>
     public const float CutArea = 4096;
 
     private const int MostPieces = 32;
@@ -43,7 +50,7 @@ public static class QuadCulling
     /// <param name="covers">Scratch space, reused between frames.</param>
     /// <param name="pieces">Scratch space, reused between frames.</param>
     /// <param name="coverArea">Least area of a cover (<see cref="CoverArea"/>).</param>
-    /// <param name="cutArea">Least area of a solid quad that is cut (<see cref="CutArea"/>).</param>
+    /// <param name="cutArea">Least area of a solid or flat quad that is cut (<see cref="CutArea"/>).</param>
     public static void Plan(ReadOnlySpan<CullQuad> quads, List<CullPiece> output, List<int> covers, List<Box> pieces,
         float coverArea = CoverArea, float cutArea = CutArea)
     {
@@ -64,7 +71,7 @@ public static class QuadCulling
                 continue;
             if (Hidden(quads, q.Bounds, covers, firstCover))
                 continue;
-            if (!q.Solid || q.Bounds.Area < cutArea)
+            if (!q.Cuttable || q.Bounds.Area < cutArea)
             {
                 output.Add(new CullPiece(i, null));
                 continue;
@@ -83,7 +90,7 @@ public static class QuadCulling
         return false;
     }
 
-    // The solid quad minus every later cover that overlaps it; whole when it would break into too many pieces.
+    // The solid or flat quad minus every later cover that overlaps it; whole when it would break into too many pieces.
     private static void Cut(ReadOnlySpan<CullQuad> quads, int index, List<int> covers, int from, List<CullPiece> output, List<Box> pieces)
     {
         var whole = quads[index].Bounds;
@@ -117,6 +124,63 @@ public static class QuadCulling
         }
         foreach (var piece in pieces)
             output.Add(new CullPiece(index, piece));
+    }
+
+    /// <summary>Least area, in pixels, of a solid piece moved ahead of the blended pieces around it.</summary>
+    public const float HoistArea = 256;
+
+    /// <summary>Least area, in pixels, of the solid pieces of a stretch that are worth a draw call of their own.</summary>
+    public const float HoistWorth = 4096;
+
+    /// <summary>Pieces of a stretch a solid piece is tested against before it is left in place.</summary>
+    public const int MostHoistTests = 256;
+
+    /// <summary>Moves to the front of <paramref name="stretch"/>, keeping their order, the solid pieces that no
+    /// earlier piece left in place overlaps, so they can be drawn first in a call of their own (unblended, without a
+    /// texture) and every pixel still shows the same quads in the same order. Returns how many moved; none, and the
+    /// stretch unchanged, when together they cover less than <paramref name="worth"/> pixels.</summary>
+    /// <param name="quads">The frame's quads the pieces come from.</param>
+    /// <param name="hoisted">Scratch space, reused between calls.</param>
+    /// <param name="kept">Scratch space, reused between calls.</param>
+    /// <param name="keptBounds">Scratch space, reused between calls.</param>
+    public static int HoistSolid(Span<CullPiece> stretch, ReadOnlySpan<CullQuad> quads, List<CullPiece> hoisted,
+        List<CullPiece> kept, List<Box> keptBounds, float least = HoistArea, float worth = HoistWorth)
+    {
+        hoisted.Clear();
+        kept.Clear();
+        keptBounds.Clear();
+        var area = 0f;
+        foreach (var piece in stretch)
+        {
+            var box = piece.Part ?? quads[piece.Source].Bounds;
+            if (quads[piece.Source].Solid && box.Area >= least && keptBounds.Count <= MostHoistTests && !OverlapsAny(keptBounds, box))
+            {
+                hoisted.Add(piece);
+                area += box.Area;
+            }
+            else
+            {
+                kept.Add(piece);
+                keptBounds.Add(box);
+            }
+        }
+        if (hoisted.Count == 0 || area < worth)
+            return 0;
+        for (var i = 0; i < hoisted.Count; i++)
+            stretch[i] = hoisted[i];
+        for (var i = 0; i < kept.Count; i++)
+            stretch[hoisted.Count + i] = kept[i];
+        return hoisted.Count;
+    }
+
+    private static bool OverlapsAny(List<Box> boxes, Box box)
+    {
+        foreach (var b in boxes)
+        {
+            if (b.Overlaps(box))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Adds the parts of <paramref name="r"/> outside <paramref name="hole"/>: the full-width bands above

@@ -16,6 +16,9 @@ public sealed class QuadCullingTests
         { "a small solid quad hides nothing", [Q(10.1f, 10.1f, 11, 11, solid: false), Q(10, 10, 11.2f, 11.2f)], [0, 1] },
         { "off-screen and empty quads are left out", [Q(5, 5, 5, 30), Q(3, 3, 2, 9, solid: false)], [] },
         { "the ground is cut around a building", [Q(0, 0, 64, 48), Q(10, 10, 60, 40)], [0, 0, 0, 0, 1] },
+        { "a shadow is cut around the panel over it", [Flat(10, 14, 50, 44), Q(10, 10, 50, 40)], [0, 1] },
+        { "a shadow over the panel stays whole", [Q(10, 10, 50, 40), Flat(10, 14, 50, 44)], [0, 1] },
+        { "a textured quad under part of a panel is not cut", [Q(10, 14, 50, 44, solid: false), Q(10, 10, 50, 40)], [0, 1] },
     };
 
     [Theory]
@@ -28,21 +31,78 @@ public sealed class QuadCullingTests
     }
 
     [Fact]
+    public void A_shadow_under_a_panel_is_drawn_only_where_it_shows()
+    {
+        var plan = Plan([Flat(10, 14, 50, 44), Q(10, 10, 50, 40)]);
+
+        Assert.Equal([new CullPiece(0, new Box(10, 40, 50, 44)), new CullPiece(1, null)], plan);
+    }
+
+    [Fact]
     public void Culling_never_changes_a_pixel_of_random_frames()
     {
         var random = new Random(5);
         for (var frame = 0; frame < 300; frame++)
         {
-            var quads = new CullQuad[random.Next(1, 40)];
-            for (var i = 0; i < quads.Length; i++)
-            {
-                // Edges on whole pixels, pixel centres and in between, so every edge case of coverage comes up.
-                float At(int most) => random.Next(-8, most * 2 + 8) / 2f + (random.Next(4) == 0 ? 0.25f : 0);
-                var (x0, x1) = Ordered(At(Width), At(Width));
-                var (y0, y1) = Ordered(At(Height), At(Height));
-                quads[i] = new CullQuad(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), random.Next(3) > 0);
-            }
+            var quads = RandomFrame(random);
             AssertSamePicture(quads, Plan(quads));
+        }
+    }
+
+    private static CullQuad[] RandomFrame(Random random)
+    {
+        var quads = new CullQuad[random.Next(1, 40)];
+        for (var i = 0; i < quads.Length; i++)
+        {
+            // Edges on whole pixels, pixel centres and in between, so every edge case of coverage comes up.
+            float At(int most) => random.Next(-8, most * 2 + 8) / 2f + (random.Next(4) == 0 ? 0.25f : 0);
+            var (x0, x1) = Ordered(At(Width), At(Width));
+            var (y0, y1) = Ordered(At(Height), At(Height));
+            var kind = random.Next(6);   // 0-3 solid, 4 flat (translucent), 5 textured
+            quads[i] = new CullQuad(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), kind < 4, kind == 4);
+        }
+        return quads;
+    }
+
+    public static TheoryData<string, CullQuad[], int[]> HoistCases => new()
+    {
+        // name, quads drawn in order as one stretch, sources in the order drawn after hoisting
+        { "a panel beside a shadow goes first", [Flat(0, 30, 20, 34), Q(30, 0, 60, 40), Q(2, 2, 4, 4, solid: false)], [1, 0, 2] },
+        { "a panel over an earlier corner stays after it", [Q(28, 0, 32, 4, solid: false), Q(30, 0, 60, 40)], [0, 1] },
+        { "a panel under a later label still goes first", [Q(0, 0, 20, 20, solid: false), Q(30, 0, 60, 40), Q(40, 10, 50, 20, solid: false)], [1, 0, 2] },
+        { "panels keep their order among themselves", [Q(0, 0, 2, 2, solid: false), Q(10, 0, 40, 30), Q(20, 10, 60, 40)], [1, 2, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HoistCases))]
+    public void Hoisted_pieces(string name, CullQuad[] quads, int[] drawn)
+    {
+        var plan = quads.Select((_, i) => new CullPiece(i, null)).ToArray();
+        QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 1);
+        Assert.True(drawn.SequenceEqual(plan.Select(p => p.Source)), $"{name}: drew {string.Join(",", plan.Select(p => p.Source))}");
+        AssertSamePicture(quads, [.. plan]);
+    }
+
+    [Fact]
+    public void Too_little_to_hoist_leaves_the_stretch_as_it_was()
+    {
+        CullQuad[] quads = [Q(0, 0, 2, 2, solid: false), Q(10, 0, 20, 10)];
+        var plan = new[] { new CullPiece(0, null), new CullPiece(1, null) };
+
+        Assert.Equal(0, QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 101));
+        Assert.Equal([0, 1], plan.Select(p => p.Source));
+    }
+
+    [Fact]
+    public void Hoisting_never_changes_a_pixel_of_random_frames()
+    {
+        var random = new Random(7);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var quads = RandomFrame(random);
+            var plan = Plan(quads).ToArray();
+            QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 1);
+            AssertSamePicture(quads, [.. plan]);
         }
     }
 
@@ -50,6 +110,9 @@ public sealed class QuadCullingTests
 
     private static CullQuad Q(float x0, float y0, float x1, float y1, bool solid = true) =>
         new(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), solid);
+
+    private static CullQuad Flat(float x0, float y0, float x1, float y1) =>
+        new(new Box(x0, y0, x1, y1).Intersect(new Box(0, 0, Width, Height)), Solid: false, Flat: true);
 
     private static List<CullPiece> Plan(CullQuad[] quads)
     {
