@@ -103,6 +103,7 @@ public class CarDealerTests
         game.World.Click(Info9 + "/BackImage/ButtonsGroup/Button1");
         game.StepFrames(3);
         Assert.False(UndParkerGameControl.Instance!.HasStoreInstance);
+        Assert.Null(game.World.Find(Info9));
         var gate = game.World.Get(UndParkerGameControl.StreetPath).transform.position;
         Assert.Equal(new Vector2(gate.X, gate.Y - 2), game.Player.GetPlayerPosition());
         Assert.Equal(cars.Data.ownedParkingSpaceList![3].currCarId, cars.GetCurrCarId());
