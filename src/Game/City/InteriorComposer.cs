@@ -93,6 +93,12 @@ public static class InteriorComposer
                 case InteriorLayout.CounterKind:
                     Counter(objs, o);
                     break;
+                case InteriorLayout.DisplayCarKind:
+                    DisplayCar(objs, o);
+                    break;
+                case InteriorLayout.ParkingSpaceKind:
+                    ParkingSpace(objs, o);
+                    break;
                 default:
                     var picture = Drawn(objs, o.name, o.Center, o.Size, o.sprite, o.name == gateName ? GateOrder : FittingOrder, o.label);
                     if (o.solid) Solid(picture);
@@ -143,5 +149,38 @@ public static class InteriorComposer
         zone.size = o.Size + new Vector2(1.2f, 2.4f);
         CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
         go.AddComponent<InteractiveObject>().CanvasType = Enum.Parse<CanvasTypeIdent>(o.canvas);
+    }
+
+    /// <summary>A car on display: its solid "Body" picture and round it the zone whose button opens its sale panel.</summary>
+    private static void DisplayCar(Transform objs, InteriorLayout.Piece o)
+    {
+        var go = Marker(objs, o.name, o.Center);
+        Solid(Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, FittingOrder, o.label));
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.isTrigger = true;
+        zone.size = o.Size + new Vector2(1.2f, 2.4f);
+        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
+        go.AddComponent<Automobile4SStoreOnSellCarControl>().OnSellCarType = (Vehicles.CarTypeIdent)o.car;
+    }
+
+    /// <summary>Size of a parking space's lock sign (world units).</summary>
+    public static readonly Vector2 LockSize = new(1.2f, 1.2f);
+
+    /// <summary>A parking space: its painted "Body" on the floor, the lock sign "LockParkS" and the zone over the space
+    /// whose button buys or manages it.</summary>
+    private static void ParkingSpace(Transform objs, InteriorLayout.Piece o)
+    {
+        var go = Marker(objs, o.name, o.Center);
+        Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, MatOrder, o.label);
+        Drawn(go.transform, UndParkerParkingSpaceControl.LockName, Vector2.Zero, LockSize, "icon_lock", FittingOrder);
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.isTrigger = true;
+        zone.size = o.Size;
+        var lift = o.center[1] > 0 ? -o.Size.Y / 2 - 0.4f : o.Size.Y / 2 + 0.4f;
+        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, lift, 0));
+        var space = go.AddComponent<UndParkerParkingSpaceControl>();
+        space.ParkingSpaceId = o.space;
+        space.TowardsDirection = o.towards;
+        space.CarScale = new Vector2(o.scale[0], o.scale[1]);
     }
 }

@@ -60,6 +60,13 @@ public sealed class InteriorLayout
         public string button = "";
         /// <summary>A point turned about the vertical axis: who stands on it faces the other way.</summary>
         public bool turned;
+        /// <summary>A display car's model (a car type number, 1 to 5).</summary>
+        public int car;
+        /// <summary>A parking space's number (1 to 8), how its car is shown (2 nose down, 4 from the side) and the
+        /// local scale of that car.</summary>
+        public int space;
+        public int towards = 4;
+        public float[] scale = [1, 1];
 
         public Vector2 Center => new(center.ElementAtOrDefault(0), center.ElementAtOrDefault(1));
         public Vector2 Size => new(size.ElementAtOrDefault(0), size.ElementAtOrDefault(1));
@@ -68,6 +75,8 @@ public sealed class InteriorLayout
     public const string ExitKind = "exit";
     public const string PointKind = "point";
     public const string CounterKind = "counter";
+    public const string DisplayCarKind = "car";
+    public const string ParkingSpaceKind = "space";
 
     public static InteriorLayout Load() => StrictJson.Load<InteriorLayout>(GameAssets.PathOf(File), Check);
 
@@ -98,6 +107,12 @@ public sealed class InteriorLayout
             if (r.Obj(gateName) is not { kind: "" } gate || gate.sprite == "") yield return $"{where}: objs needs a \"{gateName}\" picture";
             else if (r.name == "UndParkerSpace" && !gate.solid) yield return $"{where}: the garage's gate must be solid";
             if (r.objs.Count(o => o.kind == ExitKind) != 1) yield return $"{where}: objs needs exactly one exit door";
+            if (r.name == "UndParkerSpace")
+            {
+                var spaces = r.objs.Where(o => o.kind == ParkingSpaceKind).Select(o => o.space).Order().ToList();
+                if (!spaces.SequenceEqual(Enumerable.Range(1, Vehicles.CarManager.ParkingSpaceCount)))
+                    yield return $"{where}: objs needs the parking spaces 1 to 8, each once";
+            }
             if (r.name == "HospitalRoomSpace")
                 foreach (var point in new[] { "JiangyuPoint", "JiangyuMotherPoint" })
                     if (r.Obj(point) is not { kind: PointKind }) yield return $"{where}: objs needs the point \"{point}\"";
@@ -121,14 +136,27 @@ public sealed class InteriorLayout
     {
         if (string.IsNullOrWhiteSpace(p.name) || p.name.Contains('/')) yield return $"{where}: name must be a plain object name";
         if (p.center.Length != 2) yield return $"{where}: center must have two numbers";
-        if (p.kind is not ("" or ExitKind or PointKind or CounterKind)) yield return $"{where}: kind must be \"\", \"exit\", \"point\" or \"counter\"";
+        if (p.kind is not ("" or ExitKind or PointKind or CounterKind or DisplayCarKind or ParkingSpaceKind))
+            yield return $"{where}: kind must be \"\", \"exit\", \"point\", \"counter\", \"car\" or \"space\"";
+        if (p.kind == DisplayCarKind && !Vehicles.CarManager.IsValidCarType(p.car)) yield return $"{where}: car must be a car type 1 to 5";
+        if (p.kind == ParkingSpaceKind)
+        {
+            if (p.space is < 1 or > Vehicles.CarManager.ParkingSpaceCount) yield return $"{where}: space must be 1 to 8";
+            if (p.towards is not (2 or 4)) yield return $"{where}: towards must be 2 or 4";
+            if (p.scale.Length != 2 || !(p.scale[0] > 0) || !(p.scale[1] > 0)) yield return $"{where}: scale must be two positive numbers";
+        }
         if (p.kind == PointKind) yield break;
         if (p.size.Length != 2 || !(p.size[0] > 0) || !(p.size[1] > 0)) yield return $"{where}: size must be two numbers above 0";
         if (p.kind != ExitKind && string.IsNullOrEmpty(p.sprite)) yield return $"{where}: sprite is empty";
         if (p.kind == CounterKind && (!Enum.TryParse<CanvasTypeIdent>(p.canvas, out var id) || id is CanvasTypeIdent.NoCanvas or CanvasTypeIdent.EndCanvasType))
             yield return $"{where}: canvas must name a canvas id";
-        if (p.kind == CounterKind && string.IsNullOrWhiteSpace(p.button)) yield return $"{where}: a counter needs a button caption";
-        if (p.kind != CounterKind && (p.canvas != "" || p.button != "")) yield return $"{where}: canvas and button are for counters";
+        var hasButton = p.kind is CounterKind or DisplayCarKind or ParkingSpaceKind;
+        if (hasButton && string.IsNullOrWhiteSpace(p.button)) yield return $"{where}: a {p.kind} needs a button caption";
+        if (p.kind != CounterKind && p.canvas != "") yield return $"{where}: canvas is for counters";
+        if (!hasButton && p.button != "") yield return $"{where}: button is for counters, cars and spaces";
+        if (p.kind != DisplayCarKind && p.car != 0) yield return $"{where}: car is for display cars";
+        if (p.kind != ParkingSpaceKind && (p.space != 0 || p.towards != 4 || p.scale is not [1, 1]))
+            yield return $"{where}: space, towards and scale are for parking spaces";
         if (p.turned) yield return $"{where}: only points are turned";
     }
 }

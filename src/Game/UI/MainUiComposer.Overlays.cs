@@ -229,7 +229,7 @@ public static partial class MainUiComposer
         OptionList5(t, nameof(CanvasTypeIdent.CanvasSelect5));
         BuyGoods2(t);
         JobMenu(t, nameof(CanvasTypeIdent.CanvasType2), "工作");
-        InfoCard(t, nameof(CanvasTypeIdent.CanvasInfo9), "提示");
+        Info9(t);
         Choices7(t);
         InfoCard(t, nameof(CanvasTypeIdent.CanvasInfo10), "提示");
         InfoCard(t, nameof(CanvasTypeIdent.CanvasInfo12), "提示");
@@ -247,13 +247,43 @@ public static partial class MainUiComposer
         ItemButton(holder, UiPaths.BagButtonTemplate, new Vector2(150, 150));
     }
 
+    /// <summary>The picture card with a title, a text and a row of buttons: "BackImage/Image/Image", "BackImage/TitleText",
+    /// "BackImage/InfoText" and "BackImage/ButtonsGroup" (a horizontal layout of "Button1", "Button2" and "CloseButton").</summary>
+    private static void Info9(Transform parent)
+    {
+        var size = new Vector2(1200, 820);
+        var canvas = Box(parent, nameof(CanvasTypeIdent.CanvasInfo9), size);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), LookIds.Window);
+        var t = back.transform;
+        var band = BandHeight(size.Y);
+        var title = Label(t, "TitleText", "", 0, 0, new Vector2(size.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        title.bold = true;
+        var frame = Picture(Top(t, "Image", -370, band + 40, new Vector2(360, 300)), LookIds.Frame);
+        var picture = Ui.Node(frame.transform, "Image");
+        ((RectTransform)picture.transform).Stretch(40, 40, 80, 80);
+        Ui.Image(picture, null);
+        Label(t, "InfoText", "", 170, band + 30, new Vector2(680, 520), 34, TextAnchor.UpperLeft);
+        var group = Bottom(t, "ButtonsGroup", 0, 40, new Vector2(size.X - 120, 96));
+        var row = group.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 30;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        Btn(group.transform, "Button1", "", 0, 0, new Vector2(260, 92), LookIds.ButtonOk);
+        Btn(group.transform, "Button2", "", 0, 0, new Vector2(260, 92), LookIds.Button);
+        Btn(group.transform, "CloseButton", "关闭", 0, 0, new Vector2(260, 92), LookIds.ButtonCancel);
+    }
+
+    /// <summary>The choice list: "TitleText", "CloseButton" and the grid "ButtonsGroup" of up to eight buttons, of
+    /// which "Button1" stands in the template and the others are copied from it.</summary>
     private static void Choices7(Transform parent)
     {
-        var canvas = Card(parent, nameof(CanvasTypeIdent.CanvasSelect7), MenuSize, "");
+        var size = new Vector2(1100, 760);
+        var canvas = Picture(Box(parent, nameof(CanvasTypeIdent.CanvasSelect7), size), LookIds.Window);
         var t = canvas.transform;
-        var band = BandHeight(MenuSize.Y);
-        Label(t, "InfoText", "", 0, band + 24, new Vector2(MenuSize.X - 120, 260), 34, TextAnchor.UpperLeft);
-        ButtonRow(t, "ButtonsGroup", ["", "", ""], band + 320, MenuSize.X - 160, new Vector2(280, 96));
+        var band = BandHeight(size.Y);
+        var title = Label(t, "TitleText", "", 0, 0, new Vector2(size.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        title.bold = true;
+        var grid = Grid(t, "ButtonsGroup", band + 40, new Vector2(size.X - 100, size.Y - band - 80), new Vector2(470, 110), 2);
+        Btn(grid.transform, "Button1", "", 0, 0, new Vector2(470, 110), LookIds.Button, 34);
         CloseButton(t);
     }
 

@@ -151,4 +151,37 @@ public sealed class RealGameScriptTests : IDisposable
             Assert.Equal(16, PlayerPrefs.GetInt(PrefKeys.TotalDays, -1));
         }
     }
+
+    [Fact]
+    public void The_car_scripts_buy_a_space_and_a_car_park_it_and_drive_it_out_of_the_garage()
+    {
+        // A player with 1,000,000 and the licence in the bag whose game was saved in the underground garage's lane.
+        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """
+            { "PlayerMoney": { "string": "1000000.00" }, "PlayerPosX": { "float": "-402" }, "PlayerPosY": { "float": "300" } }
+            """);
+        File.WriteAllText(Path.Combine(_dir, "Bag1Data_JsonPath.json"),
+            """{ "itemsTypeNum": 1, "slotList": [ { "slotNumber": 0, "itemId": -1, "itemNum": 0 }, { "slotNumber": 1, "itemId": 104, "itemNum": 1 } ] }""");
+        var exit = RunScript("buy-a-car-and-park-it.txt", out var first);
+        using (first)
+        {
+            Assert.Equal(0, exit);
+            using var _ = first.Context.MakeCurrent();
+            Assert.Equal(1_000_000 - 50_000 - 200_000, ThePlayer().CurrentMoney);
+        }
+
+        exit = RunScript("drive-out-of-garage.txt", out var second);
+        using (second)
+        {
+            Assert.Equal(0, exit);
+            using var _ = second.Context.MakeCurrent();
+            var player = ThePlayer();
+            var gate = GameObject.Find(Game.City.UndParkerGameControl.StreetPath)!.transform.position;
+            Assert.Equal(new System.Numerics.Vector2(gate.X, gate.Y - 2f), player.GetPlayerPosition());
+            Assert.False(Game.City.UndParkerGameControl.Instance!.HasStoreInstance);
+            var cars = GameObject.Find(GamePaths.CarManager)!.GetComponent<Game.Vehicles.CarManager>()!;
+            Assert.Equal(3, cars.GetCurrCarParkingSpaceId());
+            Assert.Equal((int)ItemIdent.Car, player.getCharacterEquipmentItemId(MainCharacterControl.VehiclePart));
+            Assert.Equal(1.6f, player.SpeedMultipiler);
+        }
+    }
 }
