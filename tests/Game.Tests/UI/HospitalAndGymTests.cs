@@ -170,6 +170,25 @@ public class HospitalAndGymTests
     }
 
     [Fact]
+    public void A_workout_the_player_cannot_pay_for_gains_nothing_and_spends_no_days_use()
+    {
+        using var game = City(50);
+        var p = game.Player;
+        p.setPlayerCurrSatiety(60);
+        var physique = p.getPlayerAttribute().Pphysique;
+        game.UI.ShowCanvas(CanvasTypeIdent.CanvasGymShop);
+
+        game.World.Click(Option + "1");
+
+        Assert.Equal("金钱不足!", game.World.TextAt(Toast));
+        Assert.Equal((50.0, 60, physique), (p.getPlayerMoney(), p.Satiety, p.getPlayerAttribute().Pphysique));
+        Assert.False(game.World.IsShown("MainUI/CanvasInfo2"));
+        p.setPlayerCurrMoney(100);
+        game.World.Click(Option + "1");
+        Assert.Equal(UIManager.GymWorkoutToast, game.World.TextAt(Toast));
+    }
+
+    [Fact]
     public void A_card_holder_trains_free_and_cannot_buy_a_second_card()
     {
         using var game = City(10);
