@@ -57,6 +57,14 @@ public partial class UIManager
         Builder(CanvasTypeIdent.CanvasVolleyBallCourt, CanvasVolleyBallCourtUpdate);
         Builder(CanvasTypeIdent.CanvasBadMintonCourt, CanvasBadMintonCourtUpdate);
         Builder(CanvasTypeIdent.CanvasPingPangCourt, CanvasPingPangCourtUpdate);
+        Builder(CanvasTypeIdent.CanvasBuildingSite, CanvasBuildingSiteUpdate);
+        Builder(CanvasTypeIdent.CanvasFactory, CanvasFactoryUpdate);
+        Builder(CanvasTypeIdent.CanvasHospital, CanvasHospitalUpdate);
+        Builder(CanvasTypeIdent.CanvasGymShop, CanvasGymShopUpdate);
+        Builder(CanvasTypeIdent.CanvasGymBuyCard, CanvasGymBuyCardUpdate);
+        Builder(CanvasTypeIdent.CanvasRegalCommunity, CanvasRegalCommunityUpdate);
+        Builder(CanvasTypeIdent.CanvasRegalCommunityRent, CanvasRegalCommunityRentUpdate);
+        Builder(CanvasTypeIdent.CanvasRegalCommunityBuy, CanvasRegalCommunityBuyUpdate);
         Initialiser(CanvasTypeIdent.CanvasInfo3, CanvasInfo3Init);
         Initialiser(CanvasTypeIdent.CanvasInfo5, CanvasInfo5Init);
         Initialiser(CanvasTypeIdent.CanvasInfo6, CanvasInfo6Init);

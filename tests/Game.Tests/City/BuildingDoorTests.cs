@@ -69,10 +69,11 @@ public class BuildingDoorTests
         [
             CanvasTypeIdent.CanvasRestaurant, CanvasTypeIdent.CanvasFriedRicePeddler, CanvasTypeIdent.CanvasBicycleShop,
             CanvasTypeIdent.CanvasClothShop, CanvasTypeIdent.CanvasBarberShop, CanvasTypeIdent.CanvasFaceLiftShop,
-            CanvasTypeIdent.CanvasFriedChickenShop, CanvasTypeIdent.CanvasHospitalBuy, CanvasTypeIdent.CanvasPetShop,
+            CanvasTypeIdent.CanvasFriedChickenShop, CanvasTypeIdent.CanvasHospital, CanvasTypeIdent.CanvasPetShop,
             CanvasTypeIdent.CanvasLiangPiShop, CanvasTypeIdent.CanvasConvenienceStore, CanvasTypeIdent.CanvasJiaMingHYZE,
             CanvasTypeIdent.CanvasSportEquipment, CanvasTypeIdent.CanvasElectricBicycleShop, CanvasTypeIdent.CanvasLambSkewersPeddler,
             CanvasTypeIdent.CanvasBingXuemichengShop, CanvasTypeIdent.CanvasMiancunjiangfanRestaurant, CanvasTypeIdent.CanvasFurnitureShop,
+            CanvasTypeIdent.CanvasGymShop, CanvasTypeIdent.CanvasRegalCommunity, CanvasTypeIdent.CanvasBuildingSite, CanvasTypeIdent.CanvasFactory,
         ];
         // A menu opens at a street door, or at a counter inside an interior (the convenience store's goods).
         var counters = InteriorLayout.Load().interiors.SelectMany(r => r.objs).Where(o => o.kind == InteriorLayout.CounterKind)
