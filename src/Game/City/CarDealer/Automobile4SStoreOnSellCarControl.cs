@@ -33,24 +33,10 @@ public sealed class Automobile4SStoreOnSellCarControl : InteractiveObject
         InteractiveCanvasInitFunc(ShowOnSellCarPanel);
     }
 
-    private GameObject? CopyTemplate(CanvasTypeIdent type)
-    {
-        if (MainUI?.GetCanvasPrefab(type) is not { } template || SecondSpaceCanvases is null)
-        {
-            DealerLog.Warn($"{gameObject.name}: the {type} template or \"{UiPaths.SecondSpaceCanvases}\" is missing; nothing opens");
-            return null;
-        }
-        var copy = GameObject.Instantiate(template, SecondSpaceCanvases.transform);
-        copy.name = template.name;
-        return copy;
-    }
+    private GameObject? CopyTemplate(CanvasTypeIdent type) =>
+        GaragePanels.CopyTemplate(MainUI, SecondSpaceCanvases, type, DealerLog, gameObject.name);
 
-    private static void Close(GameObject? panel)
-    {
-        if (panel is null || !EngineObject.IsAlive(panel)) return;
-        panel.SetActive(false);
-        GameObject.Destroy(panel);
-    }
+    private static void Close(GameObject? panel) => GaragePanels.Close(panel);
 
     private void Notice(string text) => MainUI?.NoticeCanvasLite1Show(text);
 
@@ -95,62 +81,28 @@ public sealed class Automobile4SStoreOnSellCarControl : InteractiveObject
 
     public void ShowGarageSelectPanel()
     {
-        if (CopyTemplate(CanvasTypeIdent.CanvasSelect7) is not { } list) return;
-        UIUtils.TextSetText(list, "TitleText", "选择存放的车库");
-        UIUtils.ButtonSetFunc(list, "CloseButton", () => Close(list));
-        UIUtils.ButtonSet(list, "ButtonsGroup/Button1", null, CarDealerTexts.GarageName, () =>
-        {
-            Close(list);
-            ShowParkingSpaceSelectPanel();
-        });
-        list.SetActive(true);
+        if (CopyTemplate(CanvasTypeIdent.CanvasSelect7) is { } list)
+            GaragePanels.ShowGarageChoice(list, "选择存放的车库", ShowParkingSpaceSelectPanel);
     }
 
     public void ShowParkingSpaceSelectPanel()
     {
-        if (Cars is null || CopyTemplate(CanvasTypeIdent.CanvasSelect7) is not { } list) return;
-        UIUtils.TextSetText(list, "TitleText", "选择存放的车位");
-        UIUtils.ButtonSetFunc(list, "CloseButton", () => Close(list));
-        var first = UIUtils.FindChild(list, "ButtonsGroup/Button1");
-        var n = 0;
-        for (var space = 1; space <= Cars.GetParkingSpaceCount(); space++)
+        if (Cars is not { } cars || CopyTemplate(CanvasTypeIdent.CanvasSelect7) is not { } list) return;
+        GaragePanels.ShowSpaceChoice(list, cars, "选择存放的车位", _ => "", (shown, id) =>
         {
-            if (!Cars.HasOwnedParkingSpace(space) || first is null) continue;
-            n++;
-            var path = "ButtonsGroup/Button" + n;
-            UIUtils.ButtonCheckAndInstantiate(list, path, first);
-            var id = space;
-            var free = Cars.IsParkingSpaceFree(space);
-            UIUtils.ButtonSet(list, path, null, "车位" + space + "：" + SpaceState(Cars, space), () =>
+            if (!cars.IsParkingSpaceFree(id))
             {
-                if (!free)
-                {
-                    Notice("该车位已有车辆停放，请选择空闲车位。");
-                    return;
-                }
-                Close(list);
-                MainUI?.ShowCanvasSelect1("确认购买车辆并停放到" + CarDealerTexts.GarageName + ": 车位" + id + "？", () =>
-                {
-                    DoBuyCar(id);
-                    Close(CanvasInfo9_Panel);
-                    CanvasInfo9_Panel = null;
-                }, ShowParkingSpaceSelectPanel);
-            });
-        }
-        if (n == 0)
-        {
-            Close(list);
-            Notice("当前没有可用车位。");
-            return;
-        }
-        list.SetActive(true);
-    }
-
-    /// <summary>"空闲", the parked model's name, or "已停放车辆" when the name cannot be had.</summary>
-    internal static string SpaceState(CarManager cars, int space)
-    {
-        if (cars.IsParkingSpaceFree(space)) return "空闲";
-        return cars.TryGetParkingSpaceCarData(space, out var row) && !string.IsNullOrEmpty(row.name) ? row.name : "已停放车辆";
+                Notice("该车位已有车辆停放，请选择空闲车位。");
+                return;
+            }
+            Close(shown);
+            MainUI?.ShowCanvasSelect1("确认购买车辆并停放到" + CarDealerTexts.GarageName + ": 车位" + id + "？", () =>
+            {
+                DoBuyCar(id);
+                Close(CanvasInfo9_Panel);
+                CanvasInfo9_Panel = null;
+            }, ShowParkingSpaceSelectPanel);
+        }, () => Notice("当前没有可用车位。"));
     }
 
     public void DoBuyCar(int parkingSpaceId)

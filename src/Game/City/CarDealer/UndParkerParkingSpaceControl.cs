@@ -50,24 +50,10 @@ public sealed class UndParkerParkingSpaceControl : InteractiveObject
 
     private void Notice(string text) => MainUI?.NoticeCanvasLite1Show(text);
 
-    private GameObject? CopyTemplate(CanvasTypeIdent type)
-    {
-        if (MainUI?.GetCanvasPrefab(type) is not { } template || SecondSpaceCanvases is null)
-        {
-            GarageLog.Warn($"{gameObject.name}: the {type} template or \"{UiPaths.SecondSpaceCanvases}\" is missing; nothing opens");
-            return null;
-        }
-        var copy = GameObject.Instantiate(template, SecondSpaceCanvases.transform);
-        copy.name = template.name;
-        return copy;
-    }
+    private GameObject? CopyTemplate(CanvasTypeIdent type) =>
+        GaragePanels.CopyTemplate(MainUI, SecondSpaceCanvases, type, GarageLog, gameObject.name);
 
-    private static void Close(GameObject? panel)
-    {
-        if (panel is null || !EngineObject.IsAlive(panel)) return;
-        panel.SetActive(false);
-        GameObject.Destroy(panel);
-    }
+    private static void Close(GameObject? panel) => GaragePanels.Close(panel);
 
     #region State
 
@@ -257,52 +243,25 @@ public sealed class UndParkerParkingSpaceControl : InteractiveObject
 
     public void ShowGarageSelectPanelForChangePosition()
     {
-        if (CopyTemplate(CanvasTypeIdent.CanvasSelect7) is not { } list) return;
-        UIUtils.TextSetText(list, "TitleText", "选择要更换到的车库");
-        UIUtils.ButtonSetFunc(list, "CloseButton", () => Close(list));
-        UIUtils.ButtonSet(list, "ButtonsGroup/Button1", null, CarDealerTexts.GarageName, () =>
-        {
-            Close(list);
-            ShowParkingSpaceSelectPanelForChangePosition();
-        });
-        list.SetActive(true);
+        if (CopyTemplate(CanvasTypeIdent.CanvasSelect7) is { } list)
+            GaragePanels.ShowGarageChoice(list, "选择要更换到的车库", ShowParkingSpaceSelectPanelForChangePosition);
     }
 
     public void ShowParkingSpaceSelectPanelForChangePosition()
     {
-        if (Cars is null || CopyTemplate(CanvasTypeIdent.CanvasSelect7) is not { } list) return;
-        UIUtils.TextSetText(list, "TitleText", "选择要更换到的车位");
-        UIUtils.ButtonSetFunc(list, "CloseButton", () => Close(list));
-        var first = UIUtils.FindChild(list, "ButtonsGroup/Button1");
-        var n = 0;
-        for (var space = 1; space <= Cars.GetParkingSpaceCount(); space++)
-        {
-            if (!Cars.HasOwnedParkingSpace(space) || first is null) continue;
-            n++;
-            var path = "ButtonsGroup/Button" + n;
-            UIUtils.ButtonCheckAndInstantiate(list, path, first);
-            var target = space;
-            var label = "车位" + space + "：" + Automobile4SStoreOnSellCarControl.SpaceState(Cars, space)
-                + (space == ParkingSpaceId ? "（当前车位）" : "");
-            UIUtils.ButtonSet(list, path, null, label, () =>
+        if (Cars is not { } cars || CopyTemplate(CanvasTypeIdent.CanvasSelect7) is not { } list) return;
+        GaragePanels.ShowSpaceChoice(list, cars, "选择要更换到的车位", space => space == ParkingSpaceId ? "（当前车位）" : "",
+            (shown, target) =>
             {
                 if (target == ParkingSpaceId)
                 {
                     Notice("当前车位不可选择。\n");
                     return;
                 }
-                Close(list);
+                Close(shown);
                 MainUI?.ShowCanvasSelect1("确认将车位" + ParkingSpaceId + "的车辆更换到车位" + target + "？",
                     () => TryChangeParkingSpace(target), ShowParkingSpaceSelectPanelForChangePosition);
-            });
-        }
-        if (n == 0)
-        {
-            Close(list);
-            Notice("当前没有可选车位。\n");
-            return;
-        }
-        list.SetActive(true);
+            }, () => Notice("当前没有可选车位。\n"));
     }
 
     public void TryChangeParkingSpace(int targetSpaceId)
