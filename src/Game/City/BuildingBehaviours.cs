@@ -64,6 +64,12 @@ public static class BuildingBehaviours
         [nameof(LotteryShopControl)] = new(Form.CanvasBuilder, (go, _) => go.AddComponent<LotteryShopControl>(),
             Canvas: CanvasTypeIdent.CanvasLotteryShop),
         [nameof(DriveSchoolControl)] = new(Form.Interactive, (go, _) => go.AddComponent<DriveSchoolControl>()),
+        [nameof(ErshouRecycleStationControl)] = new(Form.Interactive, (go, _) => go.AddComponent<ErshouRecycleStationControl>()),
+        [nameof(TrashRStationControl)] = new(Form.Interactive, (go, _) => go.AddComponent<TrashRStationControl>()),
+        [nameof(SeaShellAcquirerPeddler)] = new(Form.Interactive, (go, _) => go.AddComponent<SeaShellAcquirerPeddler>()),
+        [nameof(TerryPortControl)] = new(Form.Interactive, (go, _) => go.AddComponent<TerryPortControl>()),
+        [nameof(CChessTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<CChessTableControl>()),
+        [nameof(GoBangTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GoBangTableControl>()),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

@@ -51,6 +51,7 @@ public sealed class CitySubsystem : ISubsystem
                 BankPanels.Compose(mainUi);
                 LotteryPanels.Compose(mainUi);
                 DriveSchoolComposer.LearnPanelTemplate(mainUi);
+                GameTablePaths.Compose(mainUi);
                 break;
         }
     }

@@ -28,6 +28,11 @@ public partial class UIManager
     {
         Builder(CanvasTypeIdent.ResetPlayer, CanvasResetPlayerUpdate);
         Builder(CanvasTypeIdent.SyncCloud, CanvasSyncCloudUpdate);
+        Builder(CanvasTypeIdent.CanvasFeedCat, CanvasFeedCatUpdate);
+        Builder(CanvasTypeIdent.CanvasCompanyVideo, CanvasCompanyVideoUpdate);
+        Builder(CanvasTypeIdent.CanvasCompanyVideoBoss, CanvasCompanyVideoBossUpdate);
+        Builder(CanvasTypeIdent.CanvasTrashSell, CanvasTrashSellUpdate);
+        Builder(CanvasTypeIdent.CanvasCompanyVideoShow, CanvasCompanyVideoShow);
         Builder(CanvasTypeIdent.CanvasRestaurant, CanvasRestaurantUpdate);
         Builder(CanvasTypeIdent.CanvasFriedRicePeddler, CanvasFriedRicePeddlerUpdate);
         Builder(CanvasTypeIdent.CanvasBicycleShop, CanvasBicycleShopUpdate);

@@ -52,6 +52,20 @@ public sealed class RealGameScriptTests : IDisposable
     }
 
     [Fact]
+    public void The_buyers_script_visits_every_buyer_and_the_ferry_takes_its_fare()
+    {
+        var exit = RunScript("visit-the-buyers.txt", out var session);
+        using (session)
+        {
+            Assert.Equal(0, exit);
+            using var _ = session.Context.MakeCurrent();
+            Assert.Equal(50, ThePlayer().CurrentMoney);
+            Assert.True(GameObject.Find(GamePaths.FishingSeaRegion)!.activeSelf, "the ferry sailed to the fishing sea");
+            Assert.False(GameObject.Find("MainUI/CanvasSelect3")!.activeSelf, "the founding offer closed");
+        }
+    }
+
+    [Fact]
     public void The_meal_script_walks_to_the_burger_shop_and_pays_and_eats_to_the_cent()
     {
         var exit = RunScript("buy-a-meal.txt", out var session);

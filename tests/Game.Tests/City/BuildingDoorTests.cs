@@ -106,7 +106,9 @@ public class BuildingDoorTests
             var panel = game.World.Get(UiPaths.Absolute(UiPaths.SecondSpaceCanvases)).transform;
             // The convenience store's welcome panel is shown beside the canvas table, not entered.
             var welcome = game.UI.GetCanvas(CanvasTypeIdent.CanvasType1)!;
+            // The ferry asks its question in the yes/no box first.
             var opened = game.UI.CurrentCanvas is { activeInHierarchy: true } || welcome.activeInHierarchy
+                || game.UI.CanvasSelect1 is { activeInHierarchy: true }
                 || Enumerable.Range(0, panel.childCount).Any(i => panel.GetChild(i).gameObject.activeSelf);
             if (!opened) problems.Add(b.name + ": the door button opens nothing");
             game.UI.CloseAllCanvas();

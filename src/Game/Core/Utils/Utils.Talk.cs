@@ -4,7 +4,7 @@ public static partial class Utils
 {
     /// <summary>Fills <paramref name="textList"/> with the lines of a dialogue text and rewinds
     /// <paramref name="wordIndex"/> to 0.</summary>
-    /// <remarks>Lines are split at "\r\n" only; empty pieces are lines too. A line that is exactly "A" makes the
+    /// <remarks>Lines end at "\r\n", "\n" or "\r" alike; empty pieces are lines too. A line that is exactly "A" makes the
     /// player the speaker of the following lines, "B" to "E" the opposite speakers 1 to 4; such letter lines
     /// produce no entry. Without a text (<paramref name="file"/> null) the list stays empty.</remarks>
     public static void TalkWordsInit(string? file, ref List<TalkWordData> textList, ref int wordIndex)
@@ -13,7 +13,8 @@ public static partial class Utils
         wordIndex = 0;
         if (file is null) return;
         var speaker = DialogSubjectIdent.No;
-        foreach (var piece in file.Split("\r\n"))
+        var text = file.Replace("\r\n", "\n").Replace('\r', '\n');
+        foreach (var piece in text.Split('\n'))
         {
             switch (piece)
             {
