@@ -31,7 +31,7 @@ def eat(eggs, huoshao=0):
         door("WeizhenRestaurant"); add("click MainUI/CanvasBuyGoods/BackgroundImage/GoodBackImage/Button4", "wait 1.5")
 def dance(n):
     for _ in range(n):
-        door("GameHall"); add("click MainUI/CanvasSelect2/ButtonLayoutGroup/Button2", "wait 3.5")
+        door("ArcadeHall"); add("click MainUI/CanvasSelect2/ButtonLayoutGroup/Button2", "wait 3.5")
 def day(plan):
     """plan: 'exam' first, then 9 lessons, then 'book' or nothing; with meals and the dance machine between."""
     eat(3, 1)
@@ -48,7 +48,7 @@ def day(plan):
     end_day()
 
 add("# A new player with savings signs in, registers at the driving school and passes its four subjects: every day",
-    "# a few lessons, eggs and flatbread at the restaurant and the dance machine at the game hall keep the status up,",
+    "# a few lessons, eggs and flatbread at the restaurant and the dance machine at the arcade keep the status up,",
     "# each exam is booked, taken on its day after the video that adds 30%, and the fourth puts the licence in the bag.",
     "# Generated. Run it: ./play --headless --script scripts/pass-driving-school.txt with 8000 in hand and",
     "# LIFECITY_ADS_VIDEOSECONDS=0.",

@@ -68,6 +68,7 @@ public static class BuildingBehaviours
         [nameof(TrashRStationControl)] = new(Form.Interactive, (go, _) => go.AddComponent<TrashRStationControl>()),
         [nameof(SeaShellAcquirerPeddler)] = new(Form.Interactive, (go, _) => go.AddComponent<SeaShellAcquirerPeddler>()),
         [nameof(TerryPortControl)] = new(Form.Interactive, (go, _) => go.AddComponent<TerryPortControl>()),
+        [nameof(GameHallControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GameHallControl>()),
         [nameof(CChessTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<CChessTableControl>()),
         [nameof(GoBangTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GoBangTableControl>()),
     };

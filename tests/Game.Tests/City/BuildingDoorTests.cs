@@ -107,8 +107,11 @@ public class BuildingDoorTests
             // The convenience store's welcome panel is shown beside the canvas table, not entered.
             var welcome = game.UI.GetCanvas(CanvasTypeIdent.CanvasType1)!;
             // The ferry asks its question in the yes/no box first.
+            // The closed game hall only says so.
+            var closedNotice = b.name == "GameHall" && game.World.IsShown("MainUI/NoticeCanvasLite1")
+                && game.World.TextAt("MainUI/NoticeCanvasLite1/" + UiPaths.NoticeText) == GameHallControl.ClosedNotice;
             var opened = game.UI.CurrentCanvas is { activeInHierarchy: true } || welcome.activeInHierarchy
-                || game.UI.CanvasSelect1 is { activeInHierarchy: true }
+                || game.UI.CanvasSelect1 is { activeInHierarchy: true } || closedNotice
                 || Enumerable.Range(0, panel.childCount).Any(i => panel.GetChild(i).gameObject.activeSelf);
             if (!opened) problems.Add(b.name + ": the door button opens nothing");
             game.UI.CloseAllCanvas();
