@@ -1,7 +1,5 @@
 using Desktop.Hosting;
-using Desktop.Scripting;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Storage;
 using Game.Core;
 using Game.Housing;
@@ -17,25 +15,13 @@ public sealed class DayCycleScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static string ScriptFile(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var f = Path.Combine(d.FullName, "scripts", name);
-            if (File.Exists(f)) return f;
-        }
-        throw new FileNotFoundException("scripts/" + name);
-    }
-
     private int RunScript(string name, string preferences, out EngineSession session)
     {
         File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName), preferences);
-        session = new EngineSession(_dir, new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(null));
-        var script = new ScriptPlayer(InputScript.Parse(File.ReadAllLines(ScriptFile(name))));
-        return HeadlessHost.Run(new HostOptions { Headless = true }, session, script);
+        return ShippedScripts.Run(_dir, name, out session);
     }
 
-    private static MainCharacterControl ThePlayer() => GameObject.Find(GamePaths.Player)!.GetComponent<MainCharacterControl>()!;
+    private static MainCharacterControl ThePlayer() => ShippedScripts.ThePlayer();
 
     [Fact]
     public void A_worn_out_player_faints_from_weakness_and_is_treated_for_free()

@@ -1,7 +1,4 @@
-using Desktop.Hosting;
-using Desktop.Scripting;
 using Engine.Core;
-using Engine.Rendering;
 using Game.City;
 using Game.Core;
 using Game.Player;
@@ -16,23 +13,11 @@ public sealed class HospitalCommunityScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static string ScriptFile(string name)
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var f = Path.Combine(d.FullName, "scripts", name);
-            if (File.Exists(f)) return f;
-        }
-        throw new FileNotFoundException("scripts/" + name);
-    }
-
     [Fact]
     public void The_script_opens_each_menu_at_its_door_and_ends_in_the_garage()
     {
-        using var session = new EngineSession(_dir, new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(null));
-        var script = new ScriptPlayer(InputScript.Parse(File.ReadAllLines(ScriptFile("visit-hospital-gym-and-community.txt"))));
-
-        var exit = HeadlessHost.Run(new HostOptions { Headless = true }, session, script);
+        var exit = ShippedScripts.Run(_dir, "visit-hospital-gym-and-community.txt", out var started);
+        using var session = started;
 
         Assert.Equal(0, exit);
         using var _ = session.Context.MakeCurrent();

@@ -1,7 +1,5 @@
 using Desktop.Hosting;
-using Desktop.Scripting;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
 using Game.Core;
@@ -17,32 +15,15 @@ public sealed class RealGameScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private static string ScriptFile(string name = "walk-to-net-bar.txt")
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var f = Path.Combine(d.FullName, "scripts", name);
-            if (File.Exists(f)) return f;
-        }
-        throw new FileNotFoundException("scripts/" + name);
-    }
+    private int RunScript(string name, out EngineSession session) => ShippedScripts.Run(_dir, name, out session);
 
-    private int RunScript(string name, out EngineSession session)
-    {
-        session = new EngineSession(_dir, new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(null));
-        var script = new ScriptPlayer(InputScript.Parse(File.ReadAllLines(ScriptFile(name))));
-        return HeadlessHost.Run(new HostOptions { Headless = true }, session, script);
-    }
-
-    private static MainCharacterControl ThePlayer() => GameObject.Find(GamePaths.Player)!.GetComponent<MainCharacterControl>()!;
+    private static MainCharacterControl ThePlayer() => ShippedScripts.ThePlayer();
 
     [Fact]
     public void The_walk_script_signs_in_walks_to_the_net_bar_and_opens_its_menu()
     {
-        using var session = new EngineSession(_dir, new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(null));
-        var script = new ScriptPlayer(InputScript.Parse(File.ReadAllLines(ScriptFile())));
-
-        var exit = HeadlessHost.Run(new HostOptions { Headless = true }, session, script);
+        var exit = ShippedScripts.Run(_dir, "walk-to-net-bar.txt", out var started);
+        using var session = started;
 
         Assert.Equal(0, exit);
         using var _ = session.Context.MakeCurrent();
