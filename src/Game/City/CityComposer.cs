@@ -68,12 +68,7 @@ public static class CityComposer
         return city;
     }
 
-    internal static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        return go;
-    }
+    internal static GameObject Child(Transform parent, string name) => Game.Core.Compose.Child(parent, name);
 
     internal static GameObject Sprite(Transform parent, WorldLayout.Area a, int order)
     {

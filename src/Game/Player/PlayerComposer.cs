@@ -152,10 +152,5 @@ public static class PlayerComposer
         return car;
     }
 
-    private static GameObject Child(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        return go;
-    }
+    private static GameObject Child(Transform parent, string name) => Game.Core.Compose.Child(parent, name);
 }
