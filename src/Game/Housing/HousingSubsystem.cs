@@ -3,8 +3,15 @@ using Game.Core;
 
 namespace Game.Housing;
 
-/// <summary>The manager of the shelters and houses.</summary>
+/// <summary>The manager of the shelters and houses, and the shared objects of the houses' interiors.</summary>
 public sealed class HousingSubsystem : ISubsystem
 {
     public void ComposeManagers(Transform managers) => Compose.Child(managers, "ShelterManager").AddComponent<ShelterManager>();
+
+    /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, PC, kitchen, fish tank).</summary>
+    public void ComposeSpaces(Transform secondSpace)
+    {
+        var objManagers = Compose.Child(secondSpace, "SecObjManagers").transform;
+        _ = objManagers;
+    }
 }
