@@ -1,0 +1,13 @@
+namespace Game.Minigames.ChineseChess.Model;
+
+/// <summary>Makes pieces with no object behind them: a board of these plays by the same rules without a scene
+/// (headless runs, measurements).</summary>
+public sealed class BarePieceFactory : IPieceFactory
+{
+    public Piece CreatePiece(PieceType type, GameSide side, int x, int y)
+    {
+        var piece = new Piece();
+        piece.Setup(type, side, x, y, null, 1f, null);
+        return piece;
+    }
+}
