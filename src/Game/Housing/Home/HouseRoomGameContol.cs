@@ -354,9 +354,16 @@ public partial class HouseRoomGameContol : Behaviour, IHouseRoomGameControl, IDa
 
     public bool showPlayerData()
     {
-        if (Player is not null) setPlayerData(Player.Satiety, Player.Healthy, Player.Mood, Player.CurrentMoney);
+        if (Player is null) return true;
+        setPlayerData(Player.Satiety, Player.Healthy, Player.Mood, Player.CurrentMoney);
+        if (MainUI?.transform.Find("UserDataCanvas/ShelterCanvas/ShelterText")?.gameObject.GetComponent<Text>() is { } home)
+            home.text = ShelterLine(PlayerShelterId, Player.CheckHouseOwned(PlayerShelterId) ? Player.getHouseRemainderDays(PlayerShelterId) : 0);
         return true;
     }
+
+    /// <summary>The residence line of the rented room the scene shows: its lease days, or that it ran out.</summary>
+    public static string ShelterLine(int room, int daysLeft) =>
+        room is < 1 or > 3 ? "住处: 无" : daysLeft > 0 ? "住处: 出租屋(剩余" + daysLeft + "天)" : "住处: 出租屋(已到期)";
 
     public bool setPlayerData(int Satiety, int Healthy, int Mood, double Money)
     {

@@ -202,10 +202,8 @@ public static class HouseRoomUiComposer
     {
         var layer = Layer(root, P.CanvasList1);
         var size = new Vector2(1500, 960);
-        var back = Card(layer.transform, "BackImage", size, "").transform;
-        var title = back.Find("TitleImage/TitleText")!.gameObject;
-        title.name = "TitleText";
-        title.transform.SetParent(back, true);
+        var back = Picture(Box(layer.transform, "BackImage", size), LookIds.Window).transform;
+        Label(back, "TitleText", "", 0, 0, new Vector2(size.X - 2 * CloseSize, BandHeight(size.Y)), 42, TextAnchor.MiddleCenter, Palette.ButtonInk).bold = true;
         Label(back, "TitleText1", "", -520, 110, new Vector2(300, 50), 30, TextAnchor.MiddleLeft);
         Label(back, "TitleText2", "", 520, 110, new Vector2(300, 50), 30, TextAnchor.MiddleRight);
         Btn(back, "RefreshButton", "刷新", 560, 100, new Vector2(180, 70), LookIds.Button, 30);
