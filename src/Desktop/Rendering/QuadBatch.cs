@@ -284,8 +284,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
                 Submit(from, from + hoisted, opaque: true);
                 calls++;
             }
-            Submit(from + hoisted, to, opaque: false);
-            calls++;
+            // Every piece of the stretch may have been hoisted; an empty draw is refused by the driver.
+            if (from + hoisted < to)
+            {
+                Submit(from + hoisted, to, opaque: false);
+                calls++;
+            }
             from = to;
         }
         return calls;
