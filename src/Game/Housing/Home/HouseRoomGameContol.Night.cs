@@ -118,10 +118,12 @@ public partial class HouseRoomGameContol
         else NoticeCanvasLiteShow(P.TooEarly);
     }
 
-    /// <summary>22:30: the box asks the player to go to bed; the clock stands at 22:30 until then.</summary>
+    /// <summary>22:30: the box asks the player to go to bed. As in the city, the clock and the decay stop until the
+    /// player confirms, so a box left waiting neither runs the clock past midnight nor starves the player.</summary>
     public void DailyTimeExhaustion()
     {
         DayIsOver = true;
+        StopAllSystem();
         SaveClock();
         ShowCanvasInfo1(P.DayOver, EndTodayButtonClick);
     }
@@ -155,7 +157,8 @@ public partial class HouseRoomGameContol
         if (SceneMask?.transform.Find("Image")?.gameObject.GetComponent<Image>() is { } img)
         {
             img.sprite = LookIds.NightSky;
-            img.color = new Color32(0, 0, 0, 255);
+            // A hair short of opaque: the window's renderer drops text laid over a full-screen opaque quad.
+            img.color = new Color32(0, 0, 0, 254);
         }
         SceneMask?.SetActive(true);
         CanvasSelect1?.SetActive(false);

@@ -20,8 +20,10 @@ public class HomeSceneTests
         game.StepSeconds(20);
         Assert.Equal("22:30", game.World.TextAt(Ui(HouseRoomPaths.ClockText)));
         Assert.Equal(HouseRoomPaths.DayOver, game.World.TextAt(Ui(HouseRoomPaths.CanvasInfo1 + "/InfoText")));
-        // An hour of the box waiting: the label stands, the stored clock too.
+        // An hour of the box waiting: the label stands, the stored clock too, and the player does not starve.
+        var satiety = game.Player.Satiety;
         game.StepSeconds(3600, dt: 0.5);
+        Assert.Equal(satiety, game.Player.Satiety);
         Assert.Equal("22:30", game.World.TextAt(Ui(HouseRoomPaths.ClockText)));
         Assert.Equal(22.5f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f));
         Assert.Single(game.World.Get(HouseRoomPaths.MainUI).transform.Children(), c => c.name.StartsWith("CanvasInfo1") && c.activeSelf);
