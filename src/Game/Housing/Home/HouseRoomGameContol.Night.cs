@@ -154,6 +154,7 @@ public partial class HouseRoomGameContol
         }
         StopAllSystem();
         SetText(SceneMask, "Image/Text", P.SleepText);
+        MaskInk(Game.UI.Kit.Palette.ButtonInk);
         if (SceneMask?.transform.Find("Image")?.gameObject.GetComponent<Image>() is { } img)
         {
             img.sprite = LookIds.NightSky;
@@ -189,6 +190,11 @@ public partial class HouseRoomGameContol
 
     #endregion
 
+    private void MaskInk(Color32 ink)
+    {
+        if (SceneMask?.transform.Find("Image/Text")?.gameObject.GetComponent<Text>() is { } t) t.color = ink;
+    }
+
     #region Leaving
 
     public void ExitHouseButtonClick() => CanvasExitHouseUpdateAndShow();
@@ -201,6 +207,7 @@ public partial class HouseRoomGameContol
     {
         if (IsInvoking(ReturnToMainScene)) return;
         SetText(SceneMask, "Image/Text", P.Loading);
+        MaskInk(Game.UI.Kit.Palette.Ink);
         if (SceneMask?.transform.Find("Image")?.gameObject.GetComponent<Image>() is { } img)
         {
             img.sprite = ExitPicture;
