@@ -35,6 +35,26 @@ public class HomeNightTests
         Assert.Equal(" 6:30", game.World.TextAt(HomeWorld.Ui(HouseRoomPaths.ClockText)));
         Assert.False(game.World.IsShown(HomeWorld.Ui(HouseRoomPaths.SceneMask)));
     }
+
+    [Fact]
+    public void A_letting_that_ends_tonight_is_credited_against_the_home_day_and_announced_at_home()
+    {
+        using var game = HomeWorld.Start(hours: 21f, day: 12, inCity: g =>
+        {
+            g.Player.BuyHouse((int)ShelterIdent.RichHouse1, -1);
+            g.Player.RentOutHouse((int)ShelterIdent.RichHouse1, 400, 3);
+            g.Player.getHouseList()[(int)ShelterIdent.RichHouse1].rentOutDayNum = 10;
+        });
+        var home = game.Home();
+        home.GoSleep();
+        var shelters = game.World.Get(GamePaths.ShelterManager).GetComponent<ShelterManager>()!;
+        Assert.Equal(1200, shelters.getRentOutHouseSumGains());
+        Assert.False(game.Player.getHouseData((int)ShelterIdent.RichHouse1).isRentOut);
+        game.StepSeconds(1.2f);
+        var note = Assert.Single(home.CanvasInfo1Stack);
+        Assert.Equal(ShelterManager.LettingEndedNotice, note.transform.Find("InfoText")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
+        Assert.True(note.activeInHierarchy);
+    }
 }
 
 /// <summary>Seven nights in the city against seven nights at home, from the same day with the same holdings.</summary>

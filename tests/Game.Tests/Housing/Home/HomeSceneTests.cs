@@ -206,6 +206,20 @@ public class HomeSceneTests
         else Assert.Equal(HouseRoomPaths.NoMoneyTreat, game.World.TextAt(Ui(HouseRoomPaths.NoticeLite1 + "/Text")));
     }
 
+    [Fact]
+    public void The_revival_fills_the_state_and_the_steps_run_again()
+    {
+        using var game = HomeWorld.Start(hours: 10f);
+        game.Player.Healthy = 0;
+        game.StepSeconds(1.2f);
+        Assert.True(game.World.IsShown(Ui(HouseRoomPaths.NoticeCanvas)));
+        game.World.Click(Ui(HouseRoomPaths.NoticeCanvas + "/RespawnButton"));
+        game.StepSeconds(0.5f);
+        Assert.False(game.World.IsShown(Ui(HouseRoomPaths.NoticeCanvas)));
+        Assert.Equal((game.Player.getPlayerMaxSatiety(), game.Player.getPlayerMaxHealthy(), 100), (game.Player.Satiety, game.Player.Healthy, game.Player.Mood));
+        Assert.True(game.PlayerWalksAtHome());
+    }
+
     [Theory]
     [InlineData(6.5f, " 6:30")]
     [InlineData(18.25f, "18:15")]

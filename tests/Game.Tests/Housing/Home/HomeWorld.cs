@@ -41,5 +41,18 @@ internal static class HomeWorld
     public static HouseRoomGameContol Home(this GameWorld game) =>
         game.World.Get(GamePaths.GameController).GetComponent<HouseRoomGameContol>()!;
 
+    /// <summary>Whether a held arrow key walks the player at home (put back afterwards).</summary>
+    public static bool PlayerWalksAtHome(this GameWorld game)
+    {
+        var before = game.Player.GetPlayerPosition();
+        game.World.KeyDown(Engine.Input.Key.Right);
+        game.StepFrames(3);
+        game.World.KeyUp(Engine.Input.Key.Right);
+        var moved = game.Player.GetPlayerPosition() != before;
+        game.Player.SetPlayerPosition(before);
+        game.StepFrames(1);
+        return moved;
+    }
+
     public static string Ui(string path) => HouseRoomPaths.MainUI + "/" + path;
 }
