@@ -244,8 +244,9 @@ public partial class HouseRoomGameContol : IFocusScopeProvider
         {
             var go = t.GetChild(i).gameObject;
             if (!go.activeSelf) continue;
-            if (go.name is P.SceneMask or P.NoticeCanvas or P.CanvasSelect1 or P.CanvasSelect1Ad or P.CanvasSelect2
-                or P.CanvasList1 or P.DialogBox || go.name.StartsWith(P.CanvasInfo1, StringComparison.Ordinal))
+            // Every "Canvas..." child is a box (the PC's desktop too) except the banner that hides itself.
+            if (go.name is P.SceneMask or P.NoticeCanvas or P.DialogBox
+                || go.name.StartsWith("Canvas", StringComparison.Ordinal) && go.name != P.CanvasInfo2)
                 return go;
         }
         return null;
@@ -261,7 +262,7 @@ public partial class HouseRoomGameContol : IFocusScopeProvider
         if (root is null) return InteractionCanvas.OfferedButton;
         var order = EngineContext.Current.Ui.FocusOrder(root);
         foreach (var s in order)
-            if (s.gameObject.name != "ExitButton") return s;
+            if (s.gameObject.name is not ("ExitButton" or "CloseButton")) return s;
         return order.Count > 0 ? order[0] : null;
     }
 
@@ -270,7 +271,7 @@ public partial class HouseRoomGameContol : IFocusScopeProvider
     {
         var top = ModalLayer();
         if (top is null) return;
-        foreach (var path in new[] { "ExitButton", "BackImage/ExitButton", "BackgroundImage/Button2" })
+        foreach (var path in new[] { "ExitButton", "BackImage/ExitButton", "BackgroundImage/Button2", "CloseButton", "BackImage/CloseButton" })
         {
             if (top.transform.Find(path)?.gameObject.GetComponent<Button>() is { } b && b.isActiveAndEnabled)
             {

@@ -273,3 +273,26 @@ internal static class TransformChildren
         for (var i = 0; i < t.childCount; i++) yield return t.GetChild(i).gameObject;
     }
 }
+
+public class HomeKeyboardTests
+{
+    [Fact]
+    public void A_box_holds_the_keys_Enter_confirms_it_and_Esc_closes_it()
+    {
+        using var game = HomeWorld.Start(hours: 10f);
+        var home = game.Home();
+        home.ResetPlayerPositionButtonClick();
+        game.StepFrames(2);
+        Assert.True(home.HoldsMovementKeys());
+        Assert.False(game.PlayerWalksAtHome());
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.False(game.World.IsShown(HomeWorld.Ui(HouseRoomPaths.CanvasSelect1)));
+        Assert.True(game.PlayerWalksAtHome());
+
+        game.Player.SetPlayerPosition(3f, -1f);
+        home.ResetPlayerPositionButtonClick();
+        game.StepFrames(2);
+        game.World.PressKey(Engine.Input.Key.Enter);
+        Assert.Equal(System.Numerics.Vector2.Zero, game.Player.GetPlayerPosition());
+    }
+}
