@@ -64,8 +64,13 @@ public partial class ShelterManager
             CalcRentOutHouseOldGains();
             any = true;
         }
-        if (!any) return;
-        if (MainUI) MainUI!.NoticeCanvasLite1Show(LettingEndedNotice);
+        if (any) CheckNoticeHouseRentOutEnd();
+    }
+
+    /// <summary>The stacking note that a letting has ended: the city's, or at home the home scene's.</summary>
+    public void CheckNoticeHouseRentOutEnd()
+    {
+        if (MainUI) MainUI!.CanvasInfo1ShowNew(LettingEndedNotice, null);
         else (IDayEndHub.Find() as IHouseRoomGameControl)?.CanvasInfo1ShowNew(LettingEndedNotice, null);
     }
 }
