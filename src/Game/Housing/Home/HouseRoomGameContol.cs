@@ -189,6 +189,9 @@ public partial class HouseRoomGameContol : Behaviour, IHouseRoomGameControl, IDa
     {
         foreach (var hidden in new[] { CanvasList1, CanvasInfo1, CanvasInfo2, CanvasDialogType1 }) hidden?.SetActive(false);
         MainUI?.transform.Find(P.StateAdButton)?.gameObject.SetActive(false);
+        // The developer's refill shows for the internal account only, as the city's developer buttons do.
+        var internalAccount = GameObject.Find(GamePaths.TapTapManager)?.GetComponent<TapTapManager>()?.IsInternalAccounts == true;
+        MainUI?.transform.Find(P.DebugStateButton)?.gameObject.SetActive(internalAccount);
         NPGM?.NewPlayerGuideInit();
         showPlayerData();
         var now = Time.time;
