@@ -94,6 +94,7 @@ public partial class HouseRoomGameContol : Behaviour, IHouseRoomGameControl, IDa
         // A game killed at home resumes in front of the community, where leaving would have put the player.
         PlayerPrefs.SetFloat(PlayerPrefKeys.PlayerPosX, P.CityReturnPoint.X);
         PlayerPrefs.SetFloat(PlayerPrefKeys.PlayerPosY, P.CityReturnPoint.Y);
+        PlayerPrefs.Save();
         Player?.SetPlayerPosition(0, 0);
         NPGM = GameObject.Find(GamePaths.PlayerGuideManager)?.GetComponent<PlayerGuideManager>();
         ADM = GameObject.Find(GamePaths.AdManager)?.GetComponent<AdManager>();
