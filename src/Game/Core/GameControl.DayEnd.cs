@@ -8,55 +8,23 @@ namespace Game.Core;
 public partial class GameControl
 {
     /// <summary>Slots of the day-end table at the hub's creation.</summary>
-    public const int OneDayEndListSize = 64;
+    public const int OneDayEndListSize = DayEndTable.InitialSize;
 
-    public OneDayEndProcessObject[] OneDayEndList = Enumerable.Repeat(OneDayEndProcessObject.Free, OneDayEndListSize).ToArray();
+    /// <summary>The callbacks every night of this city runs (see <see cref="DayEndTable"/>).</summary>
+    public readonly DayEndTable DayEnds = new();
 
-    /// <summary>Slots handed out so far; it grows with every registration until the table is packed.</summary>
-    public int OneDayEndObjNum;
+    public OneDayEndProcessObject[] OneDayEndList => DayEnds.Slots;
+
+    /// <summary>Slots handed out so far.</summary>
+    public int OneDayEndObjNum => DayEnds.Count;
 
     #region Day-end table
 
-    /// <summary>Stores a callback in the next slot; an empty name or a missing callback is ignored.</summary>
-    /// <remarks>A freed slot is not handed out again while fresh ones remain, so callbacks run in the order they
-    /// were registered. Once every slot has been handed out, the table is packed (freed slots dropped, order kept)
-    /// and, when every slot is still in use, doubled: a registration never goes missing.</remarks>
-    public void OneDayEndListRegister(OneDayEndProcessObject obj)
-    {
-        if (string.IsNullOrEmpty(obj.name) || obj.OneDayEndProcessFunc is null) return;
-        if (OneDayEndObjNum >= OneDayEndList.Length) MakeRoomInDayEndTable();
-        OneDayEndList[OneDayEndObjNum++] = obj;
-    }
+    public void OneDayEndListRegister(OneDayEndProcessObject obj) => DayEnds.Register(obj);
 
-    private void MakeRoomInDayEndTable()
-    {
-        var used = OneDayEndList.Take(OneDayEndObjNum).Where(s => s.OneDayEndProcessFunc is not null).ToList();
-        var size = used.Count < OneDayEndList.Length ? OneDayEndList.Length : OneDayEndList.Length * 2;
-        HubLog.Info($"day-end table packed: {used.Count} of {OneDayEndObjNum} slots in use, {size} slots");
-        OneDayEndList = used.Concat(Enumerable.Repeat(OneDayEndProcessObject.Free, size - used.Count)).ToArray();
-        OneDayEndObjNum = used.Count;
-    }
+    public void OneDayEndListUnregister(string name) => DayEnds.Unregister(name);
 
-    public void OneDayEndListUnregister(string name)
-    {
-        for (var i = 0; i < OneDayEndObjNum; i++)
-        {
-            if (OneDayEndList[i].name != name) continue;
-            OneDayEndList[i] = OneDayEndProcessObject.Free;
-            return;
-        }
-    }
-
-    public void OneDayEndAllProcess()
-    {
-        for (var i = 0; i < OneDayEndObjNum; i++)
-        {
-            var slot = OneDayEndList[i];
-            if (slot.OneDayEndProcessFunc is null || slot.name == "") continue;
-            try { slot.OneDayEndProcessFunc(); }
-            catch (Exception ex) { HubLog.Error($"day-end callback \"{slot.name}\" failed: {ex}"); }
-        }
-    }
+    public void OneDayEndAllProcess() => DayEnds.RunAll();
 
     #endregion
 
@@ -123,24 +91,14 @@ public partial class GameControl
             DayEndStep("SkyDark", () => MainUI?.SkyDark(needGoHome, debug ? -1 : CheckIfInContinueDaysState()));
             DayEndStep("hideBannerAd", () => { if (ADM != null && CheckIfInContinueDaysState() <= 0) ADM.hideBannerAd(); });
             DayEndStep("ForceEndNPCDialog", () => MainUI?.ForceEndNPCDialog());
-            DayEndStep("OneDayEndAllProcess", OneDayEndAllProcess);
-            DayEndStep("NPCManager.OneDayEndProcess", () => NPCM?.OneDayEndProcess());
-            DayEndStep("BossAssetManager.OneDayEnd", () => BAM?.OneDayEnd());
-            DayEndStep("ShelterManager.OneDayEnd", () => SHM?.OneDayEnd());
-            DayEndStep("MainCharacterControl.OneDayEnd", () => Player?.OneDayEnd(debug));
-            SaveNextMorning();
+            DayEndSettlement.Settle(new DayEndSettlement.Parts
+            {
+                Table = DayEnds, Npcs = NPCM, BossAssets = BAM, Shelters = SHM, Player = Player, Today = TotalDays,
+                MorningHours = GameOneDayStartTime, Debug = debug, BeforeStep = BeforeDayEndStep,
+                AlsoSave = () => Player?.SavePlayerPos(),
+            });
         }
         DayEndStep("GetUp in 3 s", () => Invoke(GetUp, 3f));
-    }
-
-    /// <summary>The day's settlement has run and been saved, so the store already holds the next morning: a game
-    /// quit during the night resumes on the new day instead of settling the same day a second time.</summary>
-    private void SaveNextMorning()
-    {
-        Player?.SavePlayerPos();
-        PlayerPrefs.SetInt(PrefKeys.TotalDays, TotalDays + 1);
-        PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, GameOneDayStartTime);
-        PlayerPrefs.Save();
     }
 
     /// <summary>Leaves the space the player is in before the night, in the hub's fixed order of spaces.</summary>

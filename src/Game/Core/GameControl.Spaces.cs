@@ -247,6 +247,13 @@ public partial class GameControl
     public void PlayCChessSubGame() => HandOff(SceneNames.ChineseChess, "no", tellFirst: true);
     public void PlayHouseRoomSubGame() => HandOff(SceneNames.HouseRoom, SceneNames.HouseRoom);
 
+    /// <summary>Goes home to the rented room <paramref name="shelterId"/> (1 to 3), which the home scene then shows.</summary>
+    public void PlayHouseRoomSubGame(int shelterId)
+    {
+        if (Player is not null) Player.HouseRoomChosen = shelterId;
+        PlayHouseRoomSubGame();
+    }
+
     /// <summary>Lends control to a scene of its own: the clock goes to the preference store, the player is told,
     /// the scene loads. A scene this build does not have leaves the player in the city with a notice.</summary>
     private void HandOff(string scene, string playerSceneName, bool logClock = true, bool tellFirst = false)

@@ -28,7 +28,7 @@ public delegate void Delegate_PlayerStateProcess();
 /// resuming a step replaces the callback in its slot, so the ticking code never tests a flag.
 /// A new hub is made with every load of "MainScene"; only what it wrote to the preference store survives.
 /// </remarks>
-public partial class GameControl : Behaviour
+public partial class GameControl : Behaviour, IDayEndHub
 {
     private static readonly Logger HubLog = Log.For("hub");
 

@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Player;
 
 namespace Game.Housing;
@@ -5,7 +6,8 @@ namespace Game.Housing;
 // Lettings earn their rent day by day: each call credits the days from the first uncredited one up to today.
 public partial class ShelterManager
 {
-    private int Today => GameController?.TotalDays ?? 0;
+    // The day number of the scene the player is in: the city's hub, or the home scene's controller at home.
+    private int Today => GameController ? GameController!.TotalDays : IDayEndHub.Find()?.getTotalDays() ?? 0;
 
     /// <summary>Credits the rent every letting has earned up to today and ends lettings whose days are used up.</summary>
     public void CalcRentOutHouseOldGains()
@@ -62,6 +64,13 @@ public partial class ShelterManager
             CalcRentOutHouseOldGains();
             any = true;
         }
-        if (any) MainUI?.NoticeCanvasLite1Show(LettingEndedNotice);
+        if (any) CheckNoticeHouseRentOutEnd();
+    }
+
+    /// <summary>The stacking note that a letting has ended: the city's, or at home the home scene's.</summary>
+    public void CheckNoticeHouseRentOutEnd()
+    {
+        if (MainUI) MainUI!.CanvasInfo1ShowNew(LettingEndedNotice, null);
+        else (IDayEndHub.Find() as IHouseRoomGameControl)?.CanvasInfo1ShowNew(LettingEndedNotice, null);
     }
 }

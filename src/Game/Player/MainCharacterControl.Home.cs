@@ -12,6 +12,10 @@ public partial class MainCharacterControl
     /// <summary>The home scene's controller while that scene runs.</summary>
     public IHouseRoomGameControl? HouseRoomGameController;
 
+    /// <summary>The rented room (1 to 3) chosen on the way home; the home scene shows it when it is held, else the
+    /// first one held. 0 when none was chosen.</summary>
+    public int HouseRoomChosen;
+
     /// <summary>The home scene starts: its controller on "GameController" becomes the player's partner there.</summary>
     public void EnterHouseRoomScene()
     {
