@@ -8,5 +8,8 @@ public static class HousingPaths
     /// <summary>The hidden holder of the flats' body templates.</summary>
     public const string HouseTemplates = "SecondSpace/HouseTemplates";
 
+    /// <summary>The built body of flat 4.</summary>
+    public const string Flat4Body = "SecondSpace/RichHouseType1/RichHouseBody1";
+
     public static string Interior(int houseId) => "SecondSpace/" + HouseController.InteriorName(houseId);
 }
