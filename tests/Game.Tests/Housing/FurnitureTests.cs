@@ -175,6 +175,24 @@ public class FurnitureTests
         finally { Directory.Delete(folder, recursive: true); }
     }
 
+    [Fact]
+    public void Resetting_one_piece_gives_its_item_back_and_leaves_the_other_pieces()
+    {
+        using var game = GameWorld.Start();
+        var shm = InFlat(game, 5, (ItemIdent.Bed2, 1), (ItemIdent.Bed3, 1));
+        shm.CurHouseId = 5;
+        shm.UseFurniture(Bed, 0, (int)ItemIdent.Bed2, null);
+        shm.UseFurniture(Bed, 1, (int)ItemIdent.Bed3, null);
+        var second = shm.getHouseFurnitures(5, "HouseBed")[1].gameObject;
+        Assert.Equal((5, Bed, 1), shm.PieceOf(second));
+
+        shm.ResetFurniture(second);
+        Assert.Equal((0, 1), (Held(game, ItemIdent.Bed2), Held(game, ItemIdent.Bed3)));
+        Assert.Equal(((int)ItemIdent.Bed2, (int)ItemIdent.Bed1), (shm.PlanItem(5, Bed, 0), shm.PlanItem(5, Bed, 1)));
+        Assert.Equal("furniture/Bed1", second.GetComponent<Engine.Rendering.SpriteRenderer>()!.sprite);
+        Assert.Equal((int)ItemIdent.Bed1, shm.getFurItemIdByObjName(second));
+    }
+
     [Theory]
     [InlineData("sold from inside", true)]
     [InlineData("sold from the street", false)]

@@ -286,6 +286,41 @@ public partial class ShelterManager
         return c == 0 ? FurnitureCatalog.NoItem : FurnitureCatalog.DefaultItem(c);
     }
 
+    /// <summary>Where a piece of a built body stands in the plan: its flat, category and number; null for an object
+    /// that is no piece of a built flat.</summary>
+    public (int HouseId, int Category, int Piece)? PieceOf(GameObject child)
+    {
+        var category = FurnitureCatalog.CategoryOfName(child.name);
+        if (category == 0) return null;
+        for (var h = (int)ShelterIdent.RichHouse1; h <= (int)ShelterIdent.RichHouse3; h++)
+        {
+            var pieces = getHouseFurnitures(h, FurnitureCatalog.Categories[category].Prefix);
+            var k = pieces.FindIndex(sr => ReferenceEquals(sr.gameObject, child));
+            if (k >= 0) return (h, category, k);
+        }
+        return null;
+    }
+
+    /// <summary>Gives the item the plan puts on a piece back to the bag (a default gives nothing); false when the bag
+    /// cannot take it.</summary>
+    public bool ReturnFurnitureToBag(GameObject child)
+    {
+        if (PieceOf(child) is not { } at) return true;
+        var item = PlanItem(at.HouseId, at.Category, at.Piece);
+        return FurnitureCatalog.IsDefaultItem(item) || item == FurnitureCatalog.NoItem || !ItemIsReal(item) || GiveBackToBag(item);
+    }
+
+    /// <summary>Puts a piece back to its category's default, its item back to the bag; a piece whose item the bag
+    /// cannot take keeps it.</summary>
+    public void ResetFurniture(GameObject child)
+    {
+        if (PieceOf(child) is not { } at || !ReturnFurnitureToBag(child)) return;
+        var d = FurnitureCatalog.DefaultItem(at.Category);
+        Data.richHouseData[at.HouseId - 4].houseFurSetting[at.Category].furSetting[at.Piece] = d;
+        SaveData();
+        if (child.GetComponent<SpriteRenderer>() is { } sr) sr.sprite = FurnitureCatalog.PiecePicture(d);
+    }
+
     /// <summary>A flat given up: every placed item of its plan goes back to the bag and the cell to its default. An
     /// item the bag cannot take stays placed in the plan (kept, not lost), so it is there again when the flat is
     /// bought again. A built body is painted anew.</summary>
