@@ -150,7 +150,7 @@ public class FurnitureTests
     }
 
     [Fact]
-    public void The_plan_comes_back_on_the_next_entry_and_an_older_file_gains_the_missing_cells()
+    public void The_plan_comes_back_on_the_next_entry_and_an_older_file_gains_the_missing_cells_and_loses_broken_ones()
     {
         var folder = Path.Combine(Path.GetTempPath(), "lifecity-furniture-" + Guid.NewGuid().ToString("N"));
         try
@@ -162,13 +162,16 @@ public class FurnitureTests
             }
             // An older file: one flat, two categories, with the bed placed.
             File.WriteAllText(Path.Combine(folder, ShelterManager.ShelterDataFileName),
-                """{ "richHouseData": [ { "houseFurSetting": [ { "furSetting": [0] }, { "furSetting": [75, 34] } ] } ], "rentOutHouseSumGains": 120 }""");
+                """{ "richHouseData": [ { "houseFurSetting": [ { "furSetting": [0] }, { "furSetting": [75, 999] }, { "furSetting": [35] } ] } ], "rentOutHouseSumGains": 120 }""");
             using var again = GameWorld.Start(dataFolder: folder);
             again.StepFrames(2);
             again.Hub.GoHome(Flat4, false);
             var shm2 = Housing(again);
             Assert.Equal("furniture/Bed6", BedPicture(shm2));
             Assert.Equal((int)ItemIdent.GroundBoard1, shm2.PlanItem(Flat4, Floor, 2));
+            // Cells holding no furniture of their category (a damaged file) keep the default.
+            Assert.Equal((int)ItemIdent.Bed1, shm2.PlanItem(Flat4, Bed, 1));
+            Assert.Equal((int)ItemIdent.PCStation1, shm2.PlanItem(Flat4, 2, 0));
             Assert.Equal((int)ItemIdent.Kitchen1, shm2.PlanItem(6, 3, 0));
             Assert.Equal(120, shm2.getRentOutHouseSumGains());
         }

@@ -16,7 +16,8 @@ public class HouseSetting
         return plans;
     }
 
-    /// <summary>A fresh default plan with every cell that <paramref name="read"/> holds written over it.</summary>
+    /// <summary>A fresh default plan with every cell that <paramref name="read"/> holds written over it; a cell of a
+    /// category 1 to 5 holding no furniture of that category (a damaged file) keeps the default.</summary>
     public static HouseSetting[] Merge(HouseSetting[]? read)
     {
         var plans = DefaultPlans();
@@ -30,7 +31,8 @@ public class HouseSetting
                 var pieces = cats[c]?.furSetting;
                 if (pieces is null) continue;
                 for (var p = 0; p < HouseFurnitureSetting.Pieces && p < pieces.Length; p++)
-                    plans[f].houseFurSetting[c].furSetting[p] = pieces[p];
+                    if (!FurnitureCatalog.IsCategory(c) || FurnitureCatalog.BelongsTo(c, pieces[p]))
+                        plans[f].houseFurSetting[c].furSetting[p] = pieces[p];
             }
         }
         return plans;
