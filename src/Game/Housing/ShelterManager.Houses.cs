@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.Storage;
 using Game.Core;
@@ -119,11 +120,13 @@ public partial class ShelterManager
     {
         MainCity = mainCity;
         CurHouseId = houseId;
-        if (houseId < (int)ShelterIdent.RichHouse1)
+        var roomScene = EngineContext.Current.Scenes.IsRegistered(Game.UI.Kit.SceneNames.HouseRoom);
+        if (houseId < (int)ShelterIdent.RichHouse1 && roomScene)
         {
             GameController?.PlayHouseRoomSubGame();
             return;
         }
+        // The hub has hidden the city already: a home that cannot be shown sends the player back out.
         if (GetHouse(houseId) is not { } house)
         {
             HousingLog.Warn("house " + (ShelterIdent)houseId + " has no interior; back to the community gate");
