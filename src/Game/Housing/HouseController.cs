@@ -58,18 +58,21 @@ public class HouseController : Behaviour
 
     public GameObject? GetBody() => EngineObject.IsAlive(bodyInstance) ? bodyInstance : null;
 
-    /// <summary>Builds, furnishes and enters the flat: a player already inside the range keeps their place.</summary>
+    /// <summary>Builds, furnishes and enters the flat: a player already inside the range (a saved position restored
+    /// at start) keeps their place. Entered again while the body stands (the rescue of a stuck player), the player
+    /// goes back to the entry point.</summary>
     public void EnterHouse(int id)
     {
         Player ??= GameObject.FindWithTag("Player")?.GetComponent<MainCharacterControl>();
         SHM ??= GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>();
+        var again = GetBody() is not null;
         CreateBody();
         GateInit();
         HouseInit(id);
         if (Player is not null)
         {
             var p = Player.GetPlayerPosition();
-            if (!checkIfPosInRange(p.X, p.Y)) Player.SetPlayerPosition(EnterPos);
+            if (again || !checkIfPosInRange(p.X, p.Y)) Player.SetPlayerPosition(EnterPos);
             Player.SetCurHouseIdPlayerIn(id, UnHSIdent.No);
         }
     }

@@ -100,6 +100,21 @@ public class ShelterTests
     }
 
     [Fact]
+    public void A_player_stuck_in_a_flat_is_rescued_to_its_entrance()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        game.Player.BuyHouse(4, -1);
+        game.Hub.GoHome(4, false);
+        var entrance = game.Player.GetPlayerPosition();
+        var bed = game.World.Get(HousingPaths.Flat4Body + "/HouseBed1").transform.position;
+        game.Player.SetPlayerPosition(new System.Numerics.Vector2(bed.X, bed.Y));
+        game.Hub.ResetPlayerPosition();
+        Assert.Equal(entrance, game.Player.GetPlayerPosition());
+        Assert.False(game.World.IsShown(GamePaths.MainCity));
+    }
+
+    [Fact]
     public void A_game_closed_inside_a_flat_starts_again_inside_it()
     {
         var folder = Path.Combine(Path.GetTempPath(), "lifecity-flat-" + Guid.NewGuid().ToString("N"));
