@@ -1,17 +1,23 @@
 using Engine.Core;
 using Game.Core;
+using Game.Housing.Flats;
 
 namespace Game.Housing;
 
-/// <summary>The manager of the shelters and houses, and the shared objects of the houses' interiors.</summary>
+/// <summary>The manager of the shelters and houses, the bought flats' interiors and the shared objects of the
+/// interiors; the checks cover the flat layout.</summary>
 public sealed class HousingSubsystem : ISubsystem
 {
     public void ComposeManagers(Transform managers) => Compose.Child(managers, "ShelterManager").AddComponent<ShelterManager>();
 
-    /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, PC, kitchen, fish tank).</summary>
+    public IEnumerable<string> AssetProblems() => StrictJson.ProblemsOf(() => FlatLayout.Load());
+
+    /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, PC, kitchen, fish
+    /// tank); then the three flats.</summary>
     public void ComposeSpaces(Transform secondSpace)
     {
         var objManagers = Compose.Child(secondSpace, "SecObjManagers").transform;
-        _ = objManagers;
+        Compose.Child(objManagers, "BedObj").AddComponent<BedManager>();
+        FlatComposer.Compose(secondSpace, FlatLayout.Load());
     }
 }

@@ -1,24 +1,27 @@
-using System.Numerics;
 using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Core;
 using Game.Player;
 using Game.UI;
-using Game.UI.Kit;
 
 namespace Game.Housing;
 
-/// <summary>The housing service on "Managers/ShelterManager": the shelter table, the go-home choice, bought-house
-/// interiors and the rent that lettings earn day by day.</summary>
-/// <remarks>A new game owns no house, so the go-home list is empty, no point lies in a house and the day end has
-/// no letting to settle. The bought-house interiors are not part of the city yet: no point lies inside one.</remarks>
+/// <summary>The housing service on "Managers/ShelterManager": the shelter table, the housing record, the current
+/// shelter and its texts, the go-home choice, the bought flats' interiors and their furniture, and the rent that
+/// lettings earn day by day.</summary>
 public partial class ShelterManager : Behaviour
 {
     public const string ShelterDataFileName = "ShelterData_JsonPath.json";
     public const string LetHouseRefusal = "正在 出租中 的房子无法使用!";
     public const string HomeUnavailableNotice = "暂未开放，敬请期待！";
-    public const string LettingEndedNotice = "提醒: 你有<color=#FF0005>出租中的房产</color>已结束出租！";
+    public const string LettingEndedNotice = "提醒: <color=#FF0005>出租中的房产</color>已结束出租！";
+    public const string NoShelterName = "无家可归";
+    public const string UnsetShelterName = "未设置";
+    public const string PermanentDaysText = "永久";
+
+    /// <summary>The preference that carries the rented room chosen on the go-home canvas into the home scene.</summary>
+    public const string ChosenRoomPrefKey = "GoHomeRoomId";
 
     /// <summary>Furniture slot of the cat bed and the cat bed item every bought house comes with.</summary>
     private const int CatBedFurnitureType = 3;
@@ -26,22 +29,30 @@ public partial class ShelterManager : Behaviour
 
     private static readonly Logger HousingLog = Log.For("housing");
 
-    /// <summary>Colours of the furniture shop's categories (set by the scene).</summary>
-    public List<Color32> BtColorList = new();
+    /// <summary>Colours of the furniture categories, by category index (the furniture shop's buttons too).</summary>
+    public List<Color32> BtColorList = new()
+    {
+        Color32.White, new Color32(236, 153, 120, 255), new Color32(120, 160, 220, 255), new Color32(240, 190, 90, 255),
+        new Color32(110, 190, 200, 255), new Color32(170, 140, 100, 255),
+    };
 
     /// <summary>Pictures by shelter id.</summary>
-    public List<string?> ShelterSpriteList = new() { null, "room_bed", "room_bed", "room_bed", "icon_house", "icon_house", "icon_house", "room_bed" };
+    public List<string?> ShelterSpriteList = new() { null, "room_bed", "room_bed", "room_bed", "house/type1", "house/type2", "house/type3", "room_bed" };
 
     public GameControl? GameController;
     public GameObject? MainCity;
+    public GameObject? SecondSpace;
     public MainCharacterControl? Player;
     public UIManager? MainUI;
 
     public GlobalShelterData Data = new();
     public ShelterData[] shelterDataList = Array.Empty<ShelterData>();
 
-    /// <summary>The house last entered.</summary>
+    /// <summary>The flat last entered.</summary>
     public int CurHouseId;
+
+    /// <summary>The interiors "SecondSpace/RichHouseType1" to 3.</summary>
+    public HouseController?[] houseList = new HouseController?[3];
 
     /// <summary>The community whose owned homes the go-home list shows; the community menu sets it.</summary>
     public int CurComtyId;
@@ -56,8 +67,10 @@ public partial class ShelterManager : Behaviour
     {
         FindPartners();
         ShelterDataInit();
+        FindHouses();
         LoadData();
         MainUI?.CanvasListRegister(CanvasTypeIdent.CanvasHouseSelectGoHome, GoHomeSelect);
+        MainUI?.CanvasListRegister(CanvasTypeIdent.CanvasList3, PlaceHouseUpdate);
     }
 
     // The player and the hub are made after the managers; the first frame finds them.
@@ -66,9 +79,21 @@ public partial class ShelterManager : Behaviour
         GameController ??= GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
         Player ??= GameObject.Find(GamePaths.Player)?.GetComponent<MainCharacterControl>();
         MainUI ??= GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
+        SecondSpace ??= GameObject.Find(GamePaths.SecondSpace);
     }
 
-    protected override void Start() => FindPartners();
+    private void FindHouses()
+    {
+        for (var i = 0; i < houseList.Length; i++)
+            houseList[i] ??= GameObject.Find(GamePaths.SecondSpace + "/" + HouseController.InteriorName(i + 4))?.GetComponent<HouseController>();
+    }
+
+    protected override void Start()
+    {
+        FindPartners();
+        FindHouses();
+        BindPlaceHouseButton();
+    }
 
     #region Table and record
 
@@ -94,16 +119,26 @@ public partial class ShelterManager : Behaviour
         row.price = price;
     }
 
-    /// <summary>The table row of a shelter id, or null outside the table.</summary>
-    public ShelterData? getShelterData(int shelterId) =>
-        shelterId >= 0 && shelterId < shelterDataList.Length ? shelterDataList[shelterId] : null;
+    /// <summary>A copy of the table row of shelters 1 to 7; for any other id a record with every field empty.</summary>
+    public ShelterData getShelterData(int shelterId)
+    {
+        if (shelterId is < 1 or > 7 || shelterId >= shelterDataList.Length) return new ShelterData();
+        var r = shelterDataList[shelterId];
+        return new ShelterData
+        {
+            id = r.id, name = r.name, cnName = r.cnName, picture = r.picture, comtyId = r.comtyId, days = r.days,
+            uhId = r.uhId, price = r.price, regionSize = r.regionSize,
+        };
+    }
 
-    // A missing file is a first game: the default record stands and nothing is written until it changes.
+    // A missing file is a first game: the default record stands and nothing is written until it changes. A file
+    // read is merged into the default plan (the record's own repair), so older files gain the new cells.
     private void LoadData()
     {
         ShelterDataJsonPath = Utils.JsonGetSavePath(ShelterDataFileName);
         HousingLog.Info("ShelterDataJsonPath: " + ShelterDataJsonPath);
         Data = Utils.JsonDataObjInit<GlobalShelterData>(ShelterDataJsonPath, ref NotReadShelterData);
+        Data.FillMissing();
         HousingLog.Info(NotReadShelterData ? "NotReadShelterData!" : "ReadShelterData OK!");
     }
 
@@ -114,135 +149,115 @@ public partial class ShelterManager : Behaviour
 
     #endregion
 
-    #region Go home
+    #region House list
 
-    /// <summary>Builder of the go-home canvas: one button per owned home of community <see cref="CurComtyId"/>.</summary>
-    public void GoHomeSelect(GameObject canvas)
-    {
-        UIUtils.TextSetText(canvas, "TitleImage/TitleText", "房子选择");
-        UIUtils.TextSetText(canvas, "InfoBar/InfoText", "选择今晚入住的房子：");
-        UIUtils.ButtonSetFunc(canvas, "CloseButton", () => MainUI?.CloseAllCanvas());
-        var group = UIUtils.FindChild(canvas, "ButtonList/ButtonGroup");
-        var owned = getOwnedComtyHouseList(CurComtyId);
-        for (var n = 1; n <= 10; n++)
-        {
-            var path = "Button" + n;
-            if (n >= owned.Length || owned[n] is not { } home)
-            {
-                UIUtils.ButtonSetActive(group, path, false);
-                continue;
-            }
-            UIUtils.ButtonSetActive(group, path, true);
-            UIUtils.ImageSetImage(group, path + "/Image", home.picture);
-            var houseId = n;
-            UIUtils.ButtonSet(group, path, null, home.cnName, () => GoHomeButton(houseId));
-        }
-    }
+    /// <summary>-1 for ids outside 1 to 7; otherwise the lease days left of that slot.</summary>
+    public int getHouseRemainderDays(int houseId) =>
+        houseId is < 1 or > 7 || Player is null ? -1 : Player.getHouseRemainderDays(houseId);
 
-    /// <summary>The owned homes of a community, indexed by shelter id (null where none is owned).</summary>
-    public ShelterData?[] getOwnedComtyHouseList(int comtyId)
+    /// <summary>A copy of the player's slot.</summary>
+    public HouseData getHouseData(int houseId) => Player?.getHouseData(houseId) ?? HouseData.Reset(houseId < 0 ? 0 : houseId);
+
+    /// <summary>One entry per slot of the player's house list; held slots carry name, picture, lease days and the
+    /// table price as a cost.</summary>
+    public ButtonData[] getOwnedHouseList() => OwnedList(null);
+
+    /// <summary>The same, with only the held shelters of the community filled.</summary>
+    public ButtonData[] getOwnedComtyHouseList(int comtyId) => OwnedList(comtyId);
+
+    private ButtonData[] OwnedList(int? comtyId)
     {
-        var list = new ShelterData?[11];
-        if (Player is null) return list;
-        for (var id = 1; id < shelterDataList.Length && id < list.Length; id++)
+        var houses = Player?.getHouseList() ?? Array.Empty<HouseData>();
+        var list = new ButtonData[houses.Length];
+        for (var i = 0; i < houses.Length; i++)
         {
-            var row = shelterDataList[id];
-            if (row.comtyId != comtyId || !Player.CheckHouseOwned(id)) continue;
-            list[id] = new ShelterData
+            var h = houses[i];
+            if (!h.owned) continue;
+            var row = getShelterData(h.id);
+            if (comtyId is { } c && row.comtyId != c) continue;
+            list[i] = new ButtonData
             {
-                id = id, cnName = row.cnName, comtyId = row.comtyId, days = Player.getHouseRemainderDays(id),
-                price = row.price, picture = id < ShelterSpriteList.Count ? ShelterSpriteList[id] ?? "" : "",
+                id = h.id, name = row.cnName, owned = true, days = h.remainderDays, moneyChanged = -row.price,
+                picture = h.id >= 0 && h.id < ShelterSpriteList.Count ? ShelterSpriteList[h.id] : null,
             };
         }
         return list;
     }
 
-    private void GoHomeButton(int houseId)
-    {
-        if (houseId < (int)ShelterIdent.RichHouse1)
-        {
-            GameController?.PlayHouseRoomSubGame();
-            return;
-        }
-        if (Player?.getHouseData(houseId).isRentOut == true)
-        {
-            MainUI?.NoticeCanvasLite1Show(LetHouseRefusal);
-            return;
-        }
-        GameController?.GoHome(houseId, false);
-    }
-
-    #endregion
-
-    #region Houses
-
-    public bool checkIfPlayerInHouse(float x, float y) => getHousePlayerIn(x, y) != 0;
-
-    /// <summary>The id (4-6) of the house interior holding the point, 0 when none.</summary>
-    public int getHousePlayerIn(float x, float y) => 0;
-
-    /// <summary>Hides the house interiors; the player is not moved.</summary>
-    public void hideAllHouse()
-    {
-        for (var id = (int)ShelterIdent.RichHouse1; id <= (int)ShelterIdent.RichHouse3; id++) GetHouseInterior(id)?.SetActive(false);
-    }
-
-    /// <summary>A rented room is the home scene; a bought house shows its interior.</summary>
-    /// <remarks>The hub has already hidden the city. A home that cannot be shown (the home scene or the house
-    /// interior is not part of this city yet) sends the player back out of the community gate, so the screen is
-    /// never left empty.</remarks>
-    public void EnterHouse(GameObject mainCity, int houseId)
-    {
-        MainCity = mainCity;
-        CurHouseId = houseId;
-        var canShow = houseId < (int)ShelterIdent.RichHouse1
-            ? EngineContext.Current.Scenes.IsRegistered(SceneNames.HouseRoom)
-            : GetHouseInterior(houseId) is not null;
-        if (!canShow)
-        {
-            HousingLog.Warn("house " + (ShelterIdent)houseId + " cannot be shown; back to the community gate");
-            ExitHouse();
-            MainUI?.NoticeCanvasLite1Show(HomeUnavailableNotice);
-            return;
-        }
-        if (houseId < (int)ShelterIdent.RichHouse1)
-        {
-            GameController?.PlayHouseRoomSubGame();
-            return;
-        }
-        GetHouseInterior(houseId)!.SetActive(true);
-    }
-
-    /// <summary>The interior of bought house 4 to 6 ("SecondSpace/RichHouseType1" to 3), or null.</summary>
-    public GameObject? GetHouseInterior(int houseId) =>
-        houseId is >= (int)ShelterIdent.RichHouse1 and <= (int)ShelterIdent.RichHouse3
-            ? GameObject.Find(GamePaths.SecondSpace + "/RichHouseType" + (houseId - 3))
-            : null;
-
-    /// <summary>Leaves the current house at the community gate.</summary>
-    public void ExitHouse()
-    {
-        var gate = GameObject.Find("MainCity/Buildings/RegalCommunity");
-        if (GameController is not null && gate is not null)
-            GameController.ExitSecSpace(new Vector2(gate.transform.position.X, gate.transform.position.Y - 2f));
-        hideAllHouse();
-    }
-
-    /// <summary>True when the player owns a bought house; a bought house always comes with a cat bed.</summary>
+    /// <summary>True when the player holds a bought shelter; the first such one places the cat bed.</summary>
     public bool CheckPlayerHasBuyHouse()
     {
         if (Player is null) return false;
-        for (var id = (int)ShelterIdent.RichHouse1; id <= (int)ShelterIdent.RichHouse3; id++)
+        foreach (var h in Player.getHouseList())
         {
-            if (!Player.CheckHouseOwned(id)) continue;
+            if (!h.owned || h.id <= (int)ShelterIdent.RentalHouseWhole) continue;
             Player.placeFurniture(CatBedFurnitureType, CatBedItem, true, true);
             return true;
         }
         return false;
     }
 
-    public Color32 getColor(int index) =>
-        index >= 0 && index < BtColorList.Count ? BtColorList[index] : Color32.White;
+    #endregion
+
+    #region Current shelter
+
+    public int getCurShelter() => (int)(Player?.CurrShelter ?? ShelterIdent.NoShelter);
+
+    /// <summary>Makes the shelter (and for the tower its floor) the current one.</summary>
+    public void SetCurShelter(int houseId, UnHSIdent uhId) => Player?.setCurrShelter((ShelterIdent)houseId, uhId);
+
+    public string getCurShelterStr()
+    {
+        var cur = getCurShelter();
+        var name = cur > 0 ? getShelterData(cur).cnName
+            : Player?.checkHasHouseOwned() == true ? UnsetShelterName : NoShelterName;
+        return "<color=#E7AAFF>" + name + "</color>";
+    }
+
+    public string getCurShelterRemainderDaysStr()
+    {
+        var cur = getCurShelter();
+        return cur switch
+        {
+            >= 1 and <= 3 => (Player?.getCurrShelterData().days ?? 0) + "天",
+            >= 4 and <= 7 => PermanentDaysText,
+            _ => "",
+        };
+    }
+
+    /// <summary>Whether the player may make the place they stand in the current shelter: a flat they hold, or a
+    /// floor of the phone company's tower while they hold the company.</summary>
+    public bool CanBeShelter(int houseId, UnHSIdent uhId)
+    {
+        if (Player is null) return false;
+        return houseId switch
+        {
+            >= (int)ShelterIdent.RichHouse1 and <= (int)ShelterIdent.RichHouse3 => Player.CheckHouseOwned(houseId),
+            (int)ShelterIdent.UnHouseShelter => uhId is > UnHSIdent.No and < UnHSIdent.End
+                && Player.checkCompanyHasOwned(CompanyTypeIdent.CompanyPhone),
+            _ => false,
+        };
+    }
 
     #endregion
+
+    #region Sale
+
+    /// <summary>Gives the shelter up; the callers pay the sale money first. A flat's placed furniture goes back to
+    /// the bag and its plan to the defaults; a player standing in the flat is put outside.</summary>
+    public void SellHouse(int houseId)
+    {
+        if (houseId is < 1 or > 3) ResetAllFurnitures(houseId);
+        Player?.SellHouse(houseId);
+        if (Player is null) return;
+        var p = Player.GetPlayerPosition();
+        if (!checkIfPlayerInHouse(p.X, p.Y)) return;
+        HousingLog.Info("CurHouseId: " + (ShelterIdent)CurHouseId + ", CurShelter: " + Player.CurrShelter + ", sellHouseId: " + (ShelterIdent)houseId);
+        if (houseId == CurHouseId) _ExitHouse();
+    }
+
+    #endregion
+
+    public Color32 getColor(int index) =>
+        index >= 0 && index < BtColorList.Count ? BtColorList[index] : Color32.White;
 }

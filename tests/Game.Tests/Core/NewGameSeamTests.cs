@@ -26,7 +26,7 @@ public class NewGameSeamTests
         { "no uncollected rent", g => At<ShelterManager>(g, GamePaths.ShelterManager).getRentOutHouseSumGains(), 0 },
         { "shelter row 3", g => At<ShelterManager>(g, GamePaths.ShelterManager).getShelterData(3)!.cnName, "出租屋(整租)" },
         { "shelter row 7 community", g => At<ShelterManager>(g, GamePaths.ShelterManager).getShelterData(7)!.comtyId, 11 },
-        { "no go-home entries", g => At<ShelterManager>(g, GamePaths.ShelterManager).getOwnedComtyHouseList(1).Count(h => h is not null), 0 },
+        { "no go-home entries", g => At<ShelterManager>(g, GamePaths.ShelterManager).getOwnedComtyHouseList(1).Count(h => h.owned), 0 },
         { "phone tower holds no point", g => At<CompanyPhoneGameControl>(g, GamePaths.CompanyPhoneSpace).CheckIfPlayerIn(0, 0), false },
         { "no tower bed", g => At<CompanyPhoneGameControl>(g, GamePaths.CompanyPhoneSpace).GetCurHomePos(), new Vector2(-1, 0) },
         { "video tower holds no point", g => At<CompanyVideoGameControl>(g, GamePaths.CompanyVideoSpace).CheckIfPlayerIn(-500, 502), false },

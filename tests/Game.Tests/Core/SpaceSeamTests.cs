@@ -9,18 +9,25 @@ namespace Game.Tests.Core;
 public class SpaceSeamTests
 {
     [Fact]
-    public void A_home_that_cannot_be_shown_sends_the_player_back_to_the_community_gate()
+    public void A_bought_flat_is_entered_through_the_hub_and_left_at_the_community_gate()
     {
         using var game = GameWorld.Start();
         game.StepFrames(2);
         game.Player.BuyHouse((int)ShelterIdent.RichHouse2, -1);
         game.Hub.GoHome((int)ShelterIdent.RichHouse2, false);
+        var shelters = game.World.Get(GamePaths.ShelterManager).GetComponent<ShelterManager>()!;
+        Assert.False(game.World.IsShown(GamePaths.MainCity));
+        Assert.True(game.World.IsShown(HousingPaths.Interior((int)ShelterIdent.RichHouse2)));
+        var p = game.Player.transform.position;
+        Assert.Equal((int)ShelterIdent.RichHouse2, shelters.getHousePlayerIn(p.X, p.Y));
+        Assert.Equal(ShelterIdent.RichHouse2, (ShelterIdent)shelters.CurHouseId);
+
+        shelters._ExitHouse();
         Assert.True(game.World.IsShown(GamePaths.MainCity));
         var gate = game.World.Get("MainCity/Buildings/RegalCommunity").transform.position;
-        var p = game.Player.transform.position;
+        p = game.Player.transform.position;
         Assert.Equal((gate.X, gate.Y - 2f), (p.X, p.Y));
-        Assert.Contains(ShelterManager.HomeUnavailableNotice, game.World.TextAt("MainUI/" + Game.UI.UiPaths.NoticeCanvasLite1 + "/" + Game.UI.UiPaths.NoticeText));
-        Assert.Equal(ShelterIdent.RichHouse2, (ShelterIdent)game.World.Get(GamePaths.ShelterManager).GetComponent<ShelterManager>()!.CurHouseId);
+        Assert.Null(shelters.getHouseObj((int)ShelterIdent.RichHouse2));
     }
 
     [Fact]
