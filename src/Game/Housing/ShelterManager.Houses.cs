@@ -49,9 +49,7 @@ public partial class ShelterManager
     {
         if (houseId < (int)ShelterIdent.RichHouse1)
         {
-            PlayerPrefs.SetInt(ChosenRoomPrefKey, houseId);
-            PlayerPrefs.Save();
-            GameController?.PlayHouseRoomSubGame();
+            GameController?.PlayHouseRoomSubGame(houseId);
             return;
         }
         if (getHouseData(houseId).isRentOut)
@@ -67,7 +65,7 @@ public partial class ShelterManager
     /// else the first held room of 1, 2, 3; 0 when none is held.</summary>
     public static int ChosenHomeRoom(Player.MainCharacterControl player)
     {
-        var chosen = PlayerPrefs.GetInt(ChosenRoomPrefKey, 0);
+        var chosen = player.HouseRoomChosen;
         if (chosen is >= 1 and <= 3 && player.CheckHouseOwned(chosen)) return chosen;
         for (var id = 1; id <= 3; id++)
             if (player.CheckHouseOwned(id)) return id;
@@ -123,7 +121,7 @@ public partial class ShelterManager
         var roomScene = EngineContext.Current.Scenes.IsRegistered(Game.UI.Kit.SceneNames.HouseRoom);
         if (houseId < (int)ShelterIdent.RichHouse1 && roomScene)
         {
-            GameController?.PlayHouseRoomSubGame();
+            GameController?.PlayHouseRoomSubGame(houseId);
             return;
         }
         // The hub has hidden the city already: a home that cannot be shown sends the player back out.

@@ -21,7 +21,6 @@ public partial class ShelterManager : Behaviour
     public const string PermanentDaysText = "永久";
 
     /// <summary>The preference that carries the rented room chosen on the go-home canvas into the home scene.</summary>
-    public const string ChosenRoomPrefKey = "GoHomeRoomId";
 
     /// <summary>Furniture slot of the cat bed and the cat bed item every bought house comes with.</summary>
     private const int CatBedFurnitureType = 3;

@@ -66,7 +66,7 @@ public class ShelterTests
         shm.GoHomeButton(1);
         Assert.Equal(1, ShelterManager.ChosenHomeRoom(game.Player));
         // A chosen room given up since falls back to the first held one.
-        PlayerPrefs.SetInt(ShelterManager.ChosenRoomPrefKey, 2);
+        game.Player.HouseRoomChosen = 2;
         Assert.Equal(1, ShelterManager.ChosenHomeRoom(game.Player));
     }
 

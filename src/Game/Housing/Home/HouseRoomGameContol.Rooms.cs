@@ -46,12 +46,9 @@ public partial class HouseRoomGameContol
     private int PickShownRoom()
     {
         if (Player is null) return 0;
-        var chosen = Player.HouseRoomChosen;
+        var room = ShelterManager.ChosenHomeRoom(Player);
         Player.HouseRoomChosen = 0;
-        if (chosen is >= 1 and <= 3 && Player.checkHasHouseOwned(chosen)) return chosen;
-        for (var id = 1; id <= 3; id++)
-            if (Player.checkHasHouseOwned(id)) return id;
-        return 0;
+        return room;
     }
 
     private static void RemoveDoor(GameObject? door)
