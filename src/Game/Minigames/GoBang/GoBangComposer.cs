@@ -180,24 +180,25 @@ public static class GoBangComposer
         BtnBottom(t, "ExitButton", "离开", 180, 56, new Vector2(300, 100), LookIds.ButtonCancel, 40);
     }
 
-    /// <summary>The result card stands over the left panel, so the finished board stays in sight.</summary>
+    /// <summary>The result card stands over the left panel, above the sum won, so the finished board and the sum stay
+    /// in sight.</summary>
     private static void EndCanvas(Transform root)
     {
-        var size = new Vector2(SideSize.X + 20, 900);
-        var card = Card(root, GoBangPaths.EndCanvas, size, "对局结束", new Vector2(228 - 960, 0), LookIds.Dialog);
+        var size = new Vector2(SideSize.X + 20, 660);
+        var card = Card(root, GoBangPaths.EndCanvas, size, "对局结束", new Vector2(228 - 960, 150), LookIds.Dialog);
         var t = card.transform;
         ResultImage(t, GoBangPaths.WinImage, "gobang_result_win", "你赢了！");
         ResultImage(t, GoBangPaths.LoseImage, "gobang_result_lose", "你输了");
         ResultImage(t, GoBangPaths.DrawImage, "gobang_result_draw", "平局");
-        BtnBottom(t, "Button1", "再来一局", 0, 180, new Vector2(320, 100), LookIds.ButtonOk, 40);
-        BtnBottom(t, "Button2", "离开", 0, 50, new Vector2(320, 100), LookIds.ButtonCancel, 40);
+        BtnBottom(t, "Button1", "再来一局", 0, 140, new Vector2(320, 96), LookIds.ButtonOk, 40);
+        BtnBottom(t, "Button2", "离开", 0, 28, new Vector2(320, 96), LookIds.ButtonCancel, 40);
         card.SetActive(false);
     }
 
     private static void ResultImage(Transform card, string name, string look, string caption)
     {
-        var image = Picture(Top(card, name, 0, BandHeight(900) + 40, new Vector2(280, 280)), look);
-        Label(image.transform, "Text", caption, 0, 300, new Vector2(380, 80), 48).bold = true;
+        var image = Picture(Top(card, name, 0, BandHeight(660) + 24, new Vector2(200, 200)), look);
+        Label(image.transform, "Text", caption, 0, 206, new Vector2(380, 70), 46).bold = true;
         image.SetActive(false);
     }
 
