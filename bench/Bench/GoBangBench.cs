@@ -7,8 +7,8 @@ namespace Bench;
 /// <summary>The gomoku computer's move on half-full boards: 20 seeded positions of 84 stones (black and white in
 /// turn, clustered round the centre as games are), each searched at the opponent's depth of 1.</summary>
 /// <remarks>No position holds a five or a cell where either side would make one: a position with an immediate five
-/// is answered by the quick first step and would not measure the search. Each position is searched 5 times after a warm-up and counts with its median; the figures are the
-/// median and the worst of those over the 20 positions.</remarks>
+/// is answered by the quick first step and would not measure the search. Each position is searched 5 times after a
+/// warm-up and counts with its median; the figures are the median and the worst of those over the 20 positions.</remarks>
 internal static class GoBangBench
 {
     private const int Positions = 20;
