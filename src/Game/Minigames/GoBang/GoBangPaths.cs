@@ -44,7 +44,6 @@ public static class GoBangPaths
     public const string CoolDownNotice = "广告冷却中，请等待";
     public const string GameOverNoTakeBack = "对局已结束，无法悔棋。";
     public const string NothingToTakeBack = "当前没有可悔棋步数。";
-    public const string TakeBackUnlocked = "已解锁悔棋，请点击悔棋按钮。";
 
     public const string TurnWaiting = "点击“开始对弈”开局";
     public const string TurnPlayer = "轮到你落子（黑棋）";
