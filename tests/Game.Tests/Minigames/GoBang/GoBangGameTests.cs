@@ -72,7 +72,10 @@ public sealed class GoBangGameTests
     {
         using var game = Playing();
         var money = game.Player.CurrentMoney;
+        game.World.Audio.Clear();
         WinNow(game);
+        Assert.Contains("gobang/ber", game.World.Audio.OneShots);
+        Assert.Contains(game.World.Audio.Requests, r => r.Call == Engine.Audio.AudioCall.Play && r.Clip == "gobang/win");
         Assert.True(game.Shown(GoBangPaths.EndCanvas + "/" + GoBangPaths.WinImage));
         Assert.False(game.Shown(GoBangPaths.EndCanvas + "/" + GoBangPaths.LoseImage));
         Assert.Equal(GoBangPaths.CurrRewardPrefix + "75", game.Text(GoBangPaths.CurrRewardText));
@@ -111,6 +114,7 @@ public sealed class GoBangGameTests
         Assert.Equal(C, game.Grid()[1, 10]);   // the first candidate that makes five
         Assert.False(game.Control().GameStart);
         Assert.True(game.Shown(GoBangPaths.EndCanvas + "/" + GoBangPaths.LoseImage));
+        Assert.Contains(game.World.Audio.Requests, r => r.Call == Engine.Audio.AudioCall.Play && r.Clip == "gobang/lose");
         Assert.Equal(money, game.Player.CurrentMoney);
     }
 
@@ -127,6 +131,7 @@ public sealed class GoBangGameTests
         game.TapCell(12, 12);
         Assert.True(ChessTurnTypeIdent.End == game.Control().WinnerTurn);
         Assert.True(game.Shown(GoBangPaths.EndCanvas + "/" + GoBangPaths.DrawImage));
+        Assert.Contains(game.World.Audio.Requests, r => r.Call == Engine.Audio.AudioCall.Play && r.Clip == "gobang/draw");
         Assert.Equal(money, game.Player.CurrentMoney);
         Assert.Equal(GoBangPaths.CurrRewardPrefix + "0", game.Text(GoBangPaths.CurrRewardText));
     }
