@@ -43,6 +43,7 @@ public static class GoBangComposer
         var c = cam.AddComponent<Camera>();
         c.orthographicSize = CameraHalfHeight;
         c.backgroundColor = new Color32(86, 64, 48);
+        cam.AddComponent<GoBangCamera>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 
