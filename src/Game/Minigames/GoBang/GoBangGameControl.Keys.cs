@@ -17,6 +17,7 @@ public partial class GoBangGameControl : IFocusScopeProvider
     private BoardCell _cursor = new(6, 6);
     private Vector2 _lastPointer = new(float.NaN, float.NaN);
     private bool _uiHadFocus;
+    private bool _cursorUsed;
     private string? _shownTurn;
 
     private void BindKeyboard() =>
@@ -71,16 +72,17 @@ public partial class GoBangGameControl : IFocusScopeProvider
                 _cursor = new BoardCell(Math.Clamp(_cursor.x + step.x, 0, 12), Math.Clamp(_cursor.y + step.y, 0, 12));
                 ui.SetFocus(null);
                 _uiHadFocus = false;
-                ShowCursor(true);
+                _cursorUsed = true;
             }
             // Enter on a focused button belongs to the button (also in the frame it hid itself).
             else if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && !hadFocus && ui.focused is null)
             {
-                ShowCursor(true);
+                _cursorUsed = true;
                 PlayChess(_cursor.x, _cursor.y, PlayerTurnType);
+                playing = false;
             }
         }
-        if (!playing) ShowCursor(false);
+        ShowCursor(playing && _cursorUsed);
     }
 
     private static BoardCell? DirectionPressed()
@@ -102,7 +104,7 @@ public partial class GoBangGameControl : IFocusScopeProvider
         var world = cam.ScreenToWorldPoint(p);
         if (CellAt(new Vector2(world.X, world.Y)) is not { } cell) return;
         _cursor = cell;
-        ShowCursor(true);
+        _cursorUsed = true;
     }
 
     private void ShowCursor(bool shown)
