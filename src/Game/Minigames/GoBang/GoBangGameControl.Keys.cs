@@ -31,11 +31,12 @@ public partial class GoBangGameControl : IFocusScopeProvider
         if (ReferenceEquals(ui.FocusScopeProvider, this)) ui.FocusScopeProvider = null;
     }
 
-    /// <summary>What is up over the board, topmost first: the take-back mask, the exit question, the start card,
-    /// the result card.</summary>
+    /// <summary>What is up over the board, topmost first: a rewarded video, the take-back mask, the exit question,
+    /// the start card, the result card.</summary>
     private GameObject? ModalLayer()
     {
-        foreach (var layer in new[] { CanvasMask, ExitCanvas, StartCanvasNoOppo, EndCanvas })
+        var video = ADM is { } adm && adm ? adm.transform.Find(Services.AdScreens.VideoCanvas)?.gameObject : null;
+        foreach (var layer in new[] { video, CanvasMask, ExitCanvas, StartCanvasNoOppo, EndCanvas })
             if (layer is { activeInHierarchy: true }) return layer;
         return null;
     }
@@ -59,8 +60,9 @@ public partial class GoBangGameControl : IFocusScopeProvider
         _uiHadFocus = ui.focused is not null;
         if (Input.GetKeyDown(Key.Escape))
         {
-            if (ExitCanvas is { activeInHierarchy: true }) HideExitCanvas();
-            else if (CanvasMask is not { activeInHierarchy: true }) ShowExitCanvas();
+            var top = ModalLayer();
+            if (ReferenceEquals(top, ExitCanvas)) HideExitCanvas();
+            else if (top is null || ReferenceEquals(top, StartCanvasNoOppo) || ReferenceEquals(top, EndCanvas)) ShowExitCanvas();
             return;
         }
         var playing = GameStart && CurrChessTurnType == PlayerTurnType && ModalLayer() is null;

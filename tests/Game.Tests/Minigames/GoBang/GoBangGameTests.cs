@@ -246,6 +246,21 @@ public sealed class GoBangGameTests
     }
 
     [Fact]
+    public void While_a_video_plays_the_keys_neither_play_nor_leave_and_its_end_pays()
+    {
+        using var game = Playing(w => w.Context.Settings.Set("ads.videoSeconds", "3"));
+        game.World.Click(Root + GoBangPaths.DoubleRewardButton);
+        bool VideoUp() => AdManager.Instance!.transform.Find(AdScreens.VideoCanvas) is { gameObject.activeInHierarchy: true };
+        game.Until(VideoUp, "the video shows");
+        game.World.PressKey(Key.Enter);
+        game.World.PressKey(Key.Escape);
+        Assert.True(game.Grid().Cast<int>().All(v => v == 0), "no stone behind the video");
+        Assert.False(game.Shown(GoBangPaths.ExitCanvas));
+        Assert.Equal(1f, game.Control().RewardMultiple);
+        game.Until(() => game.Control().RewardMultiple == 2f, "the video's end pays the double reward");
+    }
+
+    [Fact]
     public void Without_an_ad_manager_the_ad_buttons_grant_at_once()
     {
         using var game = GameWorld.Start(SceneNames.GoBang);
