@@ -7,6 +7,7 @@ using Game.Audio;
 using Game.Core;
 using Game.UI.Kit;
 
+using static Game.Core.Compose;
 using static Game.UI.Kit.UiKit;
 
 namespace Game.Minigames.GoBang;
@@ -30,12 +31,12 @@ public static class GoBangComposer
         Camera();
         UiRoot();
         Board();
-        Compose(GoBangPaths.ChessPlayer).AddComponent<ChessPlayerControl>();
-        Compose(GoBangPaths.AIChessPlayer).AddComponent<AIPlayerControl>();
+        Root(GoBangPaths.ChessPlayer).AddComponent<ChessPlayerControl>();
+        Root(GoBangPaths.AIChessPlayer).AddComponent<AIPlayerControl>();
         Controller();
     }
 
-    private static GameObject Compose(string name) => new(name);
+    private static GameObject Root(string name) => new(name);
 
     private static void Camera()
     {
@@ -51,12 +52,12 @@ public static class GoBangComposer
 
     private static void Board()
     {
-        var board = Compose(GoBangPaths.Board);
+        var board = Root(GoBangPaths.Board);
         Sprite(board, "gobang_board", new Vector2(13.8f, 13.8f), 0);
         board.AddComponent<GobangBoard>();
 
         // The lines stand beside the board, not under it: a new game removes every child of the board.
-        var lines = Compose(GoBangPaths.BoardLines);
+        var lines = Root(GoBangPaths.BoardLines);
         for (var i = 0; i < AIMiniMax.BoardSize; i++)
         {
             Line(lines.transform, "Column" + i, new Vector3(i - 6, 0, 0), new Vector2(0.045f, 12.045f));
@@ -66,18 +67,18 @@ public static class GoBangComposer
             foreach (var y in StarPoints)
             {
                 if (x != y && (x == 6 || y == 6)) continue;
-                var star = Game.Core.Compose.Child(lines.transform, $"Star{x}{y}");
+                var star = Child(lines.transform, $"Star{x}{y}");
                 star.transform.position = new Vector3(x - 6, y - 6, 0);
                 Sprite(star, "gobang_star", new Vector2(0.2f, 0.2f), 2);
             }
-        var cursor = Game.Core.Compose.Child(lines.transform, GoBangPaths.Cursor);
+        var cursor = Child(lines.transform, GoBangPaths.Cursor);
         Sprite(cursor, "gobang_cursor", new Vector2(0.96f, 0.96f), 3);
         cursor.SetActive(false);
     }
 
     private static void Line(Transform parent, string name, Vector3 at, Vector2 size)
     {
-        var go = Game.Core.Compose.Child(parent, name);
+        var go = Child(parent, name);
         go.transform.position = at;
         Sprite(go, "gobang_line", size, 1);
     }
@@ -94,9 +95,9 @@ public static class GoBangComposer
     /// <summary>A stone template: the stone and its "NoticeBorder" ring, which marks the newest stone.</summary>
     private static GameObject Stone(Transform templates, string name, string look)
     {
-        var stone = Game.Core.Compose.Child(templates, name);
+        var stone = Child(templates, name);
         Sprite(stone, look, new Vector2(0.86f, 0.86f), 4);
-        var border = Game.Core.Compose.Child(stone.transform, GoBangPaths.NoticeBorder);
+        var border = Child(stone.transform, GoBangPaths.NoticeBorder);
         Sprite(border, "gobang_notice", new Vector2(1.0f, 1.0f), 5);
         return stone;
     }
@@ -105,13 +106,13 @@ public static class GoBangComposer
 
     private static void Controller()
     {
-        var go = Compose(GoBangPaths.GameController);
-        var templates = Game.Core.Compose.Child(go.transform, GoBangPaths.Templates);
+        var go = Root(GoBangPaths.GameController);
+        var templates = Child(go.transform, GoBangPaths.Templates);
         var white = Stone(templates.transform, GoBangPaths.WhiteChessPiece, "gobang_stone_white");
         var black = Stone(templates.transform, GoBangPaths.BlackChessPiece, "gobang_stone_black");
         templates.SetActive(false);
         go.AddComponent<AudioSource>();
-        Game.Core.Compose.Child(go.transform, GoBangPaths.SoundPlayer).AddComponent<AudioSource>();
+        Child(go.transform, GoBangPaths.SoundPlayer).AddComponent<AudioSource>();
         var control = go.AddComponent<GoBangGameControl>();
         control.WhiteChessPiece = white;
         control.BlackChessPiece = black;
