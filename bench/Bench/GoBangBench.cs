@@ -40,7 +40,7 @@ internal static class GoBangBench
         string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         Console.WriteLine($"gomoku move, half-full board ({Stones} stones, depth 1), ms over {Positions} positions:");
         Console.WriteLine($"  median {F(median)}, worst {F(worst)}; target < {TargetMs:0} ms: {(worst < TargetMs ? "met" : "missed")}");
-        return 0;
+        return worst < TargetMs ? 0 : 1;
     }
 
     private static int[,] HalfFull(Random random)

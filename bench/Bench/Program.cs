@@ -2,9 +2,11 @@ using System.Globalization;
 using Bench;
 
 // bench/run drives this: `Bench GAME_DLL [frames]` measures the game's window beside an empty MonoGame window;
-// `Bench empty-window [frames]` is that empty window; `Bench save` times saving every record headless;
-// `Bench gomoku` times the gomoku computer's move.
+// `Bench empty-window [frames]` is that empty window; `Bench save` times saving every record headless.
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+// `Bench gomoku` times the gomoku computer's move headless (bench/gomoku).
+if (args.Length > 0 && args[0] == "gomoku")
+    return GoBangBench.Run();
 if (args.Length > 0 && args[0] == "empty-window")
 {
     using var window = new EmptyWindow(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : null);
@@ -13,11 +15,9 @@ if (args.Length > 0 && args[0] == "empty-window")
 }
 if (args.Length > 0 && args[0] == "save")
     return SaveBench.Run();
-if (args.Length > 0 && args[0] == "gomoku")
-    return GoBangBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames] | Bench save | Bench gomoku");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames] | Bench save");
     return 64;
 }
 return Comparison.Run(args[0], args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200);
