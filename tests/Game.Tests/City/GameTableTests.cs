@@ -6,7 +6,7 @@ using Game.UI;
 namespace Game.Tests.City;
 
 /// <summary>The chess and gomoku tables in the park: their panels, and the start through the scene hand-off (which
-/// stays in the city with a notice while a board game is not in the build).</summary>
+/// stays in the city with a notice for a board game not in the build).</summary>
 public class GameTableTests
 {
     private const string Panels = "MainUI/" + UiPaths.SecondSpaceCanvases;
