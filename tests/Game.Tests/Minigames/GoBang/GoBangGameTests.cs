@@ -67,6 +67,30 @@ public sealed class GoBangGameTests
         Assert.True(ChessTurnTypeIdent.BlackTurn == game.Control().CurrChessTurnType, why);
     }
 
+    [Theory]
+    [InlineData("lower left corner", 0, 0)]
+    [InlineData("lower right corner", 12, 0)]
+    [InlineData("upper left corner", 0, 12)]
+    [InlineData("upper right corner", 12, 12)]
+    [InlineData("middle of the top edge", 6, 12)]
+    public void Taps_on_the_edge_points_play_there(string why, int x, int y)
+    {
+        using var game = Playing();
+        game.TapCell(x, y);
+        Assert.True(P == game.Grid()[x, y], why);
+    }
+
+    [Theory]
+    [InlineData("left of the board", -6.6f, 0f)]
+    [InlineData("above the board", 0f, 6.6f)]
+    public void Taps_just_outside_the_board_are_ignored(string why, float worldX, float worldY)
+    {
+        using var game = Playing();
+        game.World.Tap(Engine.Rendering.Camera.main!.WorldToScreenPoint(new System.Numerics.Vector3(worldX, worldY, 0)));
+        Assert.True(game.Grid().Cast<int>().All(v => v == 0), why);
+        Assert.True(ChessTurnTypeIdent.BlackTurn == game.Control().CurrChessTurnType, why);
+    }
+
     [Fact]
     public void Wins_pay_75_then_150_after_the_double_reward_and_the_sum_is_shown()
     {
