@@ -5,6 +5,9 @@ using Bench;
 // `Bench empty-window [frames]` is that empty window; `Bench save` times saving every record headless;
 // `Bench chess` times the chess computer's hard move headless (bench/chess).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+// `Bench gomoku` times the gomoku computer's move headless (bench/gomoku).
+if (args.Length > 0 && args[0] == "gomoku")
+    return GoBangBench.Run();
 if (args.Length > 0 && args[0] == "empty-window")
 {
     using var window = new EmptyWindow(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : null);

@@ -27,6 +27,10 @@ public static class Program
         yield return ("ui/misc-menu.wav", MenuChime());
         yield return ("ui/keypress1.wav", KeyPress());
         yield return ("ui/pickup-trash.wav", PickUp());
+        yield return ("gobang/ber.wav", StonePlaced());
+        yield return ("gobang/win.wav", GoBangWin());
+        yield return ("gobang/lose.wav", GoBangLose());
+        yield return ("gobang/draw.wav", GoBangDraw());
         yield return ("music/buy-house.wav", BuyHouse());
         yield return ("music/suxiao.wav", Suxiao());
     }
@@ -135,5 +139,42 @@ public static class Program
             }
         }
         return s.Finish(0.35);
+    }
+
+    // A stone set on the wooden board: a short woody knock.
+    private static short[] StonePlaced()
+    {
+        var s = new Synth(0.12);
+        s.Tap(0, 0.012, 0.9, 0.6, 5);
+        s.Partials(0, 780, 0.1, 0.8, 0.0008, (1, 1, 60), (1.51, 0.45, 80), (2.3, 0.2, 110));
+        return s.Finish(0.6);
+    }
+
+    // A won game: a bright rising arpeggio ending on a held chord (C5 E5 G5 C6).
+    private static short[] GoBangWin()
+    {
+        var s = new Synth(1.1);
+        int[] notes = [72, 76, 79, 84];
+        for (var i = 0; i < notes.Length; i++)
+            s.Partials(0.11 * i, Synth.Freq(notes[i]), 1.1 - 0.11 * i, 0.8, 0.004, Piano);
+        return s.Finish(0.5);
+    }
+
+    // A lost game: two falling notes, soft (E4 then C4).
+    private static short[] GoBangLose()
+    {
+        var s = new Synth(1.0);
+        s.Partials(0, Synth.Freq(64), 0.5, 0.8, 0.01, Piano);
+        s.Partials(0.35, Synth.Freq(60), 0.65, 0.8, 0.01, Piano);
+        return s.Finish(0.45);
+    }
+
+    // A drawn game: one even fifth, neither bright nor sad (G4 and D5).
+    private static short[] GoBangDraw()
+    {
+        var s = new Synth(0.9);
+        s.Partials(0, Synth.Freq(67), 0.9, 0.7, 0.01, Piano);
+        s.Partials(0, Synth.Freq(74), 0.9, 0.6, 0.01, Piano);
+        return s.Finish(0.45);
     }
 }

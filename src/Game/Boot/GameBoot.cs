@@ -16,6 +16,7 @@ public static class GameBoot
     /// <summary>Registers every scene this build has.</summary>
     public static void Register(EngineContext ctx)
     {
+        ctx.Scenes.Register(SceneNames.GoBang, GoBangSceneComposer.Compose);
         ctx.Scenes.Register(SceneNames.Login, LoginSceneComposer.Compose);
         ctx.Scenes.Register(SceneNames.Main, () => MainSceneComposer.Compose(Subsystems.All));
         ctx.Scenes.Register(SceneNames.HouseRoom, () => HouseRoomSceneComposer.Compose(Subsystems.All));

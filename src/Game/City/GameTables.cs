@@ -17,6 +17,8 @@ public static class GameTablePaths
     public const string ChessPanel = "CChessTablePanel";
     public const string ChessText = "中国象棋：\n楚河汉界，将帅对决。\n和棋友下一盘吧！";
     public const string ChessStartLabel = "开始下棋";
+    /// <summary>The gomoku table's object and world row; the gomoku scene returns the player to its door.</summary>
+    public const string GoBangTable = "GoBangTable";
     public const string GoBangText = "五子棋：\n黑白对弈，先连成五子者胜。";
     public const string GoBangStartLabel = "开始对弈";
 

@@ -6,7 +6,7 @@ using Game.UI;
 namespace Game.Tests.City;
 
 /// <summary>The chess and gomoku tables in the park: their panels, and the start through the scene hand-off (which
-/// stays in the city with a notice while the board games are not in the build).</summary>
+/// stays in the city with a notice for a board game not in the build).</summary>
 public class GameTableTests
 {
     private const string Panels = "MainUI/" + UiPaths.SecondSpaceCanvases;
@@ -63,13 +63,16 @@ public class GameTableTests
         Assert.Equal(GameTablePaths.GoBangText, game.World.TextAt(canvas + "BackImage/InteractiveText"));
         Assert.Equal(GameTablePaths.GoBangStartLabel, game.World.TextAt(canvas + "BackImage/Button1/Text"));
 
-        game.World.Click(canvas + "BackImage/Button1");
-        Assert.Null(game.UI.CurrentCanvas);
-        Assert.Equal("暂未开放，敬请期待！", game.World.TextAt(Toast));
-
-        game.World.Click(GamePaths.Buildings + "/GoBangTable/Interactive/Canvas/InteractiveButton");
         game.World.Click(canvas + UiPaths.CloseButton);
         Assert.Null(game.UI.CurrentCanvas);
         Assert.False(game.World.IsShown("MainUI/CanvasMask"));
+
+        game.World.Click(GamePaths.Buildings + "/GoBangTable/Interactive/Canvas/InteractiveButton");
+        var clock = game.Hub.NowTimeHours;
+        game.World.Click(canvas + "BackImage/Button1");
+        game.StepFrames(1);
+        Assert.Equal(Game.UI.Kit.SceneNames.GoBang, game.Context.Scenes.ActiveSceneName);
+        Assert.Equal(clock, Engine.Storage.PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f));
+        Assert.True(game.World.IsShown(Game.Minigames.GoBang.GoBangPaths.MainUI + "/" + Game.Minigames.GoBang.GoBangPaths.StartCanvas));
     }
 }
