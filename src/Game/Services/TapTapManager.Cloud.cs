@@ -101,6 +101,22 @@ public sealed partial class TapTapManager
         }
     }
 
+    /// <summary>Whether the code is among the redeemed codes, as the bookkeeping file holds them now.</summary>
+    public bool HasRedeemedCode(string code) =>
+        Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath).redeemedCodeList.Contains(code, StringComparer.Ordinal);
+
+    /// <summary>Records a redeemed code for the settings app: starts from the bookkeeping record as the file holds it
+    /// (so the last save time of an upload stays), adds the code once and saves; the record in memory is then the
+    /// saved one. False when the file could not be written.</summary>
+    public bool AddRedeemedCode(string code)
+    {
+        var record = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        if (!record.redeemedCodeList.Contains(code, StringComparer.Ordinal)) record.redeemedCodeList.Add(code);
+        if (!Utils.JsonSaveData(CloudDataJsonPath, record)) return false;
+        Data = record;
+        return true;
+    }
+
     #endregion
 
     #region Cloud start
@@ -146,32 +162,43 @@ public sealed partial class TapTapManager
         }
     }
 
+    /// <summary>The first cloud start of an account without archives: exports the preferences and uploads every
+    /// listed file present on the device.</summary>
+    /// <remarks>As in every upload, the save time is stamped (into the bookkeeping record, which then goes up) only
+    /// after every other file went up: a first upload that failed in part leaves no save time, so the city's next
+    /// check tries it again at once.</remarks>
     public async Task CloudSaveFirstInit()
     {
         Utils.PrintWF(".", "CloudSaveFirstInit");
         Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
-        LastSaveTime = Utils.Clock();
-        Data.lastSaveTime = FormatTime(LastSaveTime);
-        SaveCloudGlobalData(Data);
         PlayerPrefsDatas = Utils.JsonDataObjInit<PlayerPrefsExportData>(PlayerPrefsDataJsonPath, ref NotReadPlayerPrefsData);
         PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+        LastSyncFailures = 0;
         await CreateNewCloudArchives();
+        if (LastSyncFailures == 0) await StampSaveTime();
+        else WarnNotUploaded();
     }
 
-    /// <summary>One archive per listed file present on the device, one store call at a time.</summary>
-    public async Task CreateNewCloudArchives()
+    /// <summary>One archive per listed file present on the device (the bookkeeping record aside: it goes up with the
+    /// save time), one store call at a time.</summary>
+    public async Task<int> CreateNewCloudArchives()
     {
-        foreach (var name in ListedNames())
+        var count = 0;
+        foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
             await CreateAndUpload(path);
+            count++;
         }
+        return count;
     }
 
     private async Task CreateAndUpload(string path)
     {
         var created = await CreateCloudArchive(path, null);
+        // A refused creation is counted already; an update with no archive behind it would only fail again.
+        if (created.uuid.Length == 0) return;
         await UploadNewCloudArchive(created.uuid, path, null);
     }
 
@@ -255,8 +282,11 @@ public sealed partial class TapTapManager
         using (saves.BeginUnit())
         {
             foreach (var (fileName, text) in fetched) saves.WriteText(fileName, text);
-            if (!saves.Exists(PlayerPrefsDataFile)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
-            else PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
+            // Only a snapshot that came down now is the cloud's: the one a past upload left on this device is older
+            // than the preferences and would roll them back.
+            if (fetched.ContainsKey(PlayerPrefsDataFile)) PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
+            else if (!saves.Exists(PlayerPrefsDataFile)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+            else CloudLog.Warn("the cloud holds no usable " + PlayerPrefsDataFile + "; the local preferences are kept");
             Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
         }
     }
@@ -264,7 +294,10 @@ public sealed partial class TapTapManager
     private static void KeepReplaced(SaveStore saves, IEnumerable<string> fileNames)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
-        var keep = saves.For(Path.Combine(saves.Folder, ReplacedFolder, stamp));
+        // A folder of its own per download: a copy kept earlier is never overwritten.
+        var folder = Path.Combine(saves.Folder, ReplacedFolder, stamp);
+        for (var n = 2; Directory.Exists(folder); n++) folder = Path.Combine(saves.Folder, ReplacedFolder, stamp + "-" + n.ToString(CultureInfo.InvariantCulture));
+        var keep = saves.For(folder);
         foreach (var name in fileNames)
         {
             try
@@ -341,23 +374,25 @@ public sealed partial class TapTapManager
     {
         RequireStore();
         if (jdNConfigList is null) throw new InvalidOperationException("the cloud file list is missing");
-        var count = 0;
         LastSyncFailures = 0;
         await GetAllArchives();
         PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
-        var names = ListedNames();
-        foreach (var name in names.Where(n => n != CloudGlobalDataFile))
+        var count = 0;
+        foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
             await Upload(path);
             count++;
         }
-        if (LastSyncFailures == 0 && names.Contains(CloudGlobalDataFile)) count += await UploadSaveTime();
+        if (LastSyncFailures == 0) count += await StampSaveTime();
         CloudLog.Info("uploadCount: " + count.ToString(CultureInfo.InvariantCulture));
-        if (LastSyncFailures > 0) CloudLog.Warn(LastSyncFailures.ToString(CultureInfo.InvariantCulture) + " file(s) were not uploaded; the last save time stays " + FormatTime(LastSaveTime));
+        if (LastSyncFailures > 0) WarnNotUploaded();
         return count > 0 && LastSyncFailures == 0;
     }
+
+    private void WarnNotUploaded() =>
+        CloudLog.Warn(LastSyncFailures.ToString(CultureInfo.InvariantCulture) + " file(s) were not uploaded; the last save time stays " + FormatTime(LastSaveTime));
 
     private async Task Upload(string path)
     {
@@ -366,14 +401,20 @@ public sealed partial class TapTapManager
     }
 
     /// <summary>Stamps the save time into the bookkeeping record (as the file holds it, so the redeemed codes stay)
-    /// and uploads it; a refused upload puts the record's old time back. Answers the files sent (1).</summary>
-    private async Task<int> UploadSaveTime()
+    /// and, when the file list carries it, uploads it; a refused upload puts the record's old time back. Answers the
+    /// files sent (0 or 1).</summary>
+    private async Task<int> StampSaveTime()
     {
         var stamp = Utils.Clock();
         Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
         var previous = Data.lastSaveTime;
         Data.lastSaveTime = FormatTime(stamp);
         SaveCloudGlobalData(Data);
+        if (!ListedNames().Contains(CloudGlobalDataFile))
+        {
+            LastSaveTime = stamp;
+            return 0;
+        }
         var failures = LastSyncFailures;
         await Upload(CloudDataJsonPath);
         if (LastSyncFailures == failures)

@@ -1,0 +1,247 @@
+using Engine.Storage;
+using Engine.Testing;
+using Game.Core;
+using Game.Services;
+using Game.Tests.Core;
+using Game.Tests.Harness;
+using Game.UI.Kit;
+
+using static Game.Tests.Services.ServiceHarness;
+
+namespace Game.Tests.Services;
+
+/// <summary>Cloud uploads and downloads against a failing store, a stepped device clock and kills.</summary>
+public sealed class CloudFaultTests : IDisposable
+{
+    private const string Marked = "DriveSchoolData_JsonPath.json";
+    private static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Local);
+
+    private readonly TempFolder _root = new();
+    private readonly LocalStoreAccount _account = LocalStoreAccount.CreateNew(DateTime.UtcNow);
+    private DateTime _now = Noon;
+
+    public void Dispose() => _root.Dispose();
+
+    private string Device(string name)
+    {
+        var folder = _root.File(name);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, LocalStoreClient.AccountFile), SaveStore.ToJson(_account));
+        return folder;
+    }
+
+    private string Cloud => _root.File("cloud");
+
+    /// <summary>Starts the sign-in scene on the device and steps until the start-up check ended (or a simulated kill
+    /// stopped the store).</summary>
+    private GameWorld SignIn(string device, string? cloud = null, Action<TestWorld>? before = null)
+    {
+        var game = GameWorld.Start(SceneNames.Login, device, before: w =>
+        {
+            w.Context.Settings.Set(ServiceSettings.CloudFolder, cloud ?? Cloud);
+            Utils.Clock = () => _now;
+            before?.Invoke(w);
+        });
+        for (var i = 0; i < 600 && TapTapManager.Instance!.CheckLoginStateEnd == -1 && !game.Context.Saves.Stopped; i++) game.StepFrames(1);
+        return game;
+    }
+
+    private static void DisposeKilled(GameWorld game)
+    {
+        // A killed process logs nothing more; the errors it logged on the way down do not matter here.
+        try { game.Dispose(); } catch (InvalidOperationException) { }
+    }
+
+    /// <summary>The archives of the account by name, with their data as text (read in a world of its own).</summary>
+    private Dictionary<string, string> CloudContent(string? cloud = null)
+    {
+        using var game = GameWorld.Start(SceneNames.Login, _root.File("reader-" + Guid.NewGuid().ToString("N")));
+        var store = new FolderArchiveStore(cloud ?? Cloud, _account.openId);
+        var content = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var a in Await(game, store.GetArchiveList()))
+            content.TryAdd(a.name, System.Text.Encoding.UTF8.GetString(Await(game, store.GetArchiveData(a.uuid, a.fileId))));
+        return content;
+    }
+
+    private static string LocalSaveTime(string device) =>
+        SaveStore.TryParse<CloudGlobalData>(File.ReadAllText(Path.Combine(device, TapTapManager.CloudGlobalDataFile)), out var d, out _) ? d.lastSaveTime : "(unreadable)";
+
+    [Fact]
+    public void A_first_upload_the_store_refuses_in_part_claims_no_save_time_and_the_city_uploads_again_at_its_next_check()
+    {
+        var device = Device("device");
+        File.WriteAllText(Path.Combine(device, Marked), "{ \"marker\": 1 }");
+        var refused = false;
+        using var game = SignIn(device, before: w => FolderArchiveStore.BeforeCall = (op, name) =>
+        {
+            if (refused || op != "create" || name != "DriveSchoolData_JsonPath") return;
+            refused = true;
+            throw new CloudArchiveException(FolderArchiveStore.ErrorStorage, "refused by the test");
+        });
+        Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
+        Assert.True(refused);
+
+        // The cloud's save time never claims a file it does not hold.
+        Assert.DoesNotContain(TapTapManager.CloudGlobalArchiveName, CloudContent().Keys);
+        Assert.Equal(DateTime.MinValue, TapTapManager.Instance.LastSaveTime);
+
+        game.StepSeconds(4);
+        Assert.Equal(SceneNames.Main, ActiveScene(game));
+        _now = Noon.AddMinutes(2);
+        game.StepSeconds(70);
+        Assert.Equal(_now, TapTapManager.Instance.LastSaveTime);
+        var cloud = CloudContent();
+        Assert.Equal(File.ReadAllText(Path.Combine(device, Marked)), cloud["DriveSchoolData_JsonPath"]);
+        Assert.Contains(TapTapManager.FormatTime(_now), cloud[TapTapManager.CloudGlobalArchiveName]);
+    }
+
+    [Fact]
+    public void A_sync_with_no_listed_file_on_the_device_answers_false_and_still_moves_the_save_time()
+    {
+        var device = Device("device");
+        using var game = SignIn(device);
+        var tpm = TapTapManager.Instance!;
+        tpm.jdNConfigList = new jdNConfigList { jdNList = { "NotOnThisDevice_JsonPath.json" } };
+        tpm.LastSaveTime = Noon.AddHours(-2);
+        _now = Noon.AddMinutes(20);
+
+        Assert.False(Await(game, tpm.SyncToCloud()));
+
+        Assert.Equal(_now, tpm.LastSaveTime);
+        Assert.Equal(0, tpm.CalcUploadCloudTimeInterval());
+        Assert.Equal(TapTapManager.FormatTime(_now), LocalSaveTime(device));
+    }
+
+    [Fact]
+    public void A_download_without_the_clouds_preference_snapshot_keeps_the_local_preferences()
+    {
+        var deviceA = Device("a");
+        using (var a = SignIn(deviceA))
+        {
+            PlayerPrefs.SetInt("PhoneSkinId", 3);
+            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+            _now = Noon.AddHours(1);
+            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
+            var store = new FolderArchiveStore(Cloud, _account.openId);
+            var snapshot = Await(a, store.GetArchiveList()).Single(r => r.name == "PlayerPrefsData_JsonPath");
+            Await(a, store.DeleteArchive(snapshot.uuid));
+        }
+
+        // Device B uploaded last yesterday with phone skin 1 and has played on since with skin 5.
+        var deviceB = Device("b");
+        using (new TestWorld(deviceB))
+        {
+            PlayerPrefs.SetInt("PhoneSkinId", 1);
+            PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(Path.Combine(deviceB, TapTapManager.PlayerPrefsDataFile));
+            PlayerPrefs.SetInt("PhoneSkinId", 5);
+            PlayerPrefs.Save();
+        }
+        var older = new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) };
+        File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile), SaveStore.ToJson(older));
+
+        using var b = SignIn(deviceB);
+        Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
+        Assert.Equal("{ \"marker\": 42 }", File.ReadAllText(Path.Combine(deviceB, Marked)));
+        Assert.Equal(5, PlayerPrefs.GetInt("PhoneSkinId", 0));
+    }
+
+    [Fact]
+    public void Two_downloads_in_one_second_keep_both_replaced_copies()
+    {
+        var deviceA = Device("a");
+        using (var a = SignIn(deviceA))
+        {
+            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+            _now = Noon.AddHours(1);
+            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
+        }
+        var deviceB = Device("b");
+        using var b = SignIn(deviceB);
+        var tpm = TapTapManager.Instance!;
+        File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": \"first\" }");
+        Await(b, tpm.DownloadAndUpdateDatas());
+        File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": \"second\" }");
+        Await(b, tpm.DownloadAndUpdateDatas());
+
+        var kept = Directory.GetFiles(Path.Combine(deviceB, TapTapManager.ReplacedFolder), Marked, SearchOption.AllDirectories)
+            .Select(File.ReadAllText).Order(StringComparer.Ordinal);
+        Assert.Equal(new[] { "{ \"marker\": \"first\" }", "{ \"marker\": \"second\" }" }, kept);
+    }
+
+    [Fact]
+    public void A_redeemed_code_and_an_upload_each_keep_the_others_field()
+    {
+        var device = Device("device");
+        using var game = SignIn(device);
+        var tpm = TapTapManager.Instance!;
+
+        Assert.True(tpm.AddRedeemedCode("CODE1"));
+        Assert.True(tpm.AddRedeemedCode("CODE1"));
+        _now = Noon.AddMinutes(15);
+        Assert.True(Await(game, tpm.SyncToCloud()));
+        Assert.True(tpm.AddRedeemedCode("CODE2"));
+
+        var saved = Utils.JsonLoadData<CloudGlobalData>(tpm.CloudDataJsonPath);
+        Assert.Equal(new[] { "CODE1", "CODE2" }, saved.redeemedCodeList);
+        Assert.Equal(TapTapManager.FormatTime(_now), saved.lastSaveTime);
+        Assert.Equal(saved.redeemedCodeList, tpm.Data.redeemedCodeList);
+        Assert.True(tpm.HasRedeemedCode("CODE2"));
+        Assert.False(tpm.HasRedeemedCode("code2"));
+    }
+
+    /// <summary>A kill at every disk step of an upload: the device's records stay as they were, the next start signs
+    /// in, the cloud's save time is the new one only when the cloud holds every new file, and the next upload lands.</summary>
+    [Fact]
+    public void A_kill_at_any_write_of_an_upload_leaves_the_saves_and_a_cloud_that_never_claims_what_it_lacks()
+    {
+        var template = Device("template");
+        File.WriteAllText(Path.Combine(template, Marked), "{ \"marker\": \"old\" }");
+        var cloudTemplate = Cloud;
+        using (SignIn(template)) { }
+        File.WriteAllText(Path.Combine(template, Marked), "{ \"marker\": \"new\" }");
+        var uploadTime = Noon.AddMinutes(40);
+
+        List<string> steps = new();
+        {
+            var device = _root.File("whole");
+            SaveFixtureTests.Copy(template, device);
+            SaveFixtureTests.Copy(cloudTemplate, device + "-cloud");
+            using var game = SignIn(device, device + "-cloud");
+            _now = uploadTime;
+            game.Context.Saves.BeforeDiskStep = steps.Add;
+            Assert.True(Await(game, TapTapManager.Instance!.SyncToCloud()));
+            game.Context.Saves.BeforeDiskStep = null;
+            _now = Noon;
+        }
+        Assert.NotEmpty(steps);
+
+        for (var k = 0; k < steps.Count; k++)
+        {
+            var device = _root.File("kill" + k);
+            var cloud = device + "-cloud";
+            SaveFixtureTests.Copy(template, device);
+            SaveFixtureTests.Copy(cloudTemplate, cloud);
+            var game = SignIn(device, cloud);
+            _now = uploadTime;
+            var at = 0;
+            game.Context.Saves.BeforeDiskStep = step => { if (at++ == k) throw new SimulatedCrashException(step); };
+            var sync = TapTapManager.Instance!.SyncToCloud();
+            for (var i = 0; i < 600 && !sync.IsCompleted && !game.Context.Saves.Stopped; i++) game.StepFrames(1);
+            Assert.True(game.Context.Saves.Stopped, $"the kill before \"{steps[k]}\" was never reached");
+            DisposeKilled(game);
+            _now = Noon.AddMinutes(50);
+
+            Assert.Equal("{ \"marker\": \"new\" }", File.ReadAllText(Path.Combine(device, Marked)));
+            var content = CloudContent(cloud);
+            if (content[TapTapManager.CloudGlobalArchiveName].Contains(TapTapManager.FormatTime(uploadTime), StringComparison.Ordinal))
+                Assert.True(content["DriveSchoolData_JsonPath"] == "{ \"marker\": \"new\" }", $"killed before \"{steps[k]}\": the cloud's save time claims a file it lacks");
+
+            using var again = SignIn(device, cloud);
+            Assert.True(TapTapManager.Instance!.CheckLoginStateEnd == 1, $"killed before \"{steps[k]}\": the next start did not sign in");
+            Assert.Equal("{ \"marker\": \"new\" }", File.ReadAllText(Path.Combine(device, Marked)));
+            Assert.True(Await(again, TapTapManager.Instance.SyncToCloud()), $"killed before \"{steps[k]}\": the next upload failed");
+            Assert.Equal("{ \"marker\": \"new\" }", CloudContent(cloud)["DriveSchoolData_JsonPath"]);
+            _now = Noon;
+        }
+    }
+}
