@@ -261,6 +261,9 @@ public sealed partial class TapTapManager
     /// first (it must be the record of its file); then the files, the imported preferences and the bookkeeping
     /// land as one, so a kill leaves either the whole download or none of it. Replaced files are kept in
     /// "CloudReplaced/&lt;time&gt;/".</summary>
+    /// <remarks>An archive the store fails to hand over ends the download with an error and nothing replaced: the
+    /// device keeps one game, not the cloud's records mixed with its own, and the sign-in can be tried again. An
+    /// archive that is not a record of its file is refused alone (logged); the local file stays.</remarks>
     public async Task DownloadAndUpdateDatas()
     {
         await GetAllArchives();
@@ -275,7 +278,7 @@ public sealed partial class TapTapManager
                 continue;
             }
             if (fetched.ContainsKey(fileName)) continue;
-            if (await FetchChecked(archive, fileName) is { } text) fetched[fileName] = text;
+            if (await FetchChecked(archive, fileName, storeErrorEnds: true) is { } text) fetched[fileName] = text;
         }
         var saves = EngineContext.Current.Saves;
         KeepReplaced(saves, fetched.Keys);
@@ -330,13 +333,14 @@ public sealed partial class TapTapManager
 
     /// <summary>The archive's data as the text of <paramref name="fileName"/>, or null (logged; the local file is
     /// kept) when the store fails, the data is no UTF-8 text or it is not that file's record.</summary>
-    private async Task<string?> FetchChecked(ArchiveRecord archive, string fileName)
+    private async Task<string?> FetchChecked(ArchiveRecord archive, string fileName, bool storeErrorEnds = false)
     {
         byte[] bytes;
         try { bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId); }
         catch (CloudArchiveException ex)
         {
             Utils.PrintWF(archive.name + StoreError(ex), "GetArchiveData");
+            if (storeErrorEnds) throw new IOException("cloud archive \"" + archive.name + "\" could not be read; nothing was downloaded", ex);
             return null;
         }
         string text;

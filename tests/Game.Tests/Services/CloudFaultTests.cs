@@ -189,6 +189,49 @@ public sealed class CloudFaultTests : IDisposable
         Assert.False(tpm.HasRedeemedCode("code2"));
     }
 
+    [Fact]
+    public void A_download_the_store_fails_part_way_replaces_nothing_and_a_later_sign_in_takes_all_of_it()
+    {
+        var deviceA = Device("a");
+        using (var a = SignIn(deviceA))
+        {
+            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+            PlayerPrefs.SetInt("PhoneSkinId", 3);
+            _now = Noon.AddHours(1);
+            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
+        }
+        var deviceB = Device("b");
+        File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": 7 }");
+        var older = SaveStore.ToJson(new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) });
+        File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile), older);
+
+        var failed = false;
+        using var b = SignIn(deviceB, before: w =>
+        {
+            w.ExpectError("获取用户信息失败");
+            w.Context.Prefs.SetInt("PhoneSkinId", 1);
+            FolderArchiveStore.BeforeCall = (op, name) =>
+            {
+                if (failed || op != "read" || name != "PlayerPrefsData_JsonPath") return;
+                failed = true;
+                throw new CloudArchiveException(FolderArchiveStore.ErrorStorage, "refused by the test");
+            };
+        });
+        Assert.True(failed);
+        Assert.Equal(0, TapTapManager.Instance!.CheckLoginStateEnd);
+        Assert.Equal("{ \"marker\": 7 }", File.ReadAllText(Path.Combine(deviceB, Marked)));
+        Assert.Equal(older, File.ReadAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile)));
+        Assert.Equal(1, PlayerPrefs.GetInt("PhoneSkinId", 0));
+
+        b.StepSeconds(3);
+        b.World.Click(LoginButton);
+        for (var i = 0; i < 600 && !TapTapManager.Instance.HasLoginSuccess; i++) b.StepFrames(1);
+        Assert.True(TapTapManager.Instance.HasLoginSuccess);
+        Assert.Equal(SceneNames.Login, ActiveScene(b));
+        Assert.Equal("{ \"marker\": 42 }", File.ReadAllText(Path.Combine(deviceB, Marked)));
+        Assert.Equal(3, PlayerPrefs.GetInt("PhoneSkinId", 0));
+    }
+
     /// <summary>A kill at every disk step of an upload: the device's records stay as they were, the next start signs
     /// in, the cloud's save time is the new one only when the cloud holds every new file, and the next upload lands.</summary>
     [Fact]
