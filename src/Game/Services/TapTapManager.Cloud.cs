@@ -202,7 +202,8 @@ public sealed partial class TapTapManager
         await UploadNewCloudArchive(created.uuid, path, null);
     }
 
-    /// <summary>Whether the local files are older than the cloud's, by the bookkeeping record's save times.</summary>
+    /// <summary>Whether the local files are older than the cloud's, by the bookkeeping record's save times. A store
+    /// error reading the cloud's record ends it with an error; a record that does not parse counts as no save time.</summary>
     public async Task<bool> CheckIfLocalBackward()
     {
         var cloudTime = DateTime.MinValue;
@@ -226,6 +227,9 @@ public sealed partial class TapTapManager
             catch (CloudArchiveException ex)
             {
                 Utils.PrintWF(StoreError(ex), "CheckIfLocalBackward");
+                // Without the cloud's save time this start cannot tell a newer cloud; going on with the local
+                // saves would let the next upload overwrite it. The cloud start ends and the sign-in is tried again.
+                throw new IOException("the cloud's save time could not be read", ex);
             }
         }
         else
@@ -379,7 +383,12 @@ public sealed partial class TapTapManager
         RequireStore();
         if (jdNConfigList is null) throw new InvalidOperationException("the cloud file list is missing");
         LastSyncFailures = 0;
-        await GetAllArchives();
+        if (!await GetAllArchives())
+        {
+            // By an old list the upload could make second archives of files the cloud holds already.
+            CloudLog.Warn("the archive list could not be read; nothing was uploaded and the last save time stays " + FormatTime(LastSaveTime));
+            return false;
+        }
         PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
         var count = 0;
         foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))

@@ -232,6 +232,69 @@ public sealed class CloudFaultTests : IDisposable
         Assert.Equal(3, PlayerPrefs.GetInt("PhoneSkinId", 0));
     }
 
+    [Fact]
+    public void A_cloud_save_time_the_store_cannot_hand_over_keeps_the_button_and_a_later_sign_in_downloads()
+    {
+        var deviceA = Device("a");
+        using (var a = SignIn(deviceA))
+        {
+            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+            _now = Noon.AddHours(1);
+            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
+        }
+        var deviceB = Device("b");
+        File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": 7 }");
+        File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile),
+            SaveStore.ToJson(new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) }));
+
+        var failed = false;
+        using var b = SignIn(deviceB, before: w =>
+        {
+            w.ExpectError("获取用户信息失败");
+            FolderArchiveStore.BeforeCall = (op, name) =>
+            {
+                if (failed || op != "read" || name != TapTapManager.CloudGlobalArchiveName) return;
+                failed = true;
+                throw new CloudArchiveException(FolderArchiveStore.ErrorStorage, "refused by the test");
+            };
+        });
+        Assert.True(failed);
+        Assert.Equal(0, TapTapManager.Instance!.CheckLoginStateEnd);
+
+        b.StepSeconds(3);
+        b.World.Click(LoginButton);
+        for (var i = 0; i < 600 && !TapTapManager.Instance.HasLoginSuccess; i++) b.StepFrames(1);
+        Assert.Equal(SceneNames.Login, ActiveScene(b));
+        Assert.Equal("{ \"marker\": 42 }", File.ReadAllText(Path.Combine(deviceB, Marked)));
+    }
+
+    [Fact]
+    public void An_upload_whose_archive_list_cannot_be_read_sends_nothing_and_makes_no_second_archives()
+    {
+        var device = Device("device");
+        File.WriteAllText(Path.Combine(device, Marked), "{ \"marker\": 1 }");
+        using var game = SignIn(device);
+        var tpm = TapTapManager.Instance!;
+        var before = CloudContent().Count;
+        // The list held in memory is lost, as on a device whose first listing came back empty.
+        tpm.Archives.Clear();
+        var refused = false;
+        FolderArchiveStore.BeforeCall = (op, _) =>
+        {
+            if (refused || op != "list") return;
+            refused = true;
+            throw new CloudArchiveException(FolderArchiveStore.ErrorStorage, "refused by the test");
+        };
+        _now = Noon.AddMinutes(15);
+
+        Assert.False(Await(game, tpm.SyncToCloud()));
+
+        Assert.Equal(Noon, tpm.LastSaveTime);
+        Assert.Equal(before, CloudContent().Count);
+        Assert.True(Await(game, tpm.SyncToCloud()));
+        Assert.Equal(before, CloudContent().Count);
+    }
+
     /// <summary>A kill at every disk step of an upload: the device's records stay as they were, the next start signs
     /// in, the cloud's save time is the new one only when the cloud holds every new file, and the next upload lands.</summary>
     [Fact]
