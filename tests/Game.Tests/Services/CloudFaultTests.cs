@@ -295,6 +295,45 @@ public sealed class CloudFaultTests : IDisposable
         Assert.Equal(before, CloudContent().Count);
     }
 
+    [Theory]
+    [InlineData("a uuid that walks out of the folder", "{ \"uuid\": \"../../../escape\", \"fileId\": \"f\", \"name\": \"CatData_JsonPath\" }", null)]
+    [InlineData("a uuid that is no uuid", "{ \"uuid\": \"CatData\", \"fileId\": \"f\", \"name\": \"CatData_JsonPath\" }", "{}")]
+    [InlineData("a name with a folder", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"../CatData_JsonPath\" }", "{}")]
+    [InlineData("a rooted name", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"/tmp/CatData_JsonPath\" }", "{}")]
+    [InlineData("a name with a NUL", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"Cat\\u0000Data_JsonPath\" }", "{}")]
+    [InlineData("a name with a second extension", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"CatData_JsonPath.json\" }", "{}")]
+    [InlineData("metadata that is no JSON", "{ \"uuid\": ", "{}")]
+    [InlineData("metadata that is a list", "[\"CatData_JsonPath\"]", "{}")]
+    [InlineData("data that is no UTF-8 text", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"CatData_JsonPath\" }", "\u00ff\u00fe{")]
+    [InlineData("data of another record", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"CatData_JsonPath\" }", "{ \"itemList\": [] }")]
+    public void A_hostile_archive_in_the_cloud_is_passed_over_and_the_rest_of_the_download_lands(string why, string meta, string? data)
+    {
+        var deviceA = Device("a");
+        using (var a = SignIn(deviceA))
+        {
+            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+            _now = Noon.AddHours(1);
+            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
+        }
+        var folder = new FolderArchiveStore(Cloud, _account.openId).Folder;
+        var uuid = Guid.NewGuid().ToString("N");
+        File.WriteAllText(Path.Combine(folder, uuid + ".meta.json"), meta.Replace("$", uuid, StringComparison.Ordinal));
+        if (data is not null) File.WriteAllBytes(Path.Combine(folder, uuid + ".data"), data.Select(c => (byte)c).ToArray());
+
+        var deviceB = Device("b");
+        File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": 7 }");
+        File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile),
+            SaveStore.ToJson(new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) }));
+        using var b = SignIn(deviceB, before: w => w.ExpectError("unreadable"));
+
+        Assert.True(TapTapManager.Instance!.CheckLoginStateEnd == 1, why);
+        Assert.True(File.ReadAllText(Path.Combine(deviceB, Marked)) == "{ \"marker\": 42 }", why);
+        Assert.False(File.Exists(Path.Combine(deviceB, "CatData_JsonPath.json")), why);
+        Assert.False(File.Exists("/tmp/CatData_JsonPath.json"), why);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_root.Path)!, "escape*"));
+        Assert.Empty(Directory.GetFiles(_root.Path, "CatData*", SearchOption.AllDirectories));
+    }
+
     /// <summary>A kill at every disk step of an upload: the device's records stay as they were, the next start signs
     /// in, the cloud's save time is the new one only when the cloud holds every new file, and the next upload lands.</summary>
     [Fact]
