@@ -16,6 +16,8 @@ public sealed partial class TapTapManager
     public const string CloudGlobalArchiveName = "CloudGlobalData_JsonPath";
     public const string NewArchiveSummary = "存档描述";
     public const string ArchiveExtra = "额外信息";
+    /// <summary>The stamped bookkeeping record on its way up, named so that it goes up as the bookkeeping archive.</summary>
+    public const string StagedSaveTimeFile = "CloudGlobalData_JsonPath.upload";
     /// <summary>Folder in the data folder where files replaced by a download are kept.</summary>
     public const string ReplacedFolder = "CloudReplaced";
 
@@ -414,31 +416,33 @@ public sealed partial class TapTapManager
     }
 
     /// <summary>Stamps the save time into the bookkeeping record (as the file holds it, so the redeemed codes stay)
-    /// and, when the file list carries it, uploads it; a refused upload puts the record's old time back. Answers the
-    /// files sent (0 or 1).</summary>
+    /// and, when the file list carries it, uploads it first. Answers the files sent (0 or 1).</summary>
+    /// <remarks>The stamped record goes up from a copy beside it; the device's own record takes the new time only
+    /// once the cloud holds it. A refused upload, or a kill before it, leaves the device's time as it was, so the
+    /// device never claims a save the cloud lacks; a kill after it leaves the device one save behind the cloud,
+    /// which the next start brings down.</remarks>
     private async Task<int> StampSaveTime()
     {
         var stamp = Utils.Clock();
-        Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
-        var previous = Data.lastSaveTime;
-        Data.lastSaveTime = FormatTime(stamp);
-        SaveCloudGlobalData(Data);
-        if (!ListedNames().Contains(CloudGlobalDataFile))
+        var record = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        record.lastSaveTime = FormatTime(stamp);
+        var sent = 0;
+        if (ListedNames().Contains(CloudGlobalDataFile))
         {
-            LastSaveTime = stamp;
-            return 0;
+            var staged = Utils.JsonGetSavePath(StagedSaveTimeFile);
+            if (!Utils.JsonSaveData(staged, record)) throw new IOException(StagedSaveTimeFile + " could not be written");
+            var failures = LastSyncFailures;
+            await Upload(staged);
+            EngineContext.Current.Saves.Delete(StagedSaveTimeFile);
+            if (LastSyncFailures != failures) return 1;
+            sent = 1;
         }
-        var failures = LastSyncFailures;
-        await Upload(CloudDataJsonPath);
-        if (LastSyncFailures == failures)
-        {
-            LastSaveTime = stamp;
-            return 1;
-        }
+        // Codes redeemed while the record was on its way stay: the time goes into the file as it is now.
         Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
-        Data.lastSaveTime = previous;
+        Data.lastSaveTime = record.lastSaveTime;
         SaveCloudGlobalData(Data);
-        return 1;
+        LastSaveTime = stamp;
+        return sent;
     }
 
     public async Task<ArchiveRecord> CreateCloudArchive(string archiveFilePath, string? archiveCoverPath)

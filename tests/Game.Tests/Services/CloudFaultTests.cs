@@ -335,9 +335,10 @@ public sealed class CloudFaultTests : IDisposable
     }
 
     /// <summary>A kill at every disk step of an upload: the device's records stay as they were, the next start signs
-    /// in, the cloud's save time is the new one only when the cloud holds every new file, and the next upload lands.</summary>
+    /// in, the cloud's save time is the new one only when the cloud holds every new file, the device's only when the
+    /// cloud's is, and the next upload lands.</summary>
     [Fact]
-    public void A_kill_at_any_write_of_an_upload_leaves_the_saves_and_a_cloud_that_never_claims_what_it_lacks()
+    public void A_kill_at_any_write_of_an_upload_leaves_the_saves_and_neither_the_device_nor_the_cloud_claims_what_the_other_lacks()
     {
         var template = Device("template");
         File.WriteAllText(Path.Combine(template, Marked), "{ \"marker\": \"old\" }");
@@ -378,8 +379,11 @@ public sealed class CloudFaultTests : IDisposable
 
             Assert.Equal("{ \"marker\": \"new\" }", File.ReadAllText(Path.Combine(device, Marked)));
             var content = CloudContent(cloud);
-            if (content[TapTapManager.CloudGlobalArchiveName].Contains(TapTapManager.FormatTime(uploadTime), StringComparison.Ordinal))
+            var cloudIsNew = content[TapTapManager.CloudGlobalArchiveName].Contains(TapTapManager.FormatTime(uploadTime), StringComparison.Ordinal);
+            if (cloudIsNew)
                 Assert.True(content["DriveSchoolData_JsonPath"] == "{ \"marker\": \"new\" }", $"killed before \"{steps[k]}\": the cloud's save time claims a file it lacks");
+            if (LocalSaveTime(device) == TapTapManager.FormatTime(uploadTime))
+                Assert.True(cloudIsNew, $"killed before \"{steps[k]}\": the device claims a save time the cloud lacks");
 
             using var again = SignIn(device, cloud);
             Assert.True(TapTapManager.Instance!.CheckLoginStateEnd == 1, $"killed before \"{steps[k]}\": the next start did not sign in");
