@@ -17,6 +17,8 @@ public sealed class LocalAdNetwork : Behaviour, IFocusScopeProvider
     /// <summary>Identity number of the rewarded-video client, as the ad log shows it.</summary>
     public const int ClientIdentity = 1;
 
+    private static readonly Logger AdNetLog = Log.For("ads");
+
     public const int ErrorNotReady = 4001;
     public const int ErrorUnavailable = 4002;
     public const int ErrorBusy = 4003;
@@ -152,7 +154,7 @@ public sealed class LocalAdNetwork : Behaviour, IFocusScopeProvider
     {
         if (_playing is not { } placement) return;
         EndVideo();
-        Closed?.Invoke(placement, false, Details(placement));
+        Raise("close", () => Closed?.Invoke(placement, false, Details(placement)));
     }
 
     protected override void Update()
@@ -176,9 +178,9 @@ public sealed class LocalAdNetwork : Behaviour, IFocusScopeProvider
         ShowSecondsLeft();
         if (_secondsLeft > 0) return;
         EndVideo();
-        VideoEnded?.Invoke(placement, Details(placement));
-        Rewarded?.Invoke(placement, Details(placement));
-        Closed?.Invoke(placement, true, Details(placement));
+        Raise("video end", () => VideoEnded?.Invoke(placement, Details(placement)));
+        Raise("reward", () => Rewarded?.Invoke(placement, Details(placement)));
+        Raise("close", () => Closed?.Invoke(placement, true, Details(placement)));
     }
 
     protected override void OnDestroy()
@@ -202,6 +204,17 @@ public sealed class LocalAdNetwork : Behaviour, IFocusScopeProvider
     {
         var label = _videoCanvas?.transform.Find("Panel/Seconds")?.gameObject.GetComponent<Text>();
         if (label is not null) label.text = AdScreens.SecondsLeftText(_secondsLeft);
+    }
+
+    /// <summary>Raises one event; a listener that throws is logged and the events after it still come, so a failing
+    /// reward never keeps the close (and with it the mask and the paused game) from arriving.</summary>
+    private static void Raise(string name, Action raise)
+    {
+        try { raise(); }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            AdNetLog.Error("a listener of the " + name + " event failed: " + ex);
+        }
     }
 
     private static string Details(string placement) =>

@@ -350,4 +350,25 @@ public class AdManagerTests
         game.StepSeconds(40, 0.5);
         lock (lines) Assert.Single(lines, l => l.StartsWith("Developer callback onAdBannerAutoRefresh", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_reward_that_throws_is_logged_and_the_close_still_lifts_the_mask_and_resumes_the_game()
+    {
+        using var game = CityWithServices(w =>
+        {
+            w.Context.Settings.Set(ServiceSettings.VideoSeconds, "1");
+            w.ExpectError("a listener of the reward event failed");
+        });
+        var adm = AdManager.Instance!;
+        var button = AdButton(game);
+        var closes = 0;
+        Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(button, () => throw new InvalidOperationException("broken reward"), () => closes++, true));
+        game.StepSeconds(3);
+        Assert.Equal(1, closes);
+        Assert.False(adm.CanvasAdMask!.activeInHierarchy);
+        Assert.False(game.Context.Screen.portrait);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(button.interactable);
+        Assert.Equal("看广告", Label(button));
+    }
 }
