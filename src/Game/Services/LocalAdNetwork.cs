@@ -160,13 +160,13 @@ public sealed class LocalAdNetwork : Behaviour, IFocusScopeProvider
     protected override void Update()
     {
         var n = _pending.Count;
-        for (var i = 0; i < n && _pending.TryDequeue(out var e); i++) e();
+        for (var i = 0; i < n && _pending.TryDequeue(out var e); i++) Raise("network", e);
         RefreshBanner();
         if (_playing is not { } placement) return;
         if (!_started)
         {
             _started = true;
-            VideoStarted?.Invoke(placement, Details(placement));
+            Raise("video start", () => VideoStarted?.Invoke(placement, Details(placement)));
             if (_playing is null) return;
         }
         if (Input.GetKeyDown(Key.Escape))
