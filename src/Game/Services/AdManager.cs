@@ -249,6 +249,12 @@ public sealed partial class AdManager : Behaviour
             ResumeButtonIfNeeded();
             ScreenResume();
         };
+        n.AdSourceLoadFailed += (p, code, msg) =>
+        {
+            AddLogToSb("onAdSourceLoadFail> :" + p + "--erg.code:" + code + "--msg:" + msg);
+            ResumeButtonIfNeeded();
+            ScreenResume();
+        };
         n.VideoStarted += (p, info) =>
         {
             AddLogToSb("onAdVideoStartEvent> placement: " + p + ", client: " + LocalAdNetwork.ClientIdentity + ", callback: " + info);

@@ -46,13 +46,14 @@ public static class AdScreens
         return canvas;
     }
 
-    /// <summary>The banner strip "Banner", hidden until placed and shown.</summary>
-    public static GameObject BuildBanner(Transform parent)
+    /// <summary>The banner strip "Banner", hidden until placed and shown; a tap on it reports a click.</summary>
+    public static GameObject BuildBanner(Transform parent, Action onClick)
     {
         var canvas = Ui.Canvas(BannerCanvas, BannerSortingOrder);
         canvas.transform.SetParent(parent, false);
         var strip = Ui.Rect(canvas.transform, "Banner", Vector2.Zero, new Vector2(300, 45), new Vector2(0, 1));
         Ui.Image(strip, "banner");
+        strip.AddComponent<Button>().onClick.AddPersistentListener(onClick);
         Ui.Label(strip.transform, "Text", BannerText, 28, Palette.Ink);
         canvas.SetActive(false);
         return canvas;

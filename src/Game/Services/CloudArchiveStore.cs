@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Engine;
+using Engine.Core;
 using Engine.Storage;
 
 namespace Game.Services;
@@ -33,7 +34,8 @@ public sealed class CloudArchiveException(int code, string message) : IOExceptio
 /// <summary>The store's cloud-save service on the desktop: one folder per account, each archive a data file and a
 /// metadata file named by its uuid.</summary>
 /// <remarks>Each call finishes on a later frame of the main thread, like a call to a remote service. Uuids are
-/// checked before they become file names; every failure is answered as a <see cref="CloudArchiveException"/>.</remarks>
+/// checked before they become file names; every failure is answered as a <see cref="CloudArchiveException"/>. An
+/// archive's data and metadata land as one unit; a unit a kill interrupted is finished before the folder is read.</remarks>
 public sealed class FolderArchiveStore
 {
     public const int ErrorNotFound = 404;
@@ -41,8 +43,18 @@ public sealed class FolderArchiveStore
     public const string DefaultFolderName = "CloudArchives";
 
     private static readonly Logger CloudLog = Log.For("cloud");
+    private static readonly PerWorld<Action<string, string>> _beforeCall = new();
 
     public string Folder { get; }
+
+    /// <summary>Test seam: called with the operation ("list", "create", "update", "read", "delete") and the archive's
+    /// name (empty for "list") before every call to this world's stores. A <see cref="CloudArchiveException"/>
+    /// thrown here is the call's answer, as a failing service gives it.</summary>
+    public static Action<string, string>? BeforeCall
+    {
+        get => _beforeCall.Value;
+        set => _beforeCall.Value = value;
+    }
 
     public FolderArchiveStore(string root, string openId)
     {
@@ -67,9 +79,11 @@ public sealed class FolderArchiveStore
         await Task.Yield();
         return Guard(() =>
         {
+            BeforeCall?.Invoke("list", "");
             var list = new List<ArchiveRecord>();
             if (File.Exists(Folder)) throw new IOException("the archive folder is a file");
             if (!Directory.Exists(Folder)) return list;
+            Files();
             foreach (var meta in Directory.GetFiles(Folder, "*.meta.json"))
             {
                 var ok = SaveStore.TryParse<ArchiveRecord>(File.ReadAllText(meta), out var record, out var error);
@@ -90,6 +104,7 @@ public sealed class FolderArchiveStore
         await Task.Yield();
         return Guard(() =>
         {
+            BeforeCall?.Invoke("create", metadata.Name);
             var data = ReadArchiveFile(archiveFilePath);
             var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
             var record = new ArchiveRecord
@@ -110,6 +125,7 @@ public sealed class FolderArchiveStore
         return Guard(() =>
         {
             var record = ReadRecord(uuid);
+            BeforeCall?.Invoke("update", record.name);
             var data = ReadArchiveFile(archiveFilePath);
             record.fileId = Guid.NewGuid().ToString("N");
             Fill(record, metadata, data, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
@@ -124,6 +140,7 @@ public sealed class FolderArchiveStore
         return Guard(() =>
         {
             var record = ReadRecord(uuid);
+            BeforeCall?.Invoke("read", record.name);
             if (record.fileId != fileId) throw new CloudArchiveException(ErrorNotFound, "no such file in archive " + uuid);
             return File.ReadAllBytes(DataPath(uuid));
         });
@@ -135,6 +152,7 @@ public sealed class FolderArchiveStore
         return Guard(() =>
         {
             var record = ReadRecord(uuid);
+            BeforeCall?.Invoke("delete", record.name);
             var files = Files();
             using (files.BeginUnit())
             {
@@ -186,6 +204,8 @@ public sealed class FolderArchiveStore
 
     private ArchiveRecord ReadRecord(string uuid)
     {
+        // An archive write a kill interrupted is finished before anything of the folder is read.
+        if (Directory.Exists(Folder)) Files();
         if (!IsUuid(uuid) || !File.Exists(MetaPath(uuid))) throw new CloudArchiveException(ErrorNotFound, "no archive " + uuid);
         if (!SaveStore.TryParse<ArchiveRecord>(File.ReadAllText(MetaPath(uuid)), out var record, out var error))
             throw new CloudArchiveException(ErrorStorage, "archive " + uuid + " unreadable: " + error);

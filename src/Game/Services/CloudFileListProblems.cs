@@ -17,13 +17,19 @@ public static class CloudFileListProblems
             if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("jdNList", out var list) || list.ValueKind != JsonValueKind.Array)
                 return new[] { $"{name}: must be an object with a list \"jdNList\"" };
             var i = 0;
+            var names = new HashSet<string>(StringComparer.Ordinal);
             foreach (var entry in list.EnumerateArray())
             {
                 var text = entry.ValueKind == JsonValueKind.String ? entry.GetString() : null;
                 if (text is null || !SaveStore.IsSafeName(text) || !text.EndsWith(".json", StringComparison.Ordinal))
                     problems.Add($"{name} jdNList[{i}]: must be a plain file name ending \".json\", is {entry.GetRawText()}");
+                else names.Add(text);
                 i++;
             }
+            // The save time travels in the bookkeeping record and the preferences in their snapshot: without them a
+            // second device can never tell that the cloud is newer.
+            foreach (var required in new[] { TapTapManager.CloudGlobalDataFile, TapTapManager.PlayerPrefsDataFile })
+                if (!names.Contains(required)) problems.Add($"{name} jdNList: must list \"{required}\"");
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Core;
+using Engine.Input;
 using Engine.Timing;
 using Engine.UI;
 
@@ -9,18 +10,27 @@ namespace Game.Services;
 /// full-screen countdown panel; when it runs out the network reports end, reward and close, in that order.</summary>
 /// <remarks>Every event is raised from this component's frame step, so listeners run on the main thread. While a
 /// video plays the game is paused (time scale 0), as a phone pauses the game behind a full-screen ad; the countdown
-/// runs on real time. With the network set "unavailable" no placement ever loads.</remarks>
-public sealed class LocalAdNetwork : Behaviour
+/// runs on real time, and the keyboard belongs to the video (Tab and the direction keys move over its two buttons,
+/// Esc closes it early). With the network set "unavailable" no placement ever loads.</remarks>
+public sealed class LocalAdNetwork : Behaviour, IFocusScopeProvider
 {
     /// <summary>Identity number of the rewarded-video client, as the ad log shows it.</summary>
     public const int ClientIdentity = 1;
 
+    private static readonly Logger AdNetLog = Log.For("ads");
+
     public const int ErrorNotReady = 4001;
     public const int ErrorUnavailable = 4002;
     public const int ErrorBusy = 4003;
+    /// <summary>Seconds a shown banner stays before the network loads the next one into it.</summary>
+    public const float BannerRefreshSeconds = 30f;
+    /// <summary>The one ad source behind every placement, as the network's source events name it.</summary>
+    public const string AdSource = "local";
 
     public event Action<string>? AdLoaded;
     public event Action<string, int, string>? AdLoadFailed;
+    /// <summary>An ad source of the placement failed to load (raised before the placement's own load failure).</summary>
+    public event Action<string, int, string>? AdSourceLoadFailed;
     public event Action<string, string>? VideoStarted;
     public event Action<string, string>? VideoEnded;
     public event Action<string>? VideoPlayFailed;
@@ -39,6 +49,9 @@ public sealed class LocalAdNetwork : Behaviour
     private bool _started;
     private string? _bannerPlacement;
     private float _pausedTimeScale = 1f;
+    private IFocusScopeProvider? _keysBefore;
+    private int _closedFrame = -1;
+    private float _bannerShownFor;
 
     public bool Initialised { get; private set; }
 
@@ -65,8 +78,13 @@ public sealed class LocalAdNetwork : Behaviour
     public void AddAutoLoadPlacement(string placement)
     {
         if (!_autoLoad.Add(placement)) return;
-        if (Available) Post(() => AdLoaded?.Invoke(placement));
-        else Post(() => AdLoadFailed?.Invoke(placement, ErrorUnavailable, "ad network unavailable"));
+        if (Available)
+        {
+            Post(() => AdLoaded?.Invoke(placement));
+            return;
+        }
+        Post(() => AdSourceLoadFailed?.Invoke(placement, ErrorUnavailable, "ad source " + AdSource + " unavailable"));
+        Post(() => AdLoadFailed?.Invoke(placement, ErrorUnavailable, "ad network unavailable"));
     }
 
     public bool IsAutoLoadRegistered(string placement) => _autoLoad.Contains(placement);
@@ -96,6 +114,33 @@ public sealed class LocalAdNetwork : Behaviour
         _videoCanvas ??= AdScreens.BuildVideo(transform, CloseVideo, ClickVideo);
         _videoCanvas.SetActive(true);
         ShowSecondsLeft();
+        TakeKeys();
+    }
+
+    /// <summary>True while a video is up, and in the frame it was closed: the key that closed it is not also the
+    /// game's.</summary>
+    public bool HoldsKeys => _playing is not null || _closedFrame == Time.frameCount;
+
+    public FocusScope CurrentFocusScope() => new(_videoCanvas?.transform.Find("Panel")?.gameObject, true);
+
+    /// <summary>Nothing is focused until Tab, so a stray Enter neither closes the video nor opens the link.</summary>
+    public Selectable? DefaultFocus(GameObject? root) => null;
+
+    private void TakeKeys()
+    {
+        var ui = EngineContext.Current.Ui;
+        if (ReferenceEquals(ui.FocusScopeProvider, this)) return;
+        _keysBefore = ui.FocusScopeProvider;
+        ui.FocusScopeProvider = this;
+    }
+
+    private void GiveKeysBack()
+    {
+        var ui = EngineContext.Current.Ui;
+        // A scene loaded meanwhile has set its own provider; the old one may be gone with its scene.
+        if (ReferenceEquals(ui.FocusScopeProvider, this))
+            ui.FocusScopeProvider = _keysBefore is EngineObject o && !EngineObject.IsAlive(o) ? null : _keysBefore;
+        _keysBefore = null;
     }
 
     /// <summary>The player taps the advertiser's link on the video.</summary>
@@ -109,46 +154,67 @@ public sealed class LocalAdNetwork : Behaviour
     {
         if (_playing is not { } placement) return;
         EndVideo();
-        Closed?.Invoke(placement, false, Details(placement));
+        Raise("close", () => Closed?.Invoke(placement, false, Details(placement)));
     }
 
     protected override void Update()
     {
         var n = _pending.Count;
-        for (var i = 0; i < n && _pending.TryDequeue(out var e); i++) e();
+        for (var i = 0; i < n && _pending.TryDequeue(out var e); i++) Raise("network", e);
+        RefreshBanner();
         if (_playing is not { } placement) return;
         if (!_started)
         {
             _started = true;
-            VideoStarted?.Invoke(placement, Details(placement));
+            Raise("video start", () => VideoStarted?.Invoke(placement, Details(placement)));
             if (_playing is null) return;
+        }
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            CloseVideo();
+            return;
         }
         _secondsLeft -= Time.unscaledDeltaTime;
         ShowSecondsLeft();
         if (_secondsLeft > 0) return;
         EndVideo();
-        VideoEnded?.Invoke(placement, Details(placement));
-        Rewarded?.Invoke(placement, Details(placement));
-        Closed?.Invoke(placement, true, Details(placement));
+        Raise("video end", () => VideoEnded?.Invoke(placement, Details(placement)));
+        Raise("reward", () => Rewarded?.Invoke(placement, Details(placement)));
+        Raise("close", () => Closed?.Invoke(placement, true, Details(placement)));
     }
 
     protected override void OnDestroy()
     {
-        if (_playing is not null) Time.timeScale = _pausedTimeScale;
+        if (_playing is null) return;
+        Time.timeScale = _pausedTimeScale;
+        GiveKeysBack();
     }
 
     private void EndVideo()
     {
         _playing = null;
         _secondsLeft = 0;
+        _closedFrame = Time.frameCount;
         Time.timeScale = _pausedTimeScale;
         _videoCanvas?.SetActive(false);
+        GiveKeysBack();
     }
 
     private void ShowSecondsLeft()
     {
         var label = _videoCanvas?.transform.Find("Panel/Seconds")?.gameObject.GetComponent<Text>();
         if (label is not null) label.text = AdScreens.SecondsLeftText(_secondsLeft);
+    }
+
+    /// <summary>Raises one event; a listener that throws is logged and the events after it still come, so a failing
+    /// reward never keeps the close (and with it the mask and the paused game) from arriving.</summary>
+    private static void Raise(string name, Action raise)
+    {
+        try { raise(); }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            AdNetLog.Error("a listener of the " + name + " event failed: " + ex);
+        }
     }
 
     private static string Details(string placement) =>
@@ -170,7 +236,7 @@ public sealed class LocalAdNetwork : Behaviour
             return;
         }
         _bannerPlacement = placement;
-        _bannerCanvas ??= AdScreens.BuildBanner(transform);
+        _bannerCanvas ??= AdScreens.BuildBanner(transform, ClickBanner);
         Post(() => BannerEvent?.Invoke("onAdBannerLoad", placement));
     }
 
@@ -193,6 +259,27 @@ public sealed class LocalAdNetwork : Behaviour
     }
 
     public void HideBanner() => _bannerCanvas?.SetActive(false);
+
+    /// <summary>The player taps the banner.</summary>
+    public void ClickBanner()
+    {
+        if (BannerShown && _bannerPlacement is { } placement) BannerEvent?.Invoke("onAdBannerClick", placement);
+    }
+
+    /// <summary>A shown banner gets a new ad every <see cref="BannerRefreshSeconds"/> of real time.</summary>
+    private void RefreshBanner()
+    {
+        if (!BannerShown || _bannerPlacement is not { } placement)
+        {
+            _bannerShownFor = 0;
+            return;
+        }
+        _bannerShownFor += Time.unscaledDeltaTime;
+        if (_bannerShownFor < BannerRefreshSeconds) return;
+        _bannerShownFor = 0;
+        BannerEvent?.Invoke("onAdBannerAutoRefresh", placement);
+        BannerEvent?.Invoke("onAdBannerImpression", placement);
+    }
 
     public void CleanBanner()
     {

@@ -108,6 +108,18 @@ public static class PlayerPrefsManager
         return jsonFileName;
     }
 
+    /// <summary>Why an item of a snapshot may not be written, or null. A key of the table keeps its type (written
+    /// as another type its readers would find it gone and start it afresh), and no float is NaN or infinite.</summary>
+    private static string? Refusal(PlayerPrefsExportItem item)
+    {
+        var stated = item.valueType switch { "int" => "int", "float" => "float", _ => "string" };
+        if (AllKeys.Contains(item.key) && stated != TypeOf(item.key)) return "stated as " + stated + ", the key holds a " + TypeOf(item.key);
+        if (stated == "float" && !float.IsFinite(item.floatValue)) return "not a finite number";
+        return null;
+    }
+
+    private static string TypeOf(string key) => IsIntPlayerPrefsKey(key) ? "int" : IsFloatPlayerPrefsKey(key) ? "float" : "string";
+
     /// <summary>Writes the keys the snapshot marks present into the preferences; absent ones keep their local value.</summary>
     public static string ImportAllBusinessPlayerPrefsFromJson(string jsonFileName)
     {
@@ -121,6 +133,11 @@ public static class PlayerPrefsManager
         foreach (var item in data.itemList)
         {
             if (string.IsNullOrEmpty(item.key) || !item.exists) continue;
+            if (Refusal(item) is { } why)
+            {
+                PrefsLog.Warn("ImportAllBusinessPlayerPrefsFromJson skipped \"" + item.key + "\": " + why + "; the local value stays");
+                continue;
+            }
             switch (item.valueType)
             {
                 case "int": PlayerPrefs.SetInt(item.key, item.intValue); break;

@@ -16,6 +16,8 @@ public sealed partial class TapTapManager
     public const string CloudGlobalArchiveName = "CloudGlobalData_JsonPath";
     public const string NewArchiveSummary = "存档描述";
     public const string ArchiveExtra = "额外信息";
+    /// <summary>The stamped bookkeeping record on its way up, named so that it goes up as the bookkeeping archive.</summary>
+    public const string StagedSaveTimeFile = "CloudGlobalData_JsonPath.upload";
     /// <summary>Folder in the data folder where files replaced by a download are kept.</summary>
     public const string ReplacedFolder = "CloudReplaced";
 
@@ -101,6 +103,22 @@ public sealed partial class TapTapManager
         }
     }
 
+    /// <summary>Whether the code is among the redeemed codes, as the bookkeeping file holds them now.</summary>
+    public bool HasRedeemedCode(string code) =>
+        Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath).redeemedCodeList.Contains(code, StringComparer.Ordinal);
+
+    /// <summary>Records a redeemed code for the settings app: starts from the bookkeeping record as the file holds it
+    /// (so the last save time of an upload stays), adds the code once and saves; the record in memory is then the
+    /// saved one. False when the file could not be written.</summary>
+    public bool AddRedeemedCode(string code)
+    {
+        var record = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        if (!record.redeemedCodeList.Contains(code, StringComparer.Ordinal)) record.redeemedCodeList.Add(code);
+        if (!Utils.JsonSaveData(CloudDataJsonPath, record)) return false;
+        Data = record;
+        return true;
+    }
+
     #endregion
 
     #region Cloud start
@@ -146,36 +164,48 @@ public sealed partial class TapTapManager
         }
     }
 
+    /// <summary>The first cloud start of an account without archives: exports the preferences and uploads every
+    /// listed file present on the device.</summary>
+    /// <remarks>As in every upload, the save time is stamped (into the bookkeeping record, which then goes up) only
+    /// after every other file went up: a first upload that failed in part leaves no save time, so the city's next
+    /// check tries it again at once.</remarks>
     public async Task CloudSaveFirstInit()
     {
         Utils.PrintWF(".", "CloudSaveFirstInit");
         Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
-        LastSaveTime = Utils.Clock();
-        Data.lastSaveTime = FormatTime(LastSaveTime);
-        SaveCloudGlobalData(Data);
         PlayerPrefsDatas = Utils.JsonDataObjInit<PlayerPrefsExportData>(PlayerPrefsDataJsonPath, ref NotReadPlayerPrefsData);
         PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+        LastSyncFailures = 0;
         await CreateNewCloudArchives();
+        if (LastSyncFailures == 0) await StampSaveTime();
+        else WarnNotUploaded();
     }
 
-    /// <summary>One archive per listed file present on the device, one store call at a time.</summary>
-    public async Task CreateNewCloudArchives()
+    /// <summary>One archive per listed file present on the device (the bookkeeping record aside: it goes up with the
+    /// save time), one store call at a time.</summary>
+    public async Task<int> CreateNewCloudArchives()
     {
-        foreach (var name in ListedNames())
+        var count = 0;
+        foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
             await CreateAndUpload(path);
+            count++;
         }
+        return count;
     }
 
     private async Task CreateAndUpload(string path)
     {
         var created = await CreateCloudArchive(path, null);
+        // A refused creation is counted already; an update with no archive behind it would only fail again.
+        if (created.uuid.Length == 0) return;
         await UploadNewCloudArchive(created.uuid, path, null);
     }
 
-    /// <summary>Whether the local files are older than the cloud's, by the bookkeeping record's save times.</summary>
+    /// <summary>Whether the local files are older than the cloud's, by the bookkeeping record's save times. A store
+    /// error reading the cloud's record ends it with an error; a record that does not parse counts as no save time.</summary>
     public async Task<bool> CheckIfLocalBackward()
     {
         var cloudTime = DateTime.MinValue;
@@ -199,6 +229,9 @@ public sealed partial class TapTapManager
             catch (CloudArchiveException ex)
             {
                 Utils.PrintWF(StoreError(ex), "CheckIfLocalBackward");
+                // Without the cloud's save time this start cannot tell a newer cloud; going on with the local
+                // saves would let the next upload overwrite it. The cloud start ends and the sign-in is tried again.
+                throw new IOException("the cloud's save time could not be read", ex);
             }
         }
         else
@@ -234,6 +267,9 @@ public sealed partial class TapTapManager
     /// first (it must be the record of its file); then the files, the imported preferences and the bookkeeping
     /// land as one, so a kill leaves either the whole download or none of it. Replaced files are kept in
     /// "CloudReplaced/&lt;time&gt;/".</summary>
+    /// <remarks>An archive the store fails to hand over ends the download with an error and nothing replaced: the
+    /// device keeps one game, not the cloud's records mixed with its own, and the sign-in can be tried again. An
+    /// archive that is not a record of its file is refused alone (logged); the local file stays.</remarks>
     public async Task DownloadAndUpdateDatas()
     {
         await GetAllArchives();
@@ -248,15 +284,18 @@ public sealed partial class TapTapManager
                 continue;
             }
             if (fetched.ContainsKey(fileName)) continue;
-            if (await FetchChecked(archive, fileName) is { } text) fetched[fileName] = text;
+            if (await FetchChecked(archive, fileName, storeErrorEnds: true) is { } text) fetched[fileName] = text;
         }
         var saves = EngineContext.Current.Saves;
         KeepReplaced(saves, fetched.Keys);
         using (saves.BeginUnit())
         {
             foreach (var (fileName, text) in fetched) saves.WriteText(fileName, text);
-            if (!saves.Exists(PlayerPrefsDataFile)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
-            else PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
+            // Only a snapshot that came down now is the cloud's: the one a past upload left on this device is older
+            // than the preferences and would roll them back.
+            if (fetched.ContainsKey(PlayerPrefsDataFile)) PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(PlayerPrefsDataJsonPath);
+            else if (!saves.Exists(PlayerPrefsDataFile)) PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
+            else CloudLog.Warn("the cloud holds no usable " + PlayerPrefsDataFile + "; the local preferences are kept");
             Data = Utils.JsonDataObjInit<CloudGlobalData>(CloudDataJsonPath, ref NotReadCloudGlobalData);
         }
     }
@@ -264,7 +303,10 @@ public sealed partial class TapTapManager
     private static void KeepReplaced(SaveStore saves, IEnumerable<string> fileNames)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
-        var keep = saves.For(Path.Combine(saves.Folder, ReplacedFolder, stamp));
+        // A folder of its own per download: a copy kept earlier is never overwritten.
+        var folder = Path.Combine(saves.Folder, ReplacedFolder, stamp);
+        for (var n = 2; Directory.Exists(folder); n++) folder = Path.Combine(saves.Folder, ReplacedFolder, stamp + "-" + n.ToString(CultureInfo.InvariantCulture));
+        var keep = saves.For(folder);
         foreach (var name in fileNames)
         {
             try
@@ -297,13 +339,14 @@ public sealed partial class TapTapManager
 
     /// <summary>The archive's data as the text of <paramref name="fileName"/>, or null (logged; the local file is
     /// kept) when the store fails, the data is no UTF-8 text or it is not that file's record.</summary>
-    private async Task<string?> FetchChecked(ArchiveRecord archive, string fileName)
+    private async Task<string?> FetchChecked(ArchiveRecord archive, string fileName, bool storeErrorEnds = false)
     {
         byte[] bytes;
         try { bytes = await RequireStore().GetArchiveData(archive.uuid, archive.fileId); }
         catch (CloudArchiveException ex)
         {
             Utils.PrintWF(archive.name + StoreError(ex), "GetArchiveData");
+            if (storeErrorEnds) throw new IOException("cloud archive \"" + archive.name + "\" could not be read; nothing was downloaded", ex);
             return null;
         }
         string text;
@@ -341,23 +384,30 @@ public sealed partial class TapTapManager
     {
         RequireStore();
         if (jdNConfigList is null) throw new InvalidOperationException("the cloud file list is missing");
-        var count = 0;
         LastSyncFailures = 0;
-        await GetAllArchives();
+        if (!await GetAllArchives())
+        {
+            // By an old list the upload could make second archives of files the cloud holds already.
+            CloudLog.Warn("the archive list could not be read; nothing was uploaded and the last save time stays " + FormatTime(LastSaveTime));
+            return false;
+        }
         PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(PlayerPrefsDataJsonPath);
-        var names = ListedNames();
-        foreach (var name in names.Where(n => n != CloudGlobalDataFile))
+        var count = 0;
+        foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
             if (!File.Exists(path)) continue;
             await Upload(path);
             count++;
         }
-        if (LastSyncFailures == 0 && names.Contains(CloudGlobalDataFile)) count += await UploadSaveTime();
+        if (LastSyncFailures == 0) count += await StampSaveTime();
         CloudLog.Info("uploadCount: " + count.ToString(CultureInfo.InvariantCulture));
-        if (LastSyncFailures > 0) CloudLog.Warn(LastSyncFailures.ToString(CultureInfo.InvariantCulture) + " file(s) were not uploaded; the last save time stays " + FormatTime(LastSaveTime));
+        if (LastSyncFailures > 0) WarnNotUploaded();
         return count > 0 && LastSyncFailures == 0;
     }
+
+    private void WarnNotUploaded() =>
+        CloudLog.Warn(LastSyncFailures.ToString(CultureInfo.InvariantCulture) + " file(s) were not uploaded; the last save time stays " + FormatTime(LastSaveTime));
 
     private async Task Upload(string path)
     {
@@ -366,25 +416,33 @@ public sealed partial class TapTapManager
     }
 
     /// <summary>Stamps the save time into the bookkeeping record (as the file holds it, so the redeemed codes stay)
-    /// and uploads it; a refused upload puts the record's old time back. Answers the files sent (1).</summary>
-    private async Task<int> UploadSaveTime()
+    /// and, when the file list carries it, uploads it first. Answers the files sent (0 or 1).</summary>
+    /// <remarks>The stamped record goes up from a copy beside it; the device's own record takes the new time only
+    /// once the cloud holds it. A refused upload, or a kill before it, leaves the device's time as it was, so the
+    /// device never claims a save the cloud lacks; a kill after it leaves the device one save behind the cloud,
+    /// which the next start brings down.</remarks>
+    private async Task<int> StampSaveTime()
     {
         var stamp = Utils.Clock();
-        Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
-        var previous = Data.lastSaveTime;
-        Data.lastSaveTime = FormatTime(stamp);
-        SaveCloudGlobalData(Data);
-        var failures = LastSyncFailures;
-        await Upload(CloudDataJsonPath);
-        if (LastSyncFailures == failures)
+        var record = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
+        record.lastSaveTime = FormatTime(stamp);
+        var sent = 0;
+        if (ListedNames().Contains(CloudGlobalDataFile))
         {
-            LastSaveTime = stamp;
-            return 1;
+            var staged = Utils.JsonGetSavePath(StagedSaveTimeFile);
+            if (!Utils.JsonSaveData(staged, record)) throw new IOException(StagedSaveTimeFile + " could not be written");
+            var failures = LastSyncFailures;
+            await Upload(staged);
+            EngineContext.Current.Saves.Delete(StagedSaveTimeFile);
+            if (LastSyncFailures != failures) return 1;
+            sent = 1;
         }
+        // Codes redeemed while the record was on its way stay: the time goes into the file as it is now.
         Data = Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath);
-        Data.lastSaveTime = previous;
+        Data.lastSaveTime = record.lastSaveTime;
         SaveCloudGlobalData(Data);
-        return 1;
+        LastSaveTime = stamp;
+        return sent;
     }
 
     public async Task<ArchiveRecord> CreateCloudArchive(string archiveFilePath, string? archiveCoverPath)

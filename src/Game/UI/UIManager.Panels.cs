@@ -116,7 +116,9 @@ public partial class UIManager
     protected override void Update()
     {
         var editing = EngineContext.Current.Ui.IsEditingText || _wasEditingText;
-        if (Input.GetKeyDown(Key.Escape) && !editing) CloseTopPanelByKey();
+        // A rewarded video on screen takes Esc for itself.
+        var video = Game.Services.AdManager.Instance?.Network?.HoldsKeys == true;
+        if (Input.GetKeyDown(Key.Escape) && !editing && !video) CloseTopPanelByKey();
     }
 
     protected override void LateUpdate() => _wasEditingText = EngineContext.Current.Ui.IsEditingText;

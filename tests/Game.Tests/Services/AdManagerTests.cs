@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
@@ -280,5 +281,94 @@ public class AdManagerTests
         for (var i = 0; i < 1200; i++) adm.AddLogToSb("line " + i);
         Assert.Equal(1001, Game.Core.Utils.SbGetLineCount(adm.LogSb));
         Assert.DoesNotContain("line 1199", adm.LogSb.ToString());
+    }
+
+    [Fact]
+    public void An_unavailable_network_reports_its_ad_source_failing_then_the_placement()
+    {
+        using var game = CityWithServices(w => w.Context.Settings.Set(ServiceSettings.AdNetwork, ServiceSettings.NetworkUnavailable));
+        game.StepFrames(2);
+        var log = AdManager.Instance!.LogSb.ToString();
+        var source = log.IndexOf("onAdSourceLoadFail> :" + AdManager.Instance.RewardAdId + "--erg.code:" + LocalAdNetwork.ErrorUnavailable, StringComparison.Ordinal);
+        var placement = log.IndexOf("onAdLoadFail> :" + AdManager.Instance.RewardAdId, StringComparison.Ordinal);
+        Assert.True(source >= 0 && placement > source, log);
+    }
+
+    [Fact]
+    public void The_keyboard_belongs_to_a_playing_video_and_Esc_closes_it_not_the_panel_beneath()
+    {
+        using var game = CityWithServices(w => w.Context.Settings.Set(ServiceSettings.VideoSeconds, "5"));
+        var adm = AdManager.Instance!;
+        game.UI.ShowCanvasSelect1(UIManager.SyncCloudQuestion, () => { }, false);
+        game.StepFrames(2);
+        Assert.True(game.UI.HoldsMovementKeys());
+        var rewards = 0;
+        var closes = 0;
+        Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(null, () => rewards++, () => closes++, false));
+        game.StepFrames(40);
+        const string panel = "AdManager/" + AdScreens.VideoCanvas + "/Panel";
+        Assert.True(game.World.IsShown(panel));
+
+        // Nothing is focused until Tab; then only the video's buttons take the focus.
+        Assert.Null(game.Context.Ui.focused);
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            game.World.PressKey(Key.Tab);
+            seen.Add(game.Context.Ui.focused!.gameObject.name);
+        }
+        Assert.Equal(new[] { "CloseButton", "MoreButton" }, seen.Order(StringComparer.Ordinal));
+
+        game.World.PressKey(Key.Escape);
+        game.StepFrames(2);
+        Assert.False(game.World.IsShown(panel));
+        Assert.Equal(0, rewards);
+        Assert.Equal(1, closes);
+        Assert.True(game.UI.HoldsMovementKeys(), "the panel beneath the video stays open");
+        Assert.Same(game.UI, game.Context.Ui.FocusScopeProvider);
+
+        game.World.PressKey(Key.Escape);
+        Assert.False(game.UI.HoldsMovementKeys());
+    }
+
+    [Fact]
+    public void A_shown_banner_reports_clicks_and_refreshes_every_thirty_seconds()
+    {
+        using var game = CityWithServices();
+        var lines = new List<string>();
+        game.Context.Log.MessageReceived += e => { lock (lines) lines.Add(e.Message); };
+        var adm = AdManager.Instance!;
+        Assert.True(adm.showBannerAd(0, 0));
+        game.World.Click("AdManager/" + AdScreens.BannerCanvas + "/Banner");
+        game.StepSeconds(31, 0.5);
+        lock (lines)
+        {
+            Assert.Contains("Developer callback onAdBannerClick :" + adm.BannerAdId, lines);
+            Assert.Single(lines, l => l == "Developer callback onAdBannerAutoRefresh :" + adm.BannerAdId);
+        }
+        adm.hideBannerAd();
+        game.StepSeconds(40, 0.5);
+        lock (lines) Assert.Single(lines, l => l.StartsWith("Developer callback onAdBannerAutoRefresh", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_reward_that_throws_is_logged_and_the_close_still_lifts_the_mask_and_resumes_the_game()
+    {
+        using var game = CityWithServices(w =>
+        {
+            w.Context.Settings.Set(ServiceSettings.VideoSeconds, "1");
+            w.ExpectError("a listener of the reward event failed");
+        });
+        var adm = AdManager.Instance!;
+        var button = AdButton(game);
+        var closes = 0;
+        Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(button, () => throw new InvalidOperationException("broken reward"), () => closes++, true));
+        game.StepSeconds(3);
+        Assert.Equal(1, closes);
+        Assert.False(adm.CanvasAdMask!.activeInHierarchy);
+        Assert.False(game.Context.Screen.portrait);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(button.interactable);
+        Assert.Equal("看广告", Label(button));
     }
 }

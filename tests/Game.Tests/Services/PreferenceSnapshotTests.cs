@@ -72,4 +72,35 @@ public class PreferenceSnapshotTests
         Assert.Equal(3, PlayerPrefs.GetInt("TotalDays"));
         Assert.Single(world.Context.Prefs.Keys);
     }
+
+    [Theory]
+    [InlineData("a day stated as text", "TotalDays", "string", 0, 0f, "9")]
+    [InlineData("a clock stated as an integer", "MainSceneStartTime", "int", 12, 0f, "")]
+    [InlineData("a position that is not a number", "PlayerPosX", "float", 0, float.NaN, "")]
+    [InlineData("a position at infinity", "PlayerPosY", "float", 0, float.PositiveInfinity, "")]
+    public void A_snapshot_item_its_key_cannot_hold_leaves_the_local_value(string why, string key, string valueType, int intValue, float floatValue, string stringValue)
+    {
+        using var world = new TestWorld();
+        PlayerPrefs.SetInt("TotalDays", 12);
+        PlayerPrefs.SetFloat("MainSceneStartTime", 9.5f);
+        PlayerPrefs.SetFloat("PlayerPosX", 3f);
+        PlayerPrefs.SetFloat("PlayerPosY", 4f);
+        var snapshot = new PlayerPrefsExportData
+        {
+            itemList =
+            {
+                new PlayerPrefsExportItem { key = key, valueType = valueType, exists = true, intValue = intValue, floatValue = floatValue, stringValue = stringValue },
+                new PlayerPrefsExportItem { key = "PhoneSkinId", valueType = "int", exists = true, intValue = 2 },
+            },
+        };
+        var path = Utils.JsonGetSavePath(File);
+        Utils.JsonSaveData(path, snapshot);
+
+        PlayerPrefsManager.ImportAllBusinessPlayerPrefsFromJson(path);
+
+        Assert.True(PlayerPrefs.GetInt("TotalDays", -1) == 12, why);
+        Assert.True(PlayerPrefs.GetFloat("MainSceneStartTime", -1f) == 9.5f, why);
+        Assert.True(PlayerPrefs.GetFloat("PlayerPosX", -1f) == 3f && PlayerPrefs.GetFloat("PlayerPosY", -1f) == 4f, why);
+        Assert.Equal(2, PlayerPrefs.GetInt("PhoneSkinId", 0));
+    }
 }

@@ -123,4 +123,39 @@ public class SignInTests
         Assert.Single(Engine.Core.GameObject.FindObjectsOfType<TapTapManager>());
         Assert.Single(Engine.Core.GameObject.FindObjectsOfType<AdManager>());
     }
+
+    [Fact]
+    public void Without_an_earlier_account_the_check_ends_at_once_with_no_compliance_and_no_cloud_start()
+    {
+        using var device = new TempFolder();
+        using var cloud = new TempFolder();
+        using var game = GameWorld.Start(SceneNames.Login, device.Path, before: w =>
+        {
+            w.Context.Settings.Set(ServiceSettings.CloudFolder, cloud.Path);
+            FolderArchiveStore.BeforeCall = (op, _) => Assert.Fail("the store was called: " + op);
+        });
+        game.StepFrames(3);
+        Assert.Equal(0, TapTapManager.Instance!.CheckLoginStateEnd);
+        Assert.Null(TapTapManager.Instance.Compliance.StartedFor);
+        Assert.Null(TapTapManager.Instance.CurrentAccount);
+        Assert.False(File.Exists(device.File(TapTapManager.CloudGlobalDataFile)));
+        Assert.Empty(Directory.GetFileSystemEntries(cloud.Path));
+    }
+
+    [Fact]
+    public void The_internal_account_is_marked_before_the_cloud_start_asks_the_store()
+    {
+        using var device = new TempFolder();
+        var account = LocalStoreAccount.CreateNew(DateTime.UtcNow);
+        File.WriteAllText(device.File(LocalStoreClient.AccountFile), Engine.Storage.SaveStore.ToJson(account));
+        bool? markedAtFirstCall = null;
+        using var game = GameWorld.Start(SceneNames.Login, device.Path, before: w =>
+        {
+            w.Context.Settings.Set(ServiceSettings.InternalAccountId, account.openId);
+            FolderArchiveStore.BeforeCall = (_, _) => markedAtFirstCall ??= TapTapManager.Instance!.IsInternalAccounts;
+        });
+        game.StepSeconds(1);
+        Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
+        Assert.True(markedAtFirstCall);
+    }
 }
