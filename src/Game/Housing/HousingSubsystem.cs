@@ -12,6 +12,6 @@ public sealed class HousingSubsystem : ISubsystem
     public void ComposeSpaces(Transform secondSpace)
     {
         var objManagers = Compose.Child(secondSpace, "SecObjManagers").transform;
-        _ = objManagers;
+        Kitchen.KitchenComposer.Compose(objManagers);
     }
 }

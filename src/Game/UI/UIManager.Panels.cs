@@ -14,6 +14,7 @@ public partial class UIManager
     [
         UiPaths.CloseButton, UiPaths.ExitButton, "HideButton", "BackImage/CloseButton", "Image/Button", "CancelButton",
         "BackgroundImage/CancelButton", "PutAwayPhoneButton",
+        "BackImage/ExitButton", "ButtonsGroup/CloseButton", "BackImage/ButtonsGroup/CloseButton",
     ];
 
     private static readonly string[] TitlePaths = ["TitleImage/TitleText", "TitleText", "BackImage/TitleText"];
