@@ -13,5 +13,6 @@ public sealed class HousingSubsystem : ISubsystem
     {
         var objManagers = Compose.Child(secondSpace, "SecObjManagers").transform;
         Kitchen.KitchenComposer.Compose(objManagers);
+        PC.PCComposer.Compose(objManagers);
     }
 }
