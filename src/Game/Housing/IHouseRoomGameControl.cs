@@ -23,7 +23,11 @@ public interface IHouseRoomGameControl
     void NoticeCanvasLiteShow(string str) => Missing(nameof(NoticeCanvasLiteShow), str);
 
     /// <summary>Refreshes the home scene's HUD (money and status bars).</summary>
-    void showPlayerData() => Missing(nameof(showPlayerData), "");
+    bool showPlayerData()
+    {
+        Missing(nameof(showPlayerData), "");
+        return false;
+    }
 
     /// <summary>The home scene's yes/no box: confirming runs the action and closes the box; cancelling closes it.</summary>
     void ShowCanvasSelect1(string InteractiveStr, Action confirmButtonAction) => Missing(nameof(ShowCanvasSelect1), InteractiveStr);

@@ -214,7 +214,7 @@ public partial class PCController : Behaviour
     public void SetMaskText(string text)
     {
         if (SceneMask is null) return;
-        if (SceneMask.GetComponent<Image>() is { } image)
+        if (MaskImage() is { } image)
         {
             if (!_maskDressed)
             {
@@ -239,7 +239,7 @@ public partial class PCController : Behaviour
     {
         if (IsMainScene) SleepText?.SetActive(false);
         if (SceneMask is null) return;
-        if (_maskDressed && SceneMask.GetComponent<Image>() is { } image)
+        if (_maskDressed && MaskImage() is { } image)
         {
             image.sprite = _maskSprite;
             image.color = _maskColor;
@@ -247,6 +247,10 @@ public partial class PCController : Behaviour
         }
         SceneMask.SetActive(false);
     }
+
+    /// <summary>The mask's picture: the city's mask itself, the home scene's its child "Image".</summary>
+    private Image? MaskImage() =>
+        (IsMainScene ? null : SceneMask?.transform.Find("Image")?.gameObject.GetComponent<Image>()) ?? SceneMask?.GetComponent<Image>();
 
     /// <summary>True while a class or a work hour covers the screen.</summary>
     private bool Busy => IsInvoking(HasLearnedLesson) || IsInvoking(HasDoingVideoCutWork);

@@ -439,3 +439,69 @@ public class PCTests
         Assert.Equal(5, d.PC.Data.VCOrderLastRefreshDay);
     }
 }
+
+/// <summary>The home scene's copy of the controller answers to the home controller, not to the city's UI.</summary>
+public class PCAtHomeTests
+{
+    private sealed class FakeHome : Behaviour, IHouseRoomGameControl
+    {
+        public readonly List<string> Calls = new();
+        public float Hours;
+        public int TotalDays => 3;
+        public void UseTime(float hours) => Hours += hours;
+        public void CanvasInfo1ShowNew(string infoText, Action? confirmButtonAction) => Calls.Add("note " + infoText);
+        public void NoticeCanvasLiteShow(string str) => Calls.Add("notice " + str);
+        public bool showPlayerData()
+        {
+            Calls.Add("hud");
+            return true;
+        }
+        public void ShowCanvasSelect1(string InteractiveStr, Action confirmButtonAction)
+        {
+            Calls.Add("ask " + InteractiveStr);
+            confirmButtonAction();
+        }
+        public void ShowCanvasInfo1(string infoText, Action? confirmButtonAction) => Calls.Add("info1 " + infoText);
+        public void ShowCanvasInfo2(string str) => Calls.Add("info2 " + str);
+    }
+
+    [Fact]
+    public void A_class_at_home_uses_the_home_clock_boxes_hud_and_mask()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var home = new GameObject("FakeHome").AddComponent<FakeHome>();
+        var pc = new GameObject("HomePC").AddComponent<PCController>();
+        pc.IsMainScene = false;
+        pc.HouseRoomGameController = home;
+        var mask = new GameObject("HomeMask", ui: true);
+        var image = new GameObject("Image", ui: true);
+        image.transform.SetParent(mask.transform, false);
+        var picture = image.AddComponent<Engine.UI.Image>();
+        picture.sprite = "home_night";
+        var text = new GameObject("Text", ui: true);
+        text.transform.SetParent(image.transform, false);
+        text.AddComponent<Engine.UI.Text>();
+        mask.SetActive(false);
+        pc.SceneMask = mask;
+        game.Player.setPlayerCurrMoney(1000);
+        var cityHours = game.Hub.MainSceneStartTime;
+
+        pc.NetLessonButtonClick(3);
+        pc.NetLessonButtonClick(3);
+        Assert.True(mask.activeSelf);
+        Assert.Equal(PCPaths.Learning, text.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal("pc/using", picture.sprite);
+        game.StepSeconds(1.05);
+        Assert.False(mask.activeSelf);
+        Assert.Equal("home_night", picture.sprite);
+        Assert.Equal(1f, home.Hours);
+        Assert.Equal(cityHours, game.Hub.MainSceneStartTime);
+        Assert.Equal(["ask " + PCPaths.BuyQuestion, "hud", "ask " + PCPaths.StartQuestion, "hud",
+            "info2 用时：1小时\n<color=#FF8900>体力-20</color>\n<color=#00B7FF>健康-3</color>\n<color=#FF3300>心情-1</color>\n进度+1\n<color=#A700FF>魅力属性+100"],
+            home.Calls);
+
+        pc.EnterVideoCutApp();
+        Assert.Equal("info1 " + PCPaths.VideoCutLocked, home.Calls[^1]);
+    }
+}
