@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Timing;
 using Game.Core.Interaction;
 
@@ -62,6 +61,6 @@ public class HouseKitchenControl : InteractiveObject
 
     public void SetChefShown(bool shown) => transform.Find(KitchenPaths.Chef)?.gameObject.SetActive(shown);
 
-    /// <summary>The picture of the child "KitchenObj".</summary>
-    public string? KitchenPicture() => transform.Find(KitchenPaths.KitchenObj)?.gameObject.GetComponent<SpriteRenderer>()?.sprite;
+    /// <summary>The picture of the child "KitchenObj" (or of the kitchen piece it stands in).</summary>
+    public string? KitchenPicture() => KitchenComposer.KitchenBody(gameObject)?.sprite ?? KitchenComposer.StoveLook;
 }

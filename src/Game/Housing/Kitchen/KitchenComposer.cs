@@ -139,37 +139,46 @@ public static class KitchenComposer
 
     #region Kitchen object
 
-    /// <summary>Gives a kitchen object what it lacks: the kitchen's picture "KitchenObj" (solid), the chef figure
-    /// "Chef", the trigger zone in front and the interaction button above.</summary>
+    /// <summary>Gives a kitchen object what it lacks. A bare object gets the kitchen's picture "KitchenObj" (solid),
+    /// the trigger zone in front and the interaction button above; one that stands in a drawn kitchen piece with its
+    /// own zone and button keeps them. Either gets the chef figure "Chef" beside the kitchen when it has none.</summary>
     public static void EnsureFittings(GameObject kitchen)
     {
         var t = kitchen.transform;
-        if (t.Find(KitchenPaths.KitchenObj) is null)
+        var bare = kitchen.GetComponents<BoxCollider2D>().All(b => !b.isTrigger)
+            && t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null;
+        if (bare)
         {
-            var stove = Game.Core.Compose.Child(t, KitchenPaths.KitchenObj);
-            var sr = stove.AddComponent<SpriteRenderer>();
-            sr.sprite = StoveLook;
-            sr.size = StoveSize;
-            stove.AddComponent<BoxCollider2D>().size = StoveSize;
+            if (t.Find(KitchenPaths.KitchenObj) is null)
+            {
+                var stove = Game.Core.Compose.Child(t, KitchenPaths.KitchenObj);
+                var sr = stove.AddComponent<SpriteRenderer>();
+                sr.sprite = StoveLook;
+                sr.size = StoveSize;
+                stove.AddComponent<BoxCollider2D>().size = StoveSize;
+            }
+            var zone = kitchen.AddComponent<BoxCollider2D>();
+            zone.isTrigger = true;
+            zone.size = StoveSize + new Vector2(1.6f, 2.6f);
+            CityComposer.InteractionButton(t, KitchenPaths.InteractLabel, new Vector3(0, StoveSize.Y / 2 + 0.9f, 0));
         }
         if (t.Find(KitchenPaths.Chef) is null)
         {
+            var width = KitchenBody(kitchen)?.size.X ?? StoveSize.X;
             var chef = Game.Core.Compose.Child(t, KitchenPaths.Chef);
-            chef.transform.localPosition = new Vector3(StoveSize.X / 2 + 0.6f, -0.2f, 0);
+            chef.transform.localPosition = new Vector3(width / 2 + 0.6f, -0.2f, 0);
             var sr = chef.AddComponent<SpriteRenderer>();
             sr.sprite = ChefLook;
             sr.size = new Vector2(0.9f, 1.5f);
             sr.sortingOrder = 1;
         }
-        if (kitchen.GetComponents<BoxCollider2D>().All(b => !b.isTrigger))
-        {
-            var zone = kitchen.AddComponent<BoxCollider2D>();
-            zone.isTrigger = true;
-            zone.size = StoveSize + new Vector2(1.6f, 2.6f);
-        }
-        if (t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null)
-            CityComposer.InteractionButton(t, KitchenPaths.InteractLabel, new Vector3(0, StoveSize.Y / 2 + 0.9f, 0));
     }
+
+    /// <summary>The kitchen's picture: its child "KitchenObj", else the drawn piece it stands in.</summary>
+    public static SpriteRenderer? KitchenBody(GameObject kitchen) =>
+        kitchen.transform.Find(KitchenPaths.KitchenObj)?.gameObject.GetComponent<SpriteRenderer>()
+        ?? kitchen.GetComponent<SpriteRenderer>()
+        ?? kitchen.transform.parent?.gameObject.GetComponent<SpriteRenderer>();
 
     #endregion
 }

@@ -189,12 +189,15 @@ public static class PCComposer
 
     #region Computer object
 
-    /// <summary>Gives a computer object what it lacks: the desk "Desk" (solid), the trigger zone in front and the
-    /// interaction button above.</summary>
+    /// <summary>Gives a bare computer object the desk "Desk" (solid), the trigger zone in front and the interaction
+    /// button above; one that stands in a drawn piece with its own zone and button keeps them.</summary>
     public static void EnsureFittings(GameObject pc)
     {
         var t = pc.transform;
-        if (t.Find("Desk") is null && pc.GetComponent<SpriteRenderer>() is null)
+        var bare = pc.GetComponents<BoxCollider2D>().All(b => !b.isTrigger)
+            && t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null;
+        if (!bare) return;
+        if (t.Find("Desk") is null)
         {
             var desk = Game.Core.Compose.Child(t, "Desk");
             var sr = desk.AddComponent<SpriteRenderer>();
@@ -202,14 +205,10 @@ public static class PCComposer
             sr.size = DeskSize;
             desk.AddComponent<BoxCollider2D>().size = DeskSize;
         }
-        if (pc.GetComponents<BoxCollider2D>().All(b => !b.isTrigger))
-        {
-            var zone = pc.AddComponent<BoxCollider2D>();
-            zone.isTrigger = true;
-            zone.size = DeskSize + new Vector2(1.6f, 2.6f);
-        }
-        if (t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null)
-            CityComposer.InteractionButton(t, PCPaths.InteractLabel, new Vector3(0, DeskSize.Y / 2 + 0.9f, 0));
+        var zone = pc.AddComponent<BoxCollider2D>();
+        zone.isTrigger = true;
+        zone.size = DeskSize + new Vector2(1.6f, 2.6f);
+        CityComposer.InteractionButton(t, PCPaths.InteractLabel, new Vector3(0, DeskSize.Y / 2 + 0.9f, 0));
     }
 
     #endregion
