@@ -93,7 +93,7 @@ public static class KitchenComposer
         ((RectTransform)arrow.transform).Stretch(right: 16);
         dropdown.captionText = caption;
         dropdown.itemSprite = LookIds.ListItem;
-        dropdown.maxVisibleOptions = 9;
+        dropdown.maxVisibleOptions = 4;
     }
 
     private static void CookRecipePanel(Transform parent)

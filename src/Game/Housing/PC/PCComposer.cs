@@ -131,7 +131,8 @@ public static class PCComposer
         Label(none, "InfoText", "当前没有进行中的订单。\n接取订单，按时完成剪辑即可获得报酬。", 0, 140, new Vector2(body.X - 200, 160), 38);
         Btn(none, "GetOrderButton", "接取订单", 0, 380, new Vector2(360, 110), LookIds.ButtonOk, 40);
 
-        var list = Top(w, "OrderListInterface", 0, band + 20, body).transform;
+        // The list and the order in progress cover the empty state beneath them.
+        var list = Picture(Top(w, "OrderListInterface", 0, band + 20, body), null, Palette.Paper).transform;
         var listSize = new Vector2(880, body.Y - 20);
         var scroll = Picture(Top(list, "OrderList", -body.X / 2 + listSize.X / 2, 0, listSize), LookIds.Scroll);
         scroll.AddComponent<RectMask2D>();
@@ -159,7 +160,7 @@ public static class PCComposer
         BtnBottom(board, "AcceptButton", "接受订单", 0, 150, new Vector2(320, 96), LookIds.ButtonOk, 36);
         BtnBottom(board, "AdButton", "看广告刷新订单", 0, 36, new Vector2(320, 90), LookIds.ButtonWarn, 30);
 
-        var doing = Top(w, "DoingOrderInterface", 0, band + 20, body).transform;
+        var doing = Picture(Top(w, "DoingOrderInterface", 0, band + 20, body), null, Palette.Paper).transform;
         var leftSize = new Vector2(640, body.Y - 20);
         var left = Picture(Top(doing, "InfoBoardLeft", -body.X / 2 + leftSize.X / 2, 0, leftSize), LookIds.Panel).transform;
         var attr = Top(left, "AttrImage", 0, 30, new Vector2(leftSize.X - 60, 110)).transform;
@@ -172,6 +173,7 @@ public static class PCComposer
         Label(left, "ProgressLabel", "订单进度", 0, 300, new Vector2(leftSize.X - 60, 50), 32, TextAnchor.MiddleLeft);
         var progress = Picture(Top(left, "ProgressImage", 0, 360, new Vector2(leftSize.X - 60, 70)), LookIds.Track).transform;
         var fill = Ui.Image(Ui.Node(progress, "ProgressImage"), "pc/progress");
+        fill.type = ImageType.Filled;
         fill.fillAmount = 0;
         Ui.Label(progress, "Text", "", 32, Palette.Ink);
 
