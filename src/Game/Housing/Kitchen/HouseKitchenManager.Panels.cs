@@ -90,6 +90,7 @@ public partial class HouseKitchenManager
         var plan = NewCopy(CookPlanePanelTemplate);
         plan.SetActive(false);
         MainUI?.showMask();
+        chef.AddComponent<MaskRelease>().MainUI = MainUI;
         UIUtils.ButtonSet(chef, KitchenPaths.GroupClose, null, KitchenPaths.BackLabel, () =>
         {
             DestroyPanel(plan);
@@ -202,6 +203,18 @@ public partial class HouseKitchenManager
     }
 
     #endregion
+
+    /// <summary>Takes down the mask the chef panel raised when the panel goes by other means (the night, leaving the
+    /// house), so the screen is never left blocked.</summary>
+    private sealed class MaskRelease : Behaviour
+    {
+        public UIManager? MainUI;
+
+        protected override void OnDestroy()
+        {
+            if (MainUI is { } ui && Component.IsAlive(ui)) ui.closeMask();
+        }
+    }
 
     #region Recipes and cooking
 

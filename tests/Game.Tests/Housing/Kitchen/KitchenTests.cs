@@ -173,6 +173,34 @@ public class KitchenTests
         Assert.Contains("\"hasEmployChef\": false", k.Game.World.DataFileText(HouseKitchenManager.HouseKitchenDataFileName));
     }
 
+    [Fact]
+    public void The_salary_is_charged_at_the_day_end_even_into_debt_until_the_chef_is_fired()
+    {
+        using var k = new Kitchen();
+        k.Hire();
+        k.Player.setPlayerCurrMoney(100);
+        k.Player.OneDayEnd(false);
+        Assert.Equal(-200, k.Player.CurrentMoney);
+        k.Manager.FireChef(k.Control);
+        k.Player.OneDayEnd(false);
+        Assert.Equal(-200, k.Player.CurrentMoney);
+    }
+
+    [Fact]
+    public void Panels_closed_by_the_night_take_the_chef_panel_mask_with_them()
+    {
+        using var k = new Kitchen();
+        k.Hire();
+        k.OpenKitchen();
+        k.Game.World.Click(Panels + KitchenPaths.KitchenPanel + "/" + KitchenPaths.KitchenButton1);
+        k.Game.World.Click(Panels + KitchenPaths.ChefPanel + "/" + KitchenPaths.GroupButton1);
+        Assert.True(k.Game.World.IsShown("MainUI/" + UiPaths.CanvasMask));
+        k.Game.UI.CloseAllSecCanvases();
+        k.Game.StepFrames(1);
+        Assert.Equal(0, k.Game.World.Get("MainUI/" + UiPaths.SecondSpaceCanvases).transform.childCount);
+        Assert.False(k.Game.World.IsShown("MainUI/" + UiPaths.CanvasMask));
+    }
+
     private static Dropdown DropdownOf(Kitchen k, int plane, string name) =>
         k.Game.World.Get(Panels + KitchenPaths.CookPlanePanel + "/Planes/Plane" + plane + "/" + name).GetComponent<Dropdown>()!;
 
