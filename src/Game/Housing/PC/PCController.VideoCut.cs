@@ -193,7 +193,7 @@ public partial class PCController
     /// <summary>An hour of work on the order: the screen is covered for a second, then the progress shows.</summary>
     public void DoingVideoCutWork()
     {
-        if (Player is null || Busy) return;
+        if (Player is null || Busy || Data.VCAppState != VideoCutAppUsingState.HasGetOrder) return;
         if (StatusTooLow())
         {
             NoticeCanvasLite1Show(PCPaths.StatusTooLowToWork);
