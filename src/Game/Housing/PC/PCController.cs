@@ -231,13 +231,16 @@ public partial class PCController : Behaviour
             SleepText?.SetActive(true);
         }
         else UIUtils.TextSetText(SceneMask, PCPaths.HomeMaskText, text);
+        _maskText = text;
         SceneMask.SetActive(true);
     }
 
-    /// <summary>Takes the mask away and gives it back its own picture, which the night screen uses.</summary>
+    private string? _maskText;
+
+    /// <summary>Takes the mask away and gives it back its own picture, which the night screen uses. A mask that
+    /// something else took over meanwhile (the night came during the hour) keeps showing its own text.</summary>
     public void HideMask()
     {
-        if (IsMainScene) SleepText?.SetActive(false);
         if (SceneMask is null) return;
         if (_maskDressed && MaskImage() is { } image)
         {
@@ -245,6 +248,11 @@ public partial class PCController : Behaviour
             image.color = _maskColor;
             _maskDressed = false;
         }
+        var path = IsMainScene ? PCPaths.SleepText : PCPaths.HomeMaskText;
+        var shown = UIUtils.FindChild(SceneMask, path)?.GetComponent<Text>()?.text;
+        if (_maskText is not null && shown is not null && shown != _maskText) return;
+        _maskText = null;
+        if (IsMainScene) SleepText?.SetActive(false);
         SceneMask.SetActive(false);
     }
 

@@ -505,3 +505,21 @@ public class PCAtHomeTests
         Assert.Equal("info1 " + PCPaths.VideoCutLocked, home.Calls[^1]);
     }
 }
+
+public class PCMaskTests
+{
+    [Fact]
+    public void A_night_that_takes_the_mask_during_a_class_keeps_it_and_its_picture_comes_back()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var pc = game.World.Get(PCPaths.PCObj).GetComponent<PCController>()!;
+        pc.Data.NetLessonAppDataList[3] = 0;
+        pc.LearnLesson(3);
+        game.UI.SceneMaskShow(true, "晚安");
+        game.StepSeconds(1.05);
+        Assert.True(game.World.IsShown("MainUI/" + UiPaths.SceneMask));
+        Assert.Equal("晚安", game.World.TextAt("MainUI/" + UiPaths.SleepText));
+        Assert.Equal("ad", game.World.Get("MainUI/" + UiPaths.SceneMask).GetComponent<Engine.UI.Image>()!.sprite);
+    }
+}
