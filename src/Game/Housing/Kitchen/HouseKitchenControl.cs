@@ -11,11 +11,16 @@ namespace Game.Housing.Kitchen;
 public class HouseKitchenControl : InteractiveObject
 {
     public HouseKitchenManager? KTM;
-    public readonly WaitForSeconds CookDelayTime = new(3f);
+    /// <summary>The chef's pause between rounds; each kitchen makes its own when it wakes (a copied kitchen must not
+    /// share its template's).</summary>
+    public WaitForSeconds CookDelayTime = new(3f);
     private Routine? _chefRoutine;
 
     protected override void Awake()
     {
+        // A copy of a working kitchen starts with its own round, not a handle to the original's.
+        _chefRoutine = null;
+        CookDelayTime = new WaitForSeconds(3f);
         KitchenComposer.EnsureFittings(gameObject);
         KTM = GameObject.Find(KitchenPaths.KitchenManager)?.GetComponent<HouseKitchenManager>();
         InteractiveCanvasInitFunc(() => KTM?.KitchenPanelUpdate(this));

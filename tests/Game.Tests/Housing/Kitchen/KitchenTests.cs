@@ -152,6 +152,26 @@ public class KitchenTests
     }
 
     [Fact]
+    public void Every_active_kitchen_runs_its_own_round_a_copied_one_too()
+    {
+        using var k = new Kitchen();
+        k.Hire();
+        var copy = GameObject.Instantiate(k.Control.gameObject).GetComponent<HouseKitchenControl>()!;
+        k.Game.StepFrames(1);
+        Assert.True(copy.ChefIsWorking);
+        k.Control.gameObject.SetActive(false);
+        k.Player.setPlayerCurrMoney(100);
+        k.Status(10, 100, 100);
+        k.Game.StepSeconds(3.1);
+        Assert.Equal(92, k.Player.CurrentMoney);
+        copy.gameObject.SetActive(false);
+        k.Status(10, 100, 100);
+        k.Game.StepSeconds(6);
+        Assert.Equal(92, k.Player.CurrentMoney);
+        Assert.False(k.Control.ChefIsWorking || copy.ChefIsWorking);
+    }
+
+    [Fact]
     public void Firing_from_the_chef_panel_stops_the_chef_and_the_salary_and_closes_every_panel()
     {
         using var k = new Kitchen();
