@@ -267,6 +267,23 @@ public class KitchenTests
     }
 
     [Fact]
+    public void Esc_closes_an_open_dish_list_first_and_then_the_plan()
+    {
+        using var k = new Kitchen();
+        OpenPlan(k);
+        var dish = DropdownOf(k, 1, KitchenPaths.DishNameDropdown);
+        dish.Show();
+        k.Game.StepFrames(1);
+        Assert.True(dish.IsExpanded);
+        k.Game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.False(dish.IsExpanded);
+        Assert.True(k.Game.World.IsShown(Panels + KitchenPaths.CookPlanePanel));
+        k.Game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.False(k.Game.World.IsShown(Panels + KitchenPaths.CookPlanePanel));
+        Assert.True(k.Game.World.IsShown(Panels + KitchenPaths.ChefPanel));
+    }
+
+    [Fact]
     public void The_recipes_show_all_eight_dishes_with_signed_changes()
     {
         using var k = new Kitchen();
