@@ -43,6 +43,7 @@ public partial class PCController
     public void EnterVideoCutApp()
     {
         if (Player is null) return;
+        UIUtils.GObjSetActive(CanvasPC, PCPaths.StartMenu, false);
         if (Player.getPlayerAttribute().videoCut < VideoCutUnlockAttr)
         {
             ShowCanvasInfo1(PCPaths.VideoCutLocked, null);
