@@ -18,6 +18,8 @@ public sealed class HousingSubsystem : ISubsystem
     {
         var objManagers = Compose.Child(secondSpace, "SecObjManagers").transform;
         Compose.Child(objManagers, "BedObj").AddComponent<BedManager>();
+        Kitchen.KitchenComposer.Compose(objManagers);
+        PC.PCComposer.Compose(objManagers);
         FlatComposer.Compose(secondSpace, FlatLayout.Load());
     }
 }

@@ -277,21 +277,44 @@ public static partial class MainUiComposer
         return canvas;
     }
 
-    /// <summary>The shared list canvas: three title lines, a refresh button and the list "JobSeekerList" on
-    /// "BackImage", besides the parts of every list canvas.</summary>
+    /// <summary>The shared list canvas: on "BackImage" the three title lines, the refresh and exit buttons and the
+    /// scroll view "JobSeekerList" with its seven option rows "OptionGroup/Option1..7" (a picture
+    /// "LevelBackImage/LevelImage", the name "InfoText", the details "AttrText" and the button "Button1").</summary>
     private static void SharedList(Transform root)
     {
-        var canvas = ItemList(root, "CanvasList1", "", UiPaths.ExitButton);
-        var t = canvas.transform;
+        var canvas = Picture(Box(root, "CanvasList1", ListSize), LookIds.Window);
         var band = BandHeight(ListSize.Y);
-        var back = Picture(Top(t, "BackImage", 0, band + 8, new Vector2(ListSize.X - 60, ListSize.Y - band - 24)), null, Color32.Clear);
-        back.transform.SetSiblingIndex(1);
-        var title = Label(t, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
+        var back = Ui.Node(canvas.transform, "BackImage").transform;
+        var title = Label(back, "TitleText", "", 0, 0, new Vector2(ListSize.X - 2 * CloseSize, band), 42, color: Palette.ButtonInk);
         title.bold = true;
-        Label(t, "TitleText1", "", -300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleLeft);
-        Label(t, "TitleText2", "", 300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleRight);
-        Btn(t, "RefreshButton", "刷新", ListSize.X / 2 - 130, band + 12, new Vector2(160, 60), LookIds.Button, 28).gameObject.SetActive(false);
-        Grid(back.transform, "JobSeekerList", 80, new Vector2(ListSize.X - 100, 560), new Vector2(280, 120), 4);
+        Label(back, "TitleText1", "", -300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleLeft);
+        Label(back, "TitleText2", "", 300, band + 12, new Vector2(560, 56), 30, TextAnchor.MiddleRight);
+        Btn(back, "RefreshButton", "刷新", ListSize.X / 2 - 130, band + 12, new Vector2(160, 60), LookIds.Button, 28).gameObject.SetActive(false);
+        CloseButton(back, UiPaths.ExitButton);
+        var listSize = new Vector2(ListSize.X - 80, ListSize.Y - band - 110);
+        var list = Picture(Top(back, "JobSeekerList", 0, band + 80, listSize), LookIds.Scroll);
+        list.AddComponent<RectMask2D>();
+        var scroll = list.AddComponent<ScrollRect>();
+        var rowSize = new Vector2(listSize.X - 40, 132);
+        var group = Grid(list.transform, "OptionGroup", 0, new Vector2(rowSize.X, listSize.Y), rowSize, 1);
+        var content = (RectTransform)group.transform;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = new Vector2(0, -12);
+        group.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        for (var n = 1; n <= 7; n++) ListOption(group.transform, "Option" + n, rowSize);
+        scroll.content = content;
+        scroll.horizontal = false;
+    }
+
+    private static void ListOption(Transform group, string name, Vector2 size)
+    {
+        var row = Picture(Box(group, name, size), LookIds.ListItem);
+        var t = row.transform;
+        var picture = Picture(Ui.Rect(t, "LevelBackImage", new Vector2(-size.X / 2 + 70, 0), new Vector2(108, 108)), LookIds.Slot);
+        Picture(Ui.Node(picture.transform, "LevelImage"), null);
+        Ui.Label(t, "InfoText", "", 34, Palette.Ink, TextAnchor.MiddleLeft, new Vector2(-size.X / 2 + 150 + 170, 28), new Vector2(340, 60)).bold = true;
+        Ui.Label(t, "AttrText", "", 26, Palette.Ink, TextAnchor.MiddleLeft, new Vector2(130, 0), new Vector2(size.X - 740, 116));
+        Pressable(Ui.Rect(t, "Button1", new Vector2(size.X / 2 - 110, 0), new Vector2(180, 84)), "", LookIds.ButtonOk, 34);
     }
 
     /// <summary>A titled text card with its close button.</summary>

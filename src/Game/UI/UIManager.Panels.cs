@@ -10,10 +10,15 @@ namespace Game.UI;
 public partial class UIManager
 {
     /// <summary>Buttons that close the panel they sit on, in the order they are tried.</summary>
+    /// <summary>The layers an open drop-down list adds to the UI root.</summary>
+    private const string DropdownListName = "Dropdown List";
+    private const string DropdownBlockerName = "Blocker";
+
     internal static readonly string[] CloseButtonPaths =
     [
         UiPaths.CloseButton, UiPaths.ExitButton, "HideButton", "BackImage/CloseButton", "Image/Button", "CancelButton",
         "BackgroundImage/CancelButton", "PutAwayPhoneButton",
+        "BackImage/ExitButton", "ButtonsGroup/CloseButton", "BackImage/ButtonsGroup/CloseButton",
     ];
 
     private static readonly string[] TitlePaths = ["TitleImage/TitleText", "TitleText", "BackImage/TitleText"];
@@ -76,6 +81,12 @@ public partial class UIManager
         if (SceneMask is { activeInHierarchy: true }) return;
         var panel = TopPanel();
         if (panel is null) return;
+        // An open drop-down list is the top layer: Esc closes the list only, as a press beside it does.
+        if (panel.name == DropdownListName && transform.Find(DropdownBlockerName)?.gameObject.GetComponent<Button>() is { } blocker)
+        {
+            blocker.Press();
+            return;
+        }
         foreach (var path in CloseButtonPaths)
         {
             var button = UIUtils.FindChild(panel, path)?.GetComponent<Button>();

@@ -93,6 +93,13 @@ public static class UiPaths
     public const string CanvasSelect1Ad = "CanvasSelect1Ad";
     public const string CanvasSelect3 = "CanvasSelect3";
     public const string CanvasList1 = "CanvasList1";
+    /// <summary>Parts of the shared list canvas <see cref="CanvasList1"/>.</summary>
+    public const string SharedListExitButton = "BackImage/ExitButton";
+    public const string SharedListTitle = "BackImage/TitleText";
+    public const string SharedListTitle1 = "BackImage/TitleText1";
+    public const string SharedListTitle2 = "BackImage/TitleText2";
+    public const string SharedListRefreshButton = "BackImage/RefreshButton";
+    public const string SharedListScroll = "BackImage/JobSeekerList";
     public const string CanvasAd1 = "CanvasAd1";
     public const string CanvasEvent = "CanvasEvent";
     public const string CanvasTrade1 = "CanvasTrade1";
