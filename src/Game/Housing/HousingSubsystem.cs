@@ -8,6 +8,13 @@ public sealed class HousingSubsystem : ISubsystem
 {
     public void ComposeManagers(Transform managers) => Compose.Child(managers, "ShelterManager").AddComponent<ShelterManager>();
 
+    /// <summary>The panel templates of the real-estate agent and the fish tank.</summary>
+    public void ComposeUi(UiLayer layer, Transform mainUi)
+    {
+        if (layer != UiLayer.Templates) return;
+        Agent.AgentComposer.Compose(mainUi);
+    }
+
     /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, PC, kitchen, fish tank).</summary>
     public void ComposeSpaces(Transform secondSpace)
     {

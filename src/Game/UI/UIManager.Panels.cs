@@ -14,6 +14,8 @@ public partial class UIManager
     [
         UiPaths.CloseButton, UiPaths.ExitButton, "HideButton", "BackImage/CloseButton", "Image/Button", "CancelButton",
         "BackgroundImage/CancelButton", "PutAwayPhoneButton",
+        "ManPanel/CloseButton", "Panel/ButtonsGroup/CloseButton", "BackImage/ButtonsGroup/CloseButton",
+        "FindEndPanel/ButtonsGroup/CancelButton",
     ];
 
     private static readonly string[] TitlePaths = ["TitleImage/TitleText", "TitleText", "BackImage/TitleText"];
