@@ -13,12 +13,13 @@ public sealed class HousingSubsystem : ISubsystem
     {
         if (layer != UiLayer.Templates) return;
         Agent.AgentComposer.Compose(mainUi);
+        FishTank.FishTankComposer.Compose(mainUi);
     }
 
     /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, PC, kitchen, fish tank).</summary>
     public void ComposeSpaces(Transform secondSpace)
     {
         var objManagers = Compose.Child(secondSpace, "SecObjManagers").transform;
-        _ = objManagers;
+        Compose.Child(objManagers, "FishTankManager").AddComponent<FishTank.HouseFishTankManager>();
     }
 }

@@ -16,6 +16,9 @@ public partial class UIManager
         "BackgroundImage/CancelButton", "PutAwayPhoneButton",
         "ManPanel/CloseButton", "Panel/ButtonsGroup/CloseButton", "BackImage/ButtonsGroup/CloseButton",
         "FindEndPanel/ButtonsGroup/CancelButton",
+        "SliderPanel/FishTankManPanel/CancelButton", "FishIllustratedGuideCanvas/CloseButton",
+        "FishTankPlacePanel/FishTankManPanel/CloseButton", "FishTankRenovationPanel/FishTankManPanel/CloseButton",
+        "FishTankManPanel/CloseButton", "BackImage/ExitButton",
     ];
 
     private static readonly string[] TitlePaths = ["TitleImage/TitleText", "TitleText", "BackImage/TitleText"];
