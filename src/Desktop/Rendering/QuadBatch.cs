@@ -296,6 +296,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private void Submit(int start, int end, bool opaque)
     {
         var count = end - start;
+        // A blended stretch whose pieces were all hoisted leaves nothing to draw (a draw of no vertices throws).
+        if (count <= 0)
+            return;
         if (_output.Length < count * 4)
             _output = new VertexPositionColorTexture[count * 8];
         for (var p = 0; p < count; p++)
