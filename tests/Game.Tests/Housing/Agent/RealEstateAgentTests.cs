@@ -294,4 +294,20 @@ public class RealEstateAgentTests
         Assert.Equal(AgentPaths.CurNoLet, Text(game, "MainUI/CanvasInfo1/InfoText"));
         Assert.Null(game.World.Find(Letting.TrimEnd('/')));
     }
+
+    [Fact]
+    public void Esc_closes_the_top_panel_one_at_a_time()
+    {
+        var (game, agent, shm) = AtTheAgent();
+        using var _ = game;
+        OpenSettings(game, 4);
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.Null(game.World.Find(Settings.TrimEnd('/')));
+        Assert.True(game.World.IsShown(Letting.TrimEnd('/')));
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.Null(game.World.Find(Letting.TrimEnd('/')));
+        Assert.True(game.World.IsShown(Priv + AgentPaths.HouseListPanel));
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.Null(game.World.Find(Priv + AgentPaths.HouseListPanel));
+    }
 }

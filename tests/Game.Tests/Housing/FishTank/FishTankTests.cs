@@ -241,4 +241,21 @@ public class FishTankTests
         Assert.All(data.fishPlacedList.Skip(1), s => Assert.Equal(100, s.fishId));
         Assert.Equal((10, 0), (data.fishTankLevel, data.curFishTankEnvIndex));
     }
+
+    [Fact]
+    public void Esc_closes_the_open_panel_first_and_then_the_view()
+    {
+        var (game, tank) = Open();
+        using var _ = game;
+        game.World.Click(View + FishTankPaths.ManageButton);
+        game.World.Click(View + FishTankPaths.ManPlace);
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.False(game.World.IsShown(View + FishTankPaths.PlacePanel));
+        Assert.True(game.World.IsShown(View + FishTankPaths.ManPanel));
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.False(game.World.IsShown(View + FishTankPaths.ManPanel));
+        game.World.PressKey(Engine.Input.Key.Escape);
+        Assert.Null(game.World.Find(View.TrimEnd('/')));
+        Assert.False(tank.IsViewOpen);
+    }
 }
