@@ -68,6 +68,8 @@ public static class AgentPaths
     /// <summary>Pressed while a search still runs: the running search goes on and no count is used.</summary>
     public const string SearchRunning = "正在寻找租客，请稍候……";
     /// <summary>A found tenant whose flat can no longer be let (sold, let or made the residence meanwhile).</summary>
+    /// <summary>Only the bought flats are let; the tower bed is not.</summary>
+    public const string NotAFlat = "只有锦程小区的商品房可以出租。";
     public const string FlatGone = "该房产当前无法出租，签约已取消。";
 
     public const string RentOutInfo = "<size=40><color=#0084D2>出租房产：</color></size>将名下闲置的房产出租，每日收取一次租金，租期以30天为单位。\n  1、房产出租期间，无法进入、出售、设置默认住址。\n  2、确认出租后，需要一次性支付2天的房租作为房产中介人员帮助寻找租客的中介费用。\n\n<size=40><color=#0084D2>取消出租：</color></size>租期未到时取消出租将会违约，需要支付10天租金作为违约金。";

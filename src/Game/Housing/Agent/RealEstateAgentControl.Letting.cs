@@ -324,7 +324,7 @@ public partial class RealEstateAgentControl
         if (Player is null || SHM is null) return;
         var id = search.House.id;
         // The flat may have been sold, let or made the residence while the question waited.
-        if (!Player.CheckHouseOwned(id) || IsLet(id) || IsCurrent(id) || id < (int)ShelterIdent.RichHouse1)
+        if (!Player.CheckHouseOwned(id) || IsLet(id) || IsCurrent(id) || !IsFlat(id))
         {
             Notice(AgentPaths.FlatGone);
             CloseSearch(search);

@@ -201,6 +201,9 @@ public partial class RealEstateAgentControl : InteractiveObject
 
     private bool IsCurrent(int id) => Player is not null && (int)Player.getCurrShelter() == id;
 
+    /// <summary>The bought flats (4 to 6), the only shelters that are let.</summary>
+    public static bool IsFlat(int id) => id is >= (int)ShelterIdent.RichHouse1 and <= (int)ShelterIdent.RichHouse3;
+
     private bool IsLet(int id) => Player?.getHouseData(id).isRentOut == true;
 
     public void HouseManPanelShow(ButtonData house)
@@ -223,7 +226,8 @@ public partial class RealEstateAgentControl : InteractiveObject
         if (house.id is >= 1 and <= 3) UIUtils.ButtonSet(panel, AgentPaths.ManThird, null, "续租", () => AskRenewal(house));
         else UIUtils.ButtonSet(panel, AgentPaths.ManThird, null, "房产出租", () =>
         {
-            if (IsCurrent(house.id)) MainUI?.CanvasInfo1Show(AgentPaths.CurNoLet, null);
+            if (!IsFlat(house.id)) MainUI?.CanvasInfo1Show(AgentPaths.NotAFlat, null);
+            else if (IsCurrent(house.id)) MainUI?.CanvasInfo1Show(AgentPaths.CurNoLet, null);
             else HouseRentOutPanelShow(MainUI?.GetCanvasPrefab(CanvasTypeIdent.CanvasInfo9), house);
         });
         panel.SetActive(true);

@@ -293,6 +293,15 @@ public class RealEstateAgentTests
         game.World.Click(Priv + AgentPaths.HouseManPanel + "/" + AgentPaths.ManThird);
         Assert.Equal(AgentPaths.CurNoLet, Text(game, "MainUI/CanvasInfo1/InfoText"));
         Assert.Null(game.World.Find(Letting.TrimEnd('/')));
+
+        // The tower bed is a shelter too, but no flat to let.
+        game.Player.BuyHouse(7, -1);
+        game.World.Click(Priv + AgentPaths.HouseManPanel + "/" + AgentPaths.ManClose);
+        game.World.Click(Priv + AgentPaths.HouseListPanel + "/" + AgentPaths.ListContent + "/Button7");
+        Assert.Equal("房产出租", Text(game, Priv + AgentPaths.HouseManPanel + "/" + AgentPaths.ManThird));
+        game.World.Click(Priv + AgentPaths.HouseManPanel + "/" + AgentPaths.ManThird);
+        Assert.Equal(AgentPaths.NotAFlat, Text(game, "MainUI/CanvasInfo1/InfoText"));
+        Assert.Null(game.World.Find(Letting.TrimEnd('/')));
     }
 
     [Fact]
