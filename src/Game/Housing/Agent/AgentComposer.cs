@@ -115,7 +115,8 @@ internal static class AgentComposer
     private static void FindTenant(Transform parent)
     {
         var size = new Vector2(980, 700);
-        var root = Box(parent, AgentPaths.FindTenantPanel, size);
+        // A shade over the whole screen: the settings beneath wait for the result.
+        var root = Picture(Ui.Node(parent, AgentPaths.FindTenantPanel), LookIds.Mask);
         var finding = Card(root.transform, "FindingPanel", size, "寻找租客");
         var band = BandHeight(size.Y);
         Picture(Top(finding.transform, "SearchImage", 0, band + 60, new Vector2(220, 220)), "agent_search");
