@@ -319,4 +319,25 @@ public class RealEstateAgentTests
         game.World.PressKey(Engine.Input.Key.Escape);
         Assert.Null(game.World.Find(Priv + AgentPaths.HouseListPanel));
     }
+
+    [Fact]
+    public void The_keyboard_reaches_every_control_of_the_settings_and_its_step_buttons_move_the_sliders()
+    {
+        var (game, agent, shm) = AtTheAgent();
+        using var _ = game;
+        OpenSettings(game, 4);
+        var panel = game.World.Get(Settings.TrimEnd('/'));
+        var order = game.Context.Ui.FocusOrder(panel).Select(s => s.gameObject.name).ToList();
+        foreach (var name in new[] { "RentPriceDownButton", "RentPriceUpButton", "RentDaysDownButton", "RentDaysUpButton",
+                     "AdAddCntButton", "AdAddRateButton", "Button1", "CloseButton" })
+            Assert.Contains(name, order);
+        var up = game.World.Get(Settings + AgentPaths.DaysUp).GetComponent<Engine.UI.Button>()!;
+        up.Select();
+        for (var i = 0; i < 25; i++) game.World.PressKey(Engine.Input.Key.Enter);
+        Assert.Equal("600天", Text(game, Settings + AgentPaths.DaysSlider + "/ValueText"));
+        Assert.Equal("寻找租客成功率：0.00%", Text(game, Settings + AgentPaths.SetRate));
+        for (var i = 0; i < 19; i++) game.World.Click(Settings + AgentPaths.DaysDown);
+        Assert.Equal("30天", Text(game, Settings + AgentPaths.DaysSlider + "/ValueText"));
+        Assert.Equal(80f, agent.CurSuccRate, 4);
+    }
 }
