@@ -52,9 +52,28 @@ internal static class FishTankComposer
         var st = scene.transform;
         var sand = Picture(Ui.Rect(st, "Sand", new Vector2(0, 60), new Vector2(TankSize.X, 120), new Vector2(0.5f, 0f)), "fishtank_sand");
         sand.GetComponent<Image>()!.raycastTarget = false;
+        Decorations(st, n);
         Ui.Rect(st, "FishSwimRange", new Vector2(0, 50), new Vector2(TankSize.X - 200, TankSize.Y - 300));
         Ui.Rect(st, "FishWalkRange", new Vector2(0, -TankSize.Y / 2 + 70), new Vector2(TankSize.X - 160, 40));
         scene.SetActive(false);
+    }
+
+    private static readonly string[] DecorationLooks = ["fishtank_weed", "fishtank_rock", "fishtank_coral", "fishtank_shell"];
+
+    /// <summary>Weeds, rocks, corals and shells on the sand, laid out differently in every scene (more in the later
+    /// ones), behind the fish.</summary>
+    private static void Decorations(Transform scene, int n)
+    {
+        var count = 3 + n / 2;
+        for (var i = 0; i < count; i++)
+        {
+            var look = DecorationLooks[(n + i) % DecorationLooks.Length];
+            var x = -TankSize.X / 2 + 120 + (i * 397 + n * 173) % (int)(TankSize.X - 240);
+            var tall = look == "fishtank_weed";
+            var size = tall ? new Vector2(46, 150 + (i * 37 + n * 11) % 120) : new Vector2(90 + (i * 29 + n * 7) % 60, 60 + (i * 13) % 30);
+            var piece = Picture(Ui.Rect(scene, "Decoration" + (i + 1), new Vector2(x, 100 + size.Y / 2), size, new Vector2(0.5f, 0f)), look);
+            piece.GetComponent<Image>()!.raycastTarget = false;
+        }
     }
 
     private static GameObject Sub(Transform root, string name, string title)
@@ -73,13 +92,10 @@ internal static class FishTankComposer
         var band = BandHeight(PanelSize.Y);
         Picture(Top(t, "EnvImage", -260, band + 50, new Vector2(440, 300)), "fishtank_env1");
         Label(t, "BaseInfoText", "", 250, band + 40, new Vector2(500, 340), 38, TextAnchor.UpperLeft);
-        var row = ButtonRow(t, "Buttons", ["放入鱼", "升级鱼缸", "鱼缸装修"], band + 450, PanelSize.X - 160, new Vector2(280, 100));
-        foreach (var (from, to) in new[] { ("Button1", "PlaceButton"), ("Button2", "LevelUpButton"), ("Button3", "RenovationButton") })
-        {
-            var b = row.transform.Find(from)!;
-            b.gameObject.name = to;
-            b.SetParent(t, true);
-        }
+        var size = new Vector2(280, 100);
+        Btn(t, "PlaceButton", "放入鱼", -330, band + 450, size, LookIds.ButtonOk);
+        Btn(t, "LevelUpButton", "升级鱼缸", 0, band + 450, size, LookIds.ButtonWarn);
+        Btn(t, "RenovationButton", "鱼缸装修", 330, band + 450, size);
         CloseButton(t);
         card.SetActive(false);
     }
@@ -135,13 +151,8 @@ internal static class FishTankComposer
         var sliderSize = new Vector2(640, 40);
         HousingSliders.Compose(t, "Slider", 0, band + 190, sliderSize);
         HousingSliders.StepButtons(t, "SliderDownButton", "SliderUpButton", 0, band + 190, sliderSize);
-        var row = ButtonRow(t, "Buttons", ["放入", "取消"], band + 290, 640, new Vector2(280, 96));
-        foreach (var (from, to) in new[] { ("Button1", "ConfirmButton"), ("Button2", "CancelButton") })
-        {
-            var b = row.transform.Find(from)!;
-            b.gameObject.name = to;
-            b.SetParent(t, true);
-        }
+        Btn(t, "ConfirmButton", "放入", -180, band + 290, new Vector2(280, 96), LookIds.ButtonOk);
+        Btn(t, "CancelButton", "取消", 180, band + 290, new Vector2(280, 96), LookIds.ButtonCancel);
         holder.SetActive(false);
     }
 
