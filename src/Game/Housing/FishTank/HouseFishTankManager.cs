@@ -177,6 +177,28 @@ public class HouseFishTankManager : Behaviour
         view.SetActive(true);
     }
 
+    /// <summary>The view's layers from the bottom up; only the topmost one shown takes the pointer and the keyboard.</summary>
+    private static readonly string[] Layers =
+    [
+        "BackImage", FishTankPaths.ManPanel, FishTankPaths.RenovationPanel, FishTankPaths.PlacePanel,
+        FishTankPaths.GuideTemplate, FishTankPaths.SliderPanel,
+    ];
+
+    // A panel opened over another leaves the one beneath greyed until it closes, so no click or key reaches it.
+    protected override void LateUpdate()
+    {
+        if (FishTankCanvas is not { } view || !EngineObject.IsAlive(view)) return;
+        var top = -1;
+        for (var i = 0; i < Layers.Length; i++)
+            if (UIUtils.FindChild(view, Layers[i]) is { activeSelf: true }) top = i;
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            if (UIUtils.FindChild(view, Layers[i]) is not { } layer) continue;
+            var group = layer.GetComponent<CanvasGroup>() ?? layer.AddComponent<CanvasGroup>();
+            group.interactable = i == top;
+        }
+    }
+
     /// <summary>Hides and destroys the view with its fish and its guide copy.</summary>
     public void CloseView()
     {

@@ -32,11 +32,18 @@ public class FishTankTests
     }
 
     /// <summary>Places fish <paramref name="id"/> through the buttons with the slider at <paramref name="slider"/>.</summary>
+    /// <remarks>Only the topmost panel takes clicks, so it goes on from whatever panel is open.</remarks>
     private static void Place(GameWorld game, HouseFishTankManager tank, int id, float slider)
     {
-        game.World.Click(View + FishTankPaths.ManageButton);
-        game.World.Click(View + FishTankPaths.ManPlace);
-        game.World.Click(View + FishTankPaths.PlaceButton);
+        if (!game.World.IsShown(Guide.TrimEnd('/')))
+        {
+            if (!game.World.IsShown(View + FishTankPaths.PlacePanel))
+            {
+                if (!game.World.IsShown(View + FishTankPaths.ManPanel)) game.World.Click(View + FishTankPaths.ManageButton);
+                game.World.Click(View + FishTankPaths.ManPlace);
+            }
+            game.World.Click(View + FishTankPaths.PlaceButton);
+        }
         game.World.Click(Guide + FishTankPaths.GuideList + "/Fish" + (id + 1));
         tank.FTSlider!.value = slider;
         game.World.Click(View + FishTankPaths.SliderConfirm);
@@ -52,6 +59,9 @@ public class FishTankTests
         Assert.True(game.World.IsShown(View + FishTankPaths.Env + "/FishTankEnv1"));
         Assert.False(game.World.IsShown(View + FishTankPaths.Env + "/FishTankEnv2"));
         Assert.Null(game.World.DataFileText(FishTankPaths.DataFileName));
+        // The panel over the tank keeps the tank's own buttons from the pointer and the keys until it closes.
+        Assert.False(game.World.Get(View + FishTankPaths.ExitButton).GetComponent<Engine.UI.Button>()!.IsInteractable());
+        game.World.Click(View + FishTankPaths.ManClose);
         game.World.Click(View + FishTankPaths.ExitButton);
         game.StepFrames(1);
         Assert.Null(game.World.Find(View.TrimEnd('/')));
@@ -153,6 +163,7 @@ public class FishTankTests
         Place(game, tank, 0, 1f);
         Place(game, tank, 5, 1f);
         Place(game, tank, 12, 1f);
+        game.World.Click(Guide + FishTankPaths.GuideClose);
         game.World.Click(View + FishTankPaths.PlaceSlots + "/Slot2");
         Assert.Equal(FishTankPaths.RemoveQuestion, game.World.TextAt(YesNo + UiPaths.Select1Text));
         game.World.Click(YesNo + UiPaths.Select1Confirm);
@@ -173,6 +184,7 @@ public class FishTankTests
         var (game, tank) = Open(3, (0, 2f));
         using var _ = game;
         Place(game, tank, 0, 1f);
+        game.World.Click(Guide + FishTankPaths.GuideClose);
         game.World.Click(View + FishTankPaths.PlaceClose);
         game.World.Click(View + FishTankPaths.ManRenovation);
         Assert.Equal("已解锁鱼缸：3/10", game.World.TextAt(View + FishTankPaths.RenovationInfo));
@@ -197,6 +209,7 @@ public class FishTankTests
         Place(game, tank, 50, 1f);
         Place(game, tank, 38, 1f);
         Place(game, tank, 3, 1f);
+        game.World.Click(Guide + FishTankPaths.GuideClose);
         game.World.Click(View + FishTankPaths.PlaceClose);
         var crab = tank.CurFishObjList[0]!.GetComponent<FishInTankBehaviour>()!;
         var anemone = tank.CurFishObjList[1]!.GetComponent<FishInTankBehaviour>()!;
