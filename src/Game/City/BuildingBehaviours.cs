@@ -71,6 +71,7 @@ public static class BuildingBehaviours
         [nameof(GameHallControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GameHallControl>()),
         [nameof(CChessTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<CChessTableControl>()),
         [nameof(GoBangTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GoBangTableControl>()),
+        [nameof(Housing.Agent.RealEstateAgentControl)] = new(Form.Interactive, (go, _) => go.AddComponent<Housing.Agent.RealEstateAgentControl>()),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

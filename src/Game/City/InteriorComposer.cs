@@ -99,6 +99,9 @@ public static class InteriorComposer
                 case InteriorLayout.ParkingSpaceKind:
                     ParkingSpace(objs, o);
                     break;
+                case InteriorLayout.FishTankKind:
+                    FishTank(objs, o);
+                    break;
                 default:
                     var picture = Drawn(objs, o.name, o.Center, o.Size, o.sprite, o.name == gateName ? GateOrder : FittingOrder, o.label);
                     if (o.solid) Solid(picture);
@@ -149,6 +152,18 @@ public static class InteriorComposer
         zone.size = o.Size + new Vector2(1.2f, 2.4f);
         CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
         go.AddComponent<InteractiveObject>().CanvasType = Enum.Parse<CanvasTypeIdent>(o.canvas);
+    }
+
+    /// <summary>The fish tank: its solid "Body" picture and round it the zone whose button opens the tank's view.</summary>
+    private static void FishTank(Transform objs, InteriorLayout.Piece o)
+    {
+        var go = Marker(objs, o.name, o.Center);
+        Solid(Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, FittingOrder, o.label));
+        var zone = go.AddComponent<BoxCollider2D>();
+        zone.isTrigger = true;
+        zone.size = o.Size + new Vector2(1.2f, 2.4f);
+        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
+        go.AddComponent<Housing.FishTank.HouseFishTankControl>().InteractiveStr = o.button;
     }
 
     /// <summary>A car on display: its solid "Body" picture and round it the zone whose button opens its sale panel.</summary>

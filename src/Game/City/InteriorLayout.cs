@@ -77,6 +77,7 @@ public sealed class InteriorLayout
     public const string CounterKind = "counter";
     public const string DisplayCarKind = "car";
     public const string ParkingSpaceKind = "space";
+    public const string FishTankKind = "fishtank";
 
     public static InteriorLayout Load() => StrictJson.Load<InteriorLayout>(GameAssets.PathOf(File), Check);
 
@@ -136,8 +137,8 @@ public sealed class InteriorLayout
     {
         if (string.IsNullOrWhiteSpace(p.name) || p.name.Contains('/')) yield return $"{where}: name must be a plain object name";
         if (p.center.Length != 2) yield return $"{where}: center must have two numbers";
-        if (p.kind is not ("" or ExitKind or PointKind or CounterKind or DisplayCarKind or ParkingSpaceKind))
-            yield return $"{where}: kind must be \"\", \"exit\", \"point\", \"counter\", \"car\" or \"space\"";
+        if (p.kind is not ("" or ExitKind or PointKind or CounterKind or DisplayCarKind or ParkingSpaceKind or FishTankKind))
+            yield return $"{where}: kind must be \"\", \"exit\", \"point\", \"counter\", \"car\", \"space\" or \"fishtank\"";
         if (p.kind == DisplayCarKind && !Vehicles.CarManager.IsValidCarType(p.car)) yield return $"{where}: car must be a car type 1 to 5";
         if (p.kind == ParkingSpaceKind)
         {
@@ -150,7 +151,7 @@ public sealed class InteriorLayout
         if (p.kind != ExitKind && string.IsNullOrEmpty(p.sprite)) yield return $"{where}: sprite is empty";
         if (p.kind == CounterKind && (!Enum.TryParse<CanvasTypeIdent>(p.canvas, out var id) || id is CanvasTypeIdent.NoCanvas or CanvasTypeIdent.EndCanvasType))
             yield return $"{where}: canvas must name a canvas id";
-        var hasButton = p.kind is CounterKind or DisplayCarKind or ParkingSpaceKind;
+        var hasButton = p.kind is CounterKind or DisplayCarKind or ParkingSpaceKind or FishTankKind;
         if (hasButton && string.IsNullOrWhiteSpace(p.button)) yield return $"{where}: a {p.kind} needs a button caption";
         if (p.kind != CounterKind && p.canvas != "") yield return $"{where}: canvas is for counters";
         if (!hasButton && p.button != "") yield return $"{where}: button is for counters, cars and spaces";

@@ -12,7 +12,15 @@ public sealed class HousingSubsystem : ISubsystem
 
     public IEnumerable<string> AssetProblems() => StrictJson.ProblemsOf(() => FlatLayout.Load());
 
-    /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, PC, kitchen, fish
+    /// <summary>The panel templates of the real-estate agent and the fish tank.</summary>
+    public void ComposeUi(UiLayer layer, Transform mainUi)
+    {
+        if (layer != UiLayer.Templates) return;
+        Agent.AgentComposer.Compose(mainUi);
+        FishTank.FishTankComposer.Compose(mainUi);
+    }
+
+    /// <summary>"SecondSpace/SecObjManagers": one object per shared interior service (bed menu, kitchen, PC, fish
     /// tank); then the three flats.</summary>
     public void ComposeSpaces(Transform secondSpace)
     {
@@ -20,6 +28,7 @@ public sealed class HousingSubsystem : ISubsystem
         Compose.Child(objManagers, "BedObj").AddComponent<BedManager>();
         Kitchen.KitchenComposer.Compose(objManagers);
         PC.PCComposer.Compose(objManagers);
+        Compose.Child(objManagers, "FishTankManager").AddComponent<FishTank.HouseFishTankManager>();
         FlatComposer.Compose(secondSpace, FlatLayout.Load());
     }
 }

@@ -73,4 +73,124 @@ public partial class ShelterManager
         if (MainUI) MainUI!.CanvasInfo1ShowNew(LettingEndedNotice, null);
         else (IDayEndHub.Find() as IHouseRoomGameControl)?.CanvasInfo1ShowNew(LettingEndedNotice, null);
     }
+
+    #region Letting operations of the agent
+
+    /// <summary>Lets flat <paramref name="houseId"/> from today: the rent due so far is credited first.</summary>
+    public void RentOutHouse(int houseId, int price, int days)
+    {
+        CalcRentOutHouseOldGains();
+        Player?.RentOutHouse(houseId, price, days);
+    }
+
+    /// <summary>Ends a letting: the rent up to today is credited first; days not credited yet are lost.</summary>
+    public void CancelRentOutHouse(int houseId)
+    {
+        CalcRentOutHouseOldGains();
+        Player?.CancelRentOutHouse(houseId, true);
+    }
+
+    /// <summary>Rent credited by lettings and not collected yet.</summary>
+    public int getRentOutHouseGains() => Data.rentOutHouseSumGains;
+
+    /// <summary>Pays the uncollected rent to the player and empties it.</summary>
+    /// <remarks>A payment the wallet refuses keeps the rent waiting, so nothing credited is ever lost.</remarks>
+    public void CollectRentOutHouseGains()
+    {
+        if (Player is null || Data.rentOutHouseSumGains <= 0) return;
+        var paid = Player.setPlayerMoney(Data.rentOutHouseSumGains, false);
+        if (paid != PlayerInteractiveStatusIdent.OK)
+        {
+            HousingLog.Warn("collecting rent of " + Data.rentOutHouseSumGains + " refused: " + paid);
+            return;
+        }
+        Data.rentOutHouseSumGains = 0;
+        SaveData();
+    }
+
+    /// <summary>Letting days per rent payment.</summary>
+    public int getRentOutHouseTurn() => GainsHouseRentMoneyTurn;
+
+    #endregion
+
+    #region Tenant-search counters
+
+    /// <summary>The day rollover of the counters: true when a new day reset today's searches and adverts (the
+    /// extra searches earned stay).</summary>
+    public bool TodayFindTenantUpdate(bool save)
+    {
+        if (Data.rohCountDayNum >= Today) return false;
+        Data.rohCountToday = 0;
+        Data.rohCountTodayADAddCnt = 0;
+        Data.rohCountDayNum = Today;
+        if (save) SaveData();
+        return true;
+    }
+
+    /// <summary>Free searches used today.</summary>
+    public int getTodayFindTenantCnt()
+    {
+        TodayFindTenantUpdate(true);
+        return Data.rohCountToday;
+    }
+
+    /// <summary>Extra searches earned by adverts and not used yet.</summary>
+    public int getTodayFindTenantCntAD()
+    {
+        TodayFindTenantUpdate(true);
+        return Data.rohCountTodayAD;
+    }
+
+    /// <summary>Adverts watched today for extra searches.</summary>
+    public int getTodayFindTenantAddCntAD()
+    {
+        TodayFindTenantUpdate(true);
+        return Data.rohCountTodayADAddCnt;
+    }
+
+    /// <summary>An advert watched for an extra search; false (nothing added) once today's adverts reach the cap.</summary>
+    public bool AddTodayFindTenantADCnt(int maxADCnt)
+    {
+        TodayFindTenantUpdate(false);
+        if (Data.rohCountTodayADAddCnt >= maxADCnt) return false;
+        Data.rohCountTodayAD++;
+        Data.rohCountTodayADAddCnt++;
+        SaveData();
+        return true;
+    }
+
+    /// <summary>Uses up one search: a free one while today's are left, else an extra one; none left changes nothing.</summary>
+    public void UseTodayFindTenantCnt(int maxCnt)
+    {
+        TodayFindTenantUpdate(false);
+        if (Data.rohCountToday < maxCnt)
+        {
+            Data.rohCountToday++;
+            Data.rohCountDayNum = Today;
+        }
+        else if (Data.rohCountTodayAD >= 1) Data.rohCountTodayAD--;
+        else return;
+        SaveData();
+    }
+
+    /// <summary>Six more searches get the success bonus.</summary>
+    public bool AddFindTenantRateCnt()
+    {
+        Data.rohRateAddCnt += 6;
+        SaveData();
+        return true;
+    }
+
+    public int GetFindTenantRateCnt() => Data.rohRateAddCnt;
+
+    /// <summary>Uses up one bonus search; false when none is left.</summary>
+    public bool UseFindTenantRateCnt()
+    {
+        if (Data.rohRateAddCnt <= 0) return false;
+        Data.rohRateAddCnt--;
+        SaveData();
+        return true;
+    }
+
+    #endregion
 }

@@ -19,6 +19,10 @@ public partial class UIManager
         UiPaths.CloseButton, UiPaths.ExitButton, "HideButton", "BackImage/CloseButton", "Image/Button", "CancelButton",
         "BackgroundImage/CancelButton", "PutAwayPhoneButton",
         "BackImage/ExitButton", "ButtonsGroup/CloseButton", "BackImage/ButtonsGroup/CloseButton",
+        "ManPanel/CloseButton", "Panel/ButtonsGroup/CloseButton", "FindEndPanel/ButtonsGroup/CancelButton",
+        "SliderPanel/FishTankManPanel/CancelButton", "FishIllustratedGuideCanvas/CloseButton",
+        "FishTankPlacePanel/FishTankManPanel/CloseButton", "FishTankRenovationPanel/FishTankManPanel/CloseButton",
+        "FishTankManPanel/CloseButton",
     ];
 
     private static readonly string[] TitlePaths = ["TitleImage/TitleText", "TitleText", "BackImage/TitleText"];
