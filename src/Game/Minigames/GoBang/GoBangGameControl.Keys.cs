@@ -58,6 +58,8 @@ public partial class GoBangGameControl : IFocusScopeProvider
         var ui = EngineContext.Current.Ui;
         var hadFocus = _uiHadFocus;
         _uiHadFocus = ui.focused is not null;
+        // A rewarded video takes the keys, also in the frame a key closed it.
+        if (ADM is { } adm && adm && adm.Network?.HoldsKeys == true) return;
         if (Input.GetKeyDown(Key.Escape))
         {
             var top = ModalLayer();

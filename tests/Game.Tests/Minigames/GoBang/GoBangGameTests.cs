@@ -273,15 +273,27 @@ public sealed class GoBangGameTests
     public void While_a_video_plays_the_keys_neither_play_nor_leave_and_its_end_pays()
     {
         using var game = Playing(w => w.Context.Settings.Set("ads.videoSeconds", "3"));
-        game.World.Click(Root + GoBangPaths.DoubleRewardButton);
         bool VideoUp() => AdManager.Instance!.transform.Find(AdScreens.VideoCanvas) is { gameObject.activeInHierarchy: true };
+        game.World.Click(Root + GoBangPaths.DoubleRewardButton);
         game.Until(VideoUp, "the video shows");
         game.World.PressKey(Key.Enter);
-        game.World.PressKey(Key.Escape);
         Assert.True(game.Grid().Cast<int>().All(v => v == 0), "no stone behind the video");
+        game.Until(() => game.Control().RewardMultiple == 2f, "the video's end pays the double reward");
+        Assert.False(game.Shown(GoBangPaths.ExitCanvas));
+    }
+
+    [Fact]
+    public void Esc_closes_a_video_early_without_its_reward_and_does_not_also_ask_to_leave()
+    {
+        using var game = Playing(w => w.Context.Settings.Set("ads.videoSeconds", "3"));
+        bool VideoUp() => AdManager.Instance!.transform.Find(AdScreens.VideoCanvas) is { gameObject.activeInHierarchy: true };
+        game.World.Click(Root + GoBangPaths.DoubleRewardButton);
+        game.Until(VideoUp, "the video shows");
+        game.World.PressKey(Key.Escape);
+        game.StepFrames(2);
+        Assert.False(VideoUp());
         Assert.False(game.Shown(GoBangPaths.ExitCanvas));
         Assert.Equal(1f, game.Control().RewardMultiple);
-        game.Until(() => game.Control().RewardMultiple == 2f, "the video's end pays the double reward");
     }
 
     [Fact]
