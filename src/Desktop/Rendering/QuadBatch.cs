@@ -335,7 +335,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         var effect = opaque ? _solidEffect : _effect;
         if (!opaque)
+        {
+            // Unbind first: after an untextured opaque call the device's cache may believe the texture is still
+            // bound and skip the bind, and the blended quads (a run of text over a full-window panel) draw nothing.
+            _device.Textures[0] = null;
             _effect.Texture = _textures[info.Texture];
+        }
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();

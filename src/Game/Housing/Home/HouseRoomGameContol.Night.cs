@@ -158,8 +158,7 @@ public partial class HouseRoomGameContol
         if (SceneMask?.transform.Find("Image")?.gameObject.GetComponent<Image>() is { } img)
         {
             img.sprite = LookIds.NightSky;
-            // A hair short of opaque: the window's renderer drops text laid over a full-screen opaque quad.
-            img.color = new Color32(0, 0, 0, 254);
+            img.color = new Color32(0, 0, 0, 255);
         }
         SceneMask?.SetActive(true);
         CanvasSelect1?.SetActive(false);
