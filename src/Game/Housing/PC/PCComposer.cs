@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.City;
 using Game.UI.Kit;
 
 using static Game.UI.Kit.UiKit;
@@ -193,25 +191,7 @@ public static class PCComposer
 
     /// <summary>Gives a bare computer object the desk "Desk" (solid), the trigger zone in front and the interaction
     /// button above; one that stands in a drawn piece with its own zone and button keeps them.</summary>
-    public static void EnsureFittings(GameObject pc)
-    {
-        var t = pc.transform;
-        var bare = pc.GetComponents<BoxCollider2D>().All(b => !b.isTrigger)
-            && t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null;
-        if (!bare) return;
-        if (t.Find("Desk") is null)
-        {
-            var desk = Game.Core.Compose.Child(t, "Desk");
-            var sr = desk.AddComponent<SpriteRenderer>();
-            sr.sprite = DeskLook;
-            sr.size = DeskSize;
-            desk.AddComponent<BoxCollider2D>().size = DeskSize;
-        }
-        var zone = pc.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = DeskSize + new Vector2(1.6f, 2.6f);
-        CityComposer.InteractionButton(t, PCPaths.InteractLabel, new Vector3(0, DeskSize.Y / 2 + 0.9f, 0));
-    }
+    public static void EnsureFittings(GameObject pc) => UseFittings.Fit(pc, "Desk", DeskLook, DeskSize, PCPaths.InteractLabel);
 
     #endregion
 }
