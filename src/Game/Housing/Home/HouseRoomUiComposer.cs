@@ -17,8 +17,6 @@ namespace Game.Housing.Home;
 /// over earlier ones: the boxes over the HUD, the faint box over them, the night mask over all but the toasts.</summary>
 public static class HouseRoomUiComposer
 {
-    private static readonly Color32 BarLabelInk = new(45, 52, 64);
-
     /// <summary>The take-away list's option slots; the menu fills the first five.</summary>
     public const int ListSlots = 7;
 
@@ -27,10 +25,10 @@ public static class HouseRoomUiComposer
         var root = Ui.Canvas(P.MainUI, 0);
         root.AddComponent<AudioSource>();
         var t = root.transform;
-        Joystick(t);
+        MainUiComposer.Joystick(t, () => Home()?.HoldsMovementKeys() == true);
         StatusCard(t);
-        Clock(t);
-        Money(t);
+        MainUiComposer.Clock(t, HouseRoomGameContol.ClockLabel(6, 30));
+        MainUiComposer.Money(t);
         HudButtons(t);
         Info1(t);
         Info2(t);
@@ -48,18 +46,6 @@ public static class HouseRoomUiComposer
 
     private static HouseRoomGameContol? Home() => GameObject.Find(GamePaths.GameController)?.GetComponent<HouseRoomGameContol>();
 
-    private static void Joystick(Transform root)
-    {
-        var zone = Ui.Node(root, P.Joystick);
-        var bg = Ui.Rect(zone.transform, FloatingJoystick.BackgroundName, MainUiComposer.JoystickHome,
-            new Vector2(MainUiComposer.JoystickBaseSize, MainUiComposer.JoystickBaseSize), Vector2.Zero);
-        Ui.Image(bg, LookIds.JoystickBase).raycastTarget = false;
-        var handle = Ui.Rect(bg.transform, FloatingJoystick.HandleName, Vector2.Zero,
-            new Vector2(MainUiComposer.JoystickHandleSize, MainUiComposer.JoystickHandleSize));
-        Ui.Image(handle, LookIds.JoystickHandle).raycastTarget = false;
-        zone.AddComponent<FloatingJoystick>().IsBlocked = () => Home()?.HoldsMovementKeys() == true;
-    }
-
     private static void StatusCard(Transform root)
     {
         var size = new Vector2(620, 280);
@@ -70,48 +56,12 @@ public static class HouseRoomUiComposer
         Ui.Label(day.transform, "DateText", UIManager.DayText(1), 38, Palette.Ink, TextAnchor.MiddleLeft).bold = true;
         var home = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
         Ui.Label(home.transform, "ShelterText", "住处: 家", 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
-        Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
-        Bar(t, "HealthyProgress", "健康", "bar_health", 170);
-        Bar(t, "MoodProgress", "心情", "bar_mood", 218);
+        MainUiComposer.Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
+        MainUiComposer.Bar(t, "HealthyProgress", "健康", "bar_health", 170);
+        MainUiComposer.Bar(t, "MoodProgress", "心情", "bar_mood", 218);
         var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), LookIds.ButtonWarn, 30);
         OnClick(ad, () => Home()?.StateFillButtonClick());
         ad.gameObject.SetActive(false);
-    }
-
-    private static void Bar(Transform card, string name, string caption, string fillLook, float yFromTop)
-    {
-        const float barWidth = 380, barHeight = 38;
-        Label(card, name + "Caption", caption, -240, yFromTop, new Vector2(90, barHeight), 32, TextAnchor.MiddleLeft);
-        var track = Picture(Top(card, name, -20, yFromTop, new Vector2(barWidth, barHeight)), LookIds.Track);
-        var fill = Ui.Node(track.transform, "Value");
-        ((RectTransform)fill.transform).pivot = new Vector2(0f, 0.5f);
-        Ui.Image(fill, fillLook);
-        Ui.Label(track.transform, "Text", "100 <color=#9F0F00>/</color> 100", 28, BarLabelInk).bold = true;
-    }
-
-    private static void Clock(Transform root)
-    {
-        var size = new Vector2(260, 96);
-        var clock = Picture(Ui.Rect(root, "TimeCanvas", new Vector2(0, -(24 + size.Y / 2)), size, new Vector2(0.5f, 1)), LookIds.Panel);
-        Picture(Ui.Rect(clock.transform, "ClockIcon", new Vector2(44, 0), new Vector2(56, 56), new Vector2(0, 0.5f)), "icon_clock");
-        var t = Ui.Label(clock.transform, "DateText", HouseRoomGameContol.ClockLabel(6, 30), 52, Palette.Ink);
-        ((RectTransform)t.transform).Stretch(left: 76);
-        t.bold = true;
-    }
-
-    private static void Money(Transform root)
-    {
-        var size = new Vector2(340, 84);
-        var pos = new Vector2(-(24 + size.X / 2), -(24 + size.Y / 2));
-        var back = Picture(Ui.Rect(root, "MoneyBackImage", pos, size, new Vector2(1, 1)), LookIds.Panel);
-        Picture(Ui.Rect(back.transform, "MoneyIcon", new Vector2(42, 0), new Vector2(52, 52), new Vector2(0, 0.5f)), "icon_money");
-        var money = Ui.Rect(root, P.MoneyText, pos + new Vector2(34, 0), size - new Vector2(88, 0), new Vector2(1, 1));
-        var t = money.AddComponent<Text>();
-        t.text = UIManager.MoneyLabel(0);
-        t.fontSize = 44;
-        t.bold = true;
-        t.color = new Color32(122, 90, 18);
-        t.alignment = TextAnchor.MiddleRight;
     }
 
     /// <summary>Down the right edge: the take-away menu, the stuck-player reset and the developer's refill (hidden).</summary>
