@@ -133,14 +133,8 @@ public static class PCComposer
         var list = Picture(Top(w, "OrderListInterface", 0, band + 20, body), null, Palette.Paper).transform;
         var listSize = new Vector2(880, body.Y - 20);
         var scroll = Picture(Top(list, "OrderList", -body.X / 2 + listSize.X / 2, 0, listSize), LookIds.Scroll);
-        scroll.AddComponent<RectMask2D>();
-        var rect = scroll.AddComponent<ScrollRect>();
         var rowSize = new Vector2(listSize.X - 30, 84);
-        var content = Grid(scroll.transform, "Content", 0, new Vector2(rowSize.X, listSize.Y), rowSize, 1);
-        var crt = (RectTransform)content.transform;
-        crt.pivot = new Vector2(0.5f, 1f);
-        crt.anchoredPosition = new Vector2(0, -10);
-        content.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var (_, content) = ScrollGrid(scroll, "Content", new Vector2(rowSize.X, listSize.Y), rowSize, 1, new Vector2(0, -10));
         for (var i = 1; i <= PCData.OrderCount; i++)
         {
             var b = Pressable(Box(content.transform, "Button" + i, rowSize), "", LookIds.ListItem, 30);
@@ -150,8 +144,6 @@ public static class PCComposer
             text.alignment = TextAnchor.MiddleLeft;
             text.color = Palette.Ink;
         }
-        rect.content = crt;
-        rect.horizontal = false;
         var boardSize = new Vector2(body.X - listSize.X - 30, listSize.Y);
         var board = Picture(Top(list, "InfoBoard", body.X / 2 - boardSize.X / 2, 0, boardSize), LookIds.Panel).transform;
         Label(board, "InfoText", "", 0, 30, new Vector2(boardSize.X - 60, 320), 34, TextAnchor.UpperLeft);

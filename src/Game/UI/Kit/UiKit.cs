@@ -136,6 +136,24 @@ public static class UiKit
         return go;
     }
 
+    /// <summary>Makes <paramref name="view"/> a vertical scroll view that clips its content: the grid "name" of
+    /// <paramref name="size"/>, its top <paramref name="offset"/> from the view's top, grows downwards with the rows
+    /// the caller adds to it.</summary>
+    internal static (ScrollRect Scroll, GameObject Grid) ScrollGrid(GameObject view, string name, Vector2 size, Vector2 cell, int columns,
+        Vector2 offset)
+    {
+        view.AddComponent<RectMask2D>();
+        var scroll = view.AddComponent<ScrollRect>();
+        var grid = Grid(view.transform, name, 0, size, cell, columns);
+        var content = (RectTransform)grid.transform;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = offset;
+        grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = content;
+        scroll.horizontal = false;
+        return (scroll, grid);
+    }
+
     /// <summary>The city's UI manager, looked up when a scene-bound button is pressed.</summary>
     internal static UIManager? UiManager() => GameObject.Find(UiPaths.MainUI)?.GetComponent<UIManager>();
 
