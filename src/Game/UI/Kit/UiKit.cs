@@ -30,6 +30,17 @@ public static class UiKit
     internal static GameObject Bottom(Transform parent, string name, float x, float yFromBottom, Vector2 size) =>
         Ui.Rect(parent, name, new Vector2(x, yFromBottom + size.Y / 2), size, new Vector2(0.5f, 0f));
 
+    /// <summary>A row placed from the bottom of its parent that lines up its children in the middle,
+    /// <paramref name="spacing"/> apart.</summary>
+    internal static GameObject BottomRow(Transform parent, string name, float yFromBottom, Vector2 size, float spacing)
+    {
+        var go = Bottom(parent, name, 0, yFromBottom, size);
+        var row = go.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = spacing;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        return go;
+    }
+
     internal static GameObject Picture(GameObject go, string? look, Color32? color = null)
     {
         Ui.Image(go, look, color);
