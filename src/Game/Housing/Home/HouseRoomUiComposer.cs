@@ -104,24 +104,24 @@ public static class HouseRoomUiComposer
         layer.SetActive(false);
     }
 
-    private static void Select1(Transform root)
-    {
-        var layer = Layer(root, P.CanvasSelect1);
-        var card = Card(layer.transform, "BackgroundImage", new Vector2(940, 480), "提示").transform;
-        Ui.Label(card, "InteractiveText", "", 40, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0, 20), new Vector2(840, 220));
-        Ui.Button(card, "Button1", "确定", new Vector2(-180, -160), new Vector2(280, 100), LookIds.ButtonOk, 40);
-        Ui.Button(card, "Button2", "取消", new Vector2(180, -160), new Vector2(280, 100), LookIds.ButtonCancel, 40);
-        PlaceExit(layer, card, new Vector2(940, 480));
-    }
+    private static void Select1(Transform root) =>
+        Question(root, P.CanvasSelect1, ("Button1", "确定", LookIds.ButtonOk), ("Button2", "取消", LookIds.ButtonCancel));
 
-    private static void Select1Ad(Transform root)
+    private static void Select1Ad(Transform root) =>
+        Question(root, P.CanvasSelect1Ad, ("Button1", "确定", LookIds.ButtonCancel), ("AdButton", "观看广告", LookIds.ButtonWarn));
+
+    /// <summary>A question box: the card "BackgroundImage" with its "InteractiveText", a button on the left and one on
+    /// the right (name, caption, look), and the layer's exit over the card's corner.</summary>
+    private static void Question(Transform root, string name, (string Name, string Caption, string Look) left,
+        (string Name, string Caption, string Look) right)
     {
-        var layer = Layer(root, P.CanvasSelect1Ad);
-        var card = Card(layer.transform, "BackgroundImage", new Vector2(940, 480), "提示").transform;
+        var size = new Vector2(940, 480);
+        var layer = Layer(root, name);
+        var card = Card(layer.transform, "BackgroundImage", size, "提示").transform;
         Ui.Label(card, "InteractiveText", "", 40, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0, 20), new Vector2(840, 220));
-        Ui.Button(card, "Button1", "确定", new Vector2(-180, -160), new Vector2(280, 100), LookIds.ButtonCancel, 40);
-        Ui.Button(card, "AdButton", "观看广告", new Vector2(180, -160), new Vector2(280, 100), LookIds.ButtonWarn, 40);
-        PlaceExit(layer, card, new Vector2(940, 480));
+        Ui.Button(card, left.Name, left.Caption, new Vector2(-180, -160), new Vector2(280, 100), left.Look, 40);
+        Ui.Button(card, right.Name, right.Caption, new Vector2(180, -160), new Vector2(280, 100), right.Look, 40);
+        PlaceExit(layer, card, size);
     }
 
     /// <summary>The layer's own "ExitButton" over the card's top-right corner.</summary>
