@@ -44,9 +44,10 @@ public static partial class MainUiComposer
         zone.AddComponent<Game.Core.FloatingJoystick>().IsBlocked = isBlocked;
     }
 
-    private static void StatusCard(Transform root)
+    /// <summary>The status card "UserDataCanvas" in the top-left corner, <paramref name="size"/> large: the day, the
+    /// residence line showing <paramref name="shelter"/> and the three bars. The home scene's card starts the same.</summary>
+    public static Transform StatusCard(Transform root, Vector2 size, string shelter)
     {
-        var size = new Vector2(620, 330);
         var card = Picture(Ui.Rect(root, UiPaths.UserDataCanvas, new Vector2(24 + size.X / 2, -(24 + size.Y / 2)), size,
             new Vector2(0, 1)), LookIds.Panel);
         var t = card.transform;
@@ -54,12 +55,19 @@ public static partial class MainUiComposer
         var day = Top(t, "DayNumCanvas", 0, 18, new Vector2(size.X - 40, 52));
         var dayText = Ui.Label(day.transform, UiPaths.DateText, UIManager.DayText(1), 38, Palette.Ink, TextAnchor.MiddleLeft);
         dayText.bold = true;
-        var shelter = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
-        Ui.Label(shelter.transform, UiPaths.ShelterText, "住处: ", 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
+        var line = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
+        Ui.Label(line.transform, UiPaths.ShelterText, shelter, 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
 
         Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
         Bar(t, "HealthyProgress", "健康", "bar_health", 170);
         Bar(t, "MoodProgress", "心情", "bar_mood", 218);
+        return t;
+    }
+
+    private static void StatusCard(Transform root)
+    {
+        var size = new Vector2(620, 330);
+        var t = StatusCard(root, size, "住处: ");
 
         var effects = Top(t, "EffectImageLayout", 0, 268, new Vector2(size.X - 40, 48));
         var row = effects.AddComponent<HorizontalLayoutGroup>();
@@ -96,7 +104,7 @@ public static partial class MainUiComposer
 
     /// <summary>One status bar: a caption, the track with its fill "Value" (shrinking from the right) and the
     /// numbers "Text" over it.</summary>
-    public static void Bar(Transform card, string name, string caption, string fillLook, float yFromTop)
+    private static void Bar(Transform card, string name, string caption, string fillLook, float yFromTop)
     {
         const float barWidth = 380, barHeight = 38;
         Label(card, name + "Caption", caption, -240, yFromTop, new Vector2(90, barHeight), 32, TextAnchor.MiddleLeft);

@@ -49,16 +49,7 @@ public static class HouseRoomUiComposer
     private static void StatusCard(Transform root)
     {
         var size = new Vector2(620, 280);
-        var card = Picture(Ui.Rect(root, P.UserDataCanvas, new Vector2(24 + size.X / 2, -(24 + size.Y / 2)), size,
-            new Vector2(0, 1)), LookIds.Panel);
-        var t = card.transform;
-        var day = Top(t, "DayNumCanvas", 0, 18, new Vector2(size.X - 40, 52));
-        Ui.Label(day.transform, "DateText", UIManager.DayText(1), 38, Palette.Ink, TextAnchor.MiddleLeft).bold = true;
-        var home = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
-        Ui.Label(home.transform, "ShelterText", "住处: 家", 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
-        MainUiComposer.Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
-        MainUiComposer.Bar(t, "HealthyProgress", "健康", "bar_health", 170);
-        MainUiComposer.Bar(t, "MoodProgress", "心情", "bar_mood", 218);
+        var t = MainUiComposer.StatusCard(root, size, "住处: 家");
         var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), LookIds.ButtonWarn, 30);
         OnClick(ad, () => Home()?.StateFillButtonClick());
         ad.gameObject.SetActive(false);
