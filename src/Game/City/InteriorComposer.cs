@@ -125,14 +125,23 @@ public static class InteriorComposer
         return go;
     }
 
-    /// <summary>A fitting used through a button: the object at the piece's place with its solid "Body" picture, and round
-    /// it a trigger zone whose button carries the piece's caption.</summary>
-    private static GameObject ButtonedBody(Transform objs, InteriorLayout.Piece o)
+    /// <summary>How much larger than a counter's picture its zone is.</summary>
+    public static readonly Vector2 CounterZoneMargin = new(1.2f, 2.4f);
+
+    /// <summary>A counter, a display car or the fish tank: the fitting with the piece's picture and button caption.</summary>
+    private static GameObject ButtonedBody(Transform objs, InteriorLayout.Piece o) =>
+        UsableFitting(objs, o.name, o.Center, o.Size, o.sprite, o.label, o.button, CounterZoneMargin, ButtonLift);
+
+    /// <summary>A fitting used through a button: an object at <paramref name="at"/> with its solid "Body" picture, and round
+    /// it the trigger zone, <paramref name="margin"/> larger than the picture, whose button stands <paramref name="lift"/>
+    /// above the picture's top.</summary>
+    public static GameObject UsableFitting(Transform parent, string name, Vector2 at, Vector2 size, string look, string label,
+        string caption, Vector2 margin, float lift)
     {
-        var go = Marker(objs, o.name, o.Center);
-        Solid(Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, FittingOrder, o.label));
-        TriggerZone(go, o.Size + new Vector2(1.2f, 2.4f));
-        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
+        var go = Marker(parent, name, at);
+        Solid(Drawn(go.transform, "Body", Vector2.Zero, size, look, FittingOrder, label));
+        TriggerZone(go, size + margin);
+        CityComposer.InteractionButton(go.transform, caption, new Vector3(0, size.Y / 2 + lift, 0));
         return go;
     }
 

@@ -95,20 +95,12 @@ public static class HouseRoomWorldComposer
     }
 
     /// <summary>A piece of furniture: its solid "Body" and round it the zone whose button uses it.</summary>
-    private static GameObject Fitting(Transform room, string name, Vector2 at, Vector2 size, string look, string caption)
-    {
-        var go = Child(room, name);
-        go.transform.localPosition = new Vector3(at, 0);
-        Solid(Drawn(go.transform, "Body", Vector2.Zero, size, look, FittingOrder));
-        TriggerZone(go, size + new Vector2(1.4f, 2.2f));
-        CityComposer.InteractionButton(go.transform, caption, new Vector3(0, size.Y / 2 + 0.9f, 0));
-        return go;
-    }
+    private static GameObject Fitting(Transform room, string name, Vector2 at, Vector2 size, string look, string caption) =>
+        InteriorComposer.UsableFitting(room, name, at, size, look, "", caption, new Vector2(1.4f, 2.2f), 0.9f);
 
     private static void Spot(Transform room, string name, Vector2 at, string item, string look, string caption)
     {
-        var go = Child(room, name);
-        go.transform.localPosition = new Vector3(at, 0);
+        var go = Marker(room, name, at);
         Drawn(go.transform, "Mark", Vector2.Zero, new Vector2(1.2f, 1.2f), "home/spot", RugOrder);
         var placed = Drawn(go.transform, "PlacedObject", Vector2.Zero, new Vector2(1.2f, 1f), look, FittingOrder);
         TriggerZone(go, new Vector2(1.8f, 2f));
