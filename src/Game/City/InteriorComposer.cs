@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Core;
 using Game.Core.Interaction;
 using Game.UI;
+using static Game.Core.Compose;
 
 namespace Game.City;
 
@@ -111,70 +112,57 @@ public static class InteriorComposer
         return t.gameObject;
     }
 
-    private static GameObject Marker(Transform parent, string name, Vector2 at)
+    /// <summary>The door that asks before leaving: a mat on the floor whose trigger zone carries the "离开" button.</summary>
+    private static void ExitDoor(Transform objs, InteriorLayout.Piece o, string owner) => AddDoor(ExitMat(objs, o), owner);
+
+    /// <summary>An exit mat: the piece's picture on the floor (none when it has no sprite) and over it the trigger zone
+    /// with the "离开" button; the caller adds what the button does.</summary>
+    public static GameObject ExitMat(Transform parent, LayoutPiece o)
     {
-        var go = Core.Compose.Child(parent, name);
-        go.transform.localPosition = new Vector3(at, 0);
+        var go = o.sprite == "" ? Marker(parent, o.name, o.Center) : Drawn(parent, o.name, o.Center, o.Size, o.sprite, MatOrder, o.label);
+        TriggerZone(go, o.Size);
+        CityComposer.InteractionButton(go.transform, InteriorDoorControl.LeaveLabel, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
         return go;
     }
 
-    private static GameObject Drawn(Transform parent, string name, Vector2 at, Vector2 size, string sprite, int order, string label = "")
+    /// <summary>How much larger than a counter's picture its zone is.</summary>
+    public static readonly Vector2 CounterZoneMargin = new(1.2f, 2.4f);
+
+    /// <summary>A counter, a display car or the fish tank: the fitting with the piece's picture and button caption.</summary>
+    private static GameObject ButtonedBody(Transform objs, InteriorLayout.Piece o) =>
+        UsableFitting(objs, o.name, o.Center, o.Size, o.sprite, o.label, o.button, CounterZoneMargin, ButtonLift);
+
+    /// <summary>A fitting used through a button: an object at <paramref name="at"/> with its solid "Body" picture, and round
+    /// it the trigger zone, <paramref name="margin"/> larger than the picture, whose button stands <paramref name="lift"/>
+    /// above the picture's top.</summary>
+    public static GameObject UsableFitting(Transform parent, string name, Vector2 at, Vector2 size, string look, string label,
+        string caption, Vector2 margin, float lift)
     {
         var go = Marker(parent, name, at);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.size = size;
-        sr.sortingOrder = order;
-        if (label != "") sr.label = label;
+        Solid(Drawn(go.transform, "Body", Vector2.Zero, size, look, FittingOrder, label));
+        TriggerZone(go, size + margin);
+        CityComposer.InteractionButton(go.transform, caption, new Vector3(0, size.Y / 2 + lift, 0));
         return go;
-    }
-
-    private static void Solid(GameObject go) => go.AddComponent<BoxCollider2D>().size = go.GetComponent<SpriteRenderer>()!.size;
-
-    /// <summary>The door that asks before leaving: a mat on the floor whose trigger zone carries the "离开" button.</summary>
-    private static void ExitDoor(Transform objs, InteriorLayout.Piece o, string owner)
-    {
-        var go = o.sprite == "" ? Marker(objs, o.name, o.Center) : Drawn(objs, o.name, o.Center, o.Size, o.sprite, MatOrder, o.label);
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size;
-        CityComposer.InteractionButton(go.transform, InteriorDoorControl.LeaveLabel, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
-        AddDoor(go, owner);
     }
 
     /// <summary>A counter: its solid "Body" picture, and round it a trigger zone whose button opens the counter's canvas.</summary>
     private static void Counter(Transform objs, InteriorLayout.Piece o)
     {
-        var go = Marker(objs, o.name, o.Center);
-        Solid(Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, FittingOrder, o.label));
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size + new Vector2(1.2f, 2.4f);
-        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
+        var go = ButtonedBody(objs, o);
         go.AddComponent<InteractiveObject>().CanvasType = Enum.Parse<CanvasTypeIdent>(o.canvas);
     }
 
     /// <summary>The fish tank: its solid "Body" picture and round it the zone whose button opens the tank's view.</summary>
     private static void FishTank(Transform objs, InteriorLayout.Piece o)
     {
-        var go = Marker(objs, o.name, o.Center);
-        Solid(Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, FittingOrder, o.label));
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size + new Vector2(1.2f, 2.4f);
-        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
+        var go = ButtonedBody(objs, o);
         go.AddComponent<Housing.FishTank.HouseFishTankControl>().InteractiveStr = o.button;
     }
 
     /// <summary>A car on display: its solid "Body" picture and round it the zone whose button opens its sale panel.</summary>
     private static void DisplayCar(Transform objs, InteriorLayout.Piece o)
     {
-        var go = Marker(objs, o.name, o.Center);
-        Solid(Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, FittingOrder, o.label));
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size + new Vector2(1.2f, 2.4f);
-        CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
+        var go = ButtonedBody(objs, o);
         go.AddComponent<Automobile4SStoreOnSellCarControl>().OnSellCarType = (Vehicles.CarTypeIdent)o.car;
     }
 
@@ -188,9 +176,7 @@ public static class InteriorComposer
         var go = Marker(objs, o.name, o.Center);
         Drawn(go.transform, "Body", Vector2.Zero, o.Size, o.sprite, MatOrder, o.label);
         Drawn(go.transform, UndParkerParkingSpaceControl.LockName, Vector2.Zero, LockSize, "icon_lock", FittingOrder);
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size;
+        TriggerZone(go, o.Size);
         var lift = o.center[1] > 0 ? -o.Size.Y / 2 - 0.4f : o.Size.Y / 2 + 0.4f;
         CityComposer.InteractionButton(go.transform, o.button, new Vector3(0, lift, 0));
         var space = go.AddComponent<UndParkerParkingSpaceControl>();

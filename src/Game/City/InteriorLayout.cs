@@ -38,22 +38,11 @@ public sealed class InteriorLayout
         public Piece? Obj(string objName) => objs.FirstOrDefault(o => o.name == objName);
     }
 
-    public sealed class Piece
+    public sealed class Piece : LayoutPiece
     {
-        public string name = "";
-        /// <summary>Centre relative to the owner, two numbers.</summary>
-        public float[] center = [0, 0];
-        /// <summary>Width and height; a point has none.</summary>
-        public float[] size = [1, 1];
-        /// <summary>Picture id; a point has none.</summary>
-        public string sprite = "";
-        /// <summary>A caption drawn inside the picture.</summary>
-        public string label = "";
-        /// <summary>The player cannot walk through it.</summary>
-        public bool solid;
-        /// <summary>"" a picture; "exit" the door that asks before leaving; "point" an empty marker (the ward's
-        /// places for its visitors); "counter" a picture with a button that opens <see cref="canvas"/>.</summary>
-        public string kind = "";
+        // kind: "" a picture; "exit" the door that asks before leaving; "point" an empty marker (the ward's places for
+        // its visitors); "counter" a picture with a button that opens canvas; "car", "space", "fishtank".
+
         /// <summary>A counter's canvas id (a <see cref="CanvasTypeIdent"/> name).</summary>
         public string canvas = "";
         /// <summary>The caption of a counter's button.</summary>
@@ -67,9 +56,6 @@ public sealed class InteriorLayout
         public int space;
         public int towards = 4;
         public float[] scale = [1, 1];
-
-        public Vector2 Center => new(center.ElementAtOrDefault(0), center.ElementAtOrDefault(1));
-        public Vector2 Size => new(size.ElementAtOrDefault(0), size.ElementAtOrDefault(1));
     }
 
     public const string ExitKind = "exit";

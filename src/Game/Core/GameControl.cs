@@ -147,22 +147,12 @@ public partial class GameControl : Behaviour, IDayEndHub
 
     private void ReadDayAndClock()
     {
-        var days = PlayerPrefs.GetInt(PrefKeys.TotalDays, -1);
-        if (days == -1)
-        {
-            TotalDays = 1;
-            PlayerPrefs.SetInt(PrefKeys.TotalDays, 1);
-            PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 18.5f);
-            PlayerPrefs.Save();
-        }
-        else TotalDays = Math.Clamp(days, 1, MaxLoadedDays);
+        TotalDays = DayPrefs.LoadTotalDays(out var days);
         if (TotalDays != days && days != -1) HubLog.Warn($"stored day {days} is out of range; day {TotalDays} is used");
         MainUI?.SetDayNum(TotalDays);
 
-        var start = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f);
-        // A clock that is not a number would never reach the end of the day: it counts as missing; one outside
-        // the day is brought to its start or its end.
-        MainSceneStartTime = start != -1f && float.IsFinite(start) ? Math.Clamp(start, GameOneDayStartTime, GameOneDayEndTime) : GameOneDayStartTime;
+        // One outside the day is brought to its start or its end.
+        MainSceneStartTime = DayPrefs.LoadStartTime(GameOneDayStartTime, GameOneDayEndTime, out var start);
         if (start != -1f && MainSceneStartTime != start) HubLog.Warn($"stored clock {start} is outside the day; {MainSceneStartTime} is used");
         NowTimeHours = MainSceneStartTime;
         HubLog.Info("MainSceneStartTime: " + MainSceneStartTime);

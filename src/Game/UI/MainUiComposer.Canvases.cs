@@ -132,20 +132,13 @@ public static partial class MainUiComposer
             }
         var slotsSize = new Vector2(920, 700);
         var slots = Picture(Top(t, "Slots", -280, band + 100, slotsSize), LookIds.Scroll);
-        slots.AddComponent<RectMask2D>();
-        var scroll = slots.AddComponent<ScrollRect>();
-        var grid = Grid(slots.transform, "ItemsLayoutGroup", 0, new Vector2(slotsSize.X - 40, slotsSize.Y), new Vector2(156, 156), 5);
-        var content = (RectTransform)grid.transform;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.anchoredPosition = new Vector2(-10, -12);
-        grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var (scroll, _) = ScrollGrid(slots, "ItemsLayoutGroup", new Vector2(slotsSize.X - 40, slotsSize.Y), new Vector2(156, 156), 5,
+            new Vector2(-10, -12));
         var bar = Picture(Top(slots.transform, "Scrollbar", slotsSize.X / 2 - 16, 12, new Vector2(16, slotsSize.Y - 24)), LookIds.Track);
         var handle = Picture(Ui.Node(bar.transform, "Handle"), BagScrollHandleLook);
         var scrollbar = bar.AddComponent<Scrollbar>();
         scrollbar.direction = Scrollbar.Direction.BottomToTop;
         scrollbar.handleRect = (RectTransform)handle.transform;
-        scroll.content = content;
-        scroll.horizontal = false;
         scroll.verticalScrollbar = scrollbar;
         ItemInfoCard(t, "ItemInfoImage", new Vector2(470, band + 100), new Vector2(560, slotsSize.Y), ["使用", "丢弃"], itemHidden: true);
         CloseButton(t);
@@ -293,17 +286,9 @@ public static partial class MainUiComposer
         CloseButton(back, UiPaths.ExitButton);
         var listSize = new Vector2(ListSize.X - 80, ListSize.Y - band - 110);
         var list = Picture(Top(back, "JobSeekerList", 0, band + 80, listSize), LookIds.Scroll);
-        list.AddComponent<RectMask2D>();
-        var scroll = list.AddComponent<ScrollRect>();
         var rowSize = new Vector2(listSize.X - 40, 132);
-        var group = Grid(list.transform, "OptionGroup", 0, new Vector2(rowSize.X, listSize.Y), rowSize, 1);
-        var content = (RectTransform)group.transform;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.anchoredPosition = new Vector2(0, -12);
-        group.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var (_, group) = ScrollGrid(list, "OptionGroup", new Vector2(rowSize.X, listSize.Y), rowSize, 1, new Vector2(0, -12));
         for (var n = 1; n <= 7; n++) ListOption(group.transform, "Option" + n, rowSize);
-        scroll.content = content;
-        scroll.horizontal = false;
     }
 
     private static void ListOption(Transform group, string name, Vector2 size)

@@ -17,10 +17,10 @@ public static partial class MainUiComposer
 
     private static void Hud(Transform root)
     {
-        Joystick(root);
+        Joystick(root, () => UiManager()?.HoldsMovementKeys() == true);
         StatusCard(root);
         TaskPanel(root);
-        Clock(root);
+        Clock(root, UIManager.ClockText(18, 30));
         Money(root);
         ButtonsPanel(root);
     }
@@ -30,8 +30,9 @@ public static partial class MainUiComposer
     public const float JoystickBaseSize = 300, JoystickHandleSize = 130;
 
     /// <summary>"Joystick" over the whole canvas, under the rest of the HUD: its base "Background" with the handle
-    /// "Handle", both drawn only (presses reach it only where no UI element takes them).</summary>
-    private static void Joystick(Transform root)
+    /// "Handle", both drawn only (presses reach it only where no UI element takes them); it stands still while
+    /// <paramref name="isBlocked"/> says so. The home scene's HUD has the same joystick, clock, money and bars.</summary>
+    public static void Joystick(Transform root, Func<bool> isBlocked)
     {
         var zone = Ui.Node(root, UiPaths.Joystick);
         var bg = Ui.Rect(zone.transform, Game.Core.FloatingJoystick.BackgroundName, JoystickHome,
@@ -40,12 +41,13 @@ public static partial class MainUiComposer
         var handle = Ui.Rect(bg.transform, Game.Core.FloatingJoystick.HandleName, Vector2.Zero,
             new Vector2(JoystickHandleSize, JoystickHandleSize));
         Ui.Image(handle, LookIds.JoystickHandle).raycastTarget = false;
-        zone.AddComponent<Game.Core.FloatingJoystick>().IsBlocked = () => UiManager()?.HoldsMovementKeys() == true;
+        zone.AddComponent<Game.Core.FloatingJoystick>().IsBlocked = isBlocked;
     }
 
-    private static void StatusCard(Transform root)
+    /// <summary>The status card "UserDataCanvas" in the top-left corner, <paramref name="size"/> large: the day, the
+    /// residence line showing <paramref name="shelter"/> and the three bars. The home scene's card starts the same.</summary>
+    public static Transform StatusCard(Transform root, Vector2 size, string shelter)
     {
-        var size = new Vector2(620, 330);
         var card = Picture(Ui.Rect(root, UiPaths.UserDataCanvas, new Vector2(24 + size.X / 2, -(24 + size.Y / 2)), size,
             new Vector2(0, 1)), LookIds.Panel);
         var t = card.transform;
@@ -53,12 +55,19 @@ public static partial class MainUiComposer
         var day = Top(t, "DayNumCanvas", 0, 18, new Vector2(size.X - 40, 52));
         var dayText = Ui.Label(day.transform, UiPaths.DateText, UIManager.DayText(1), 38, Palette.Ink, TextAnchor.MiddleLeft);
         dayText.bold = true;
-        var shelter = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
-        Ui.Label(shelter.transform, UiPaths.ShelterText, "住处: ", 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
+        var line = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
+        Ui.Label(line.transform, UiPaths.ShelterText, shelter, 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
 
         Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
         Bar(t, "HealthyProgress", "健康", "bar_health", 170);
         Bar(t, "MoodProgress", "心情", "bar_mood", 218);
+        return t;
+    }
+
+    private static void StatusCard(Transform root)
+    {
+        var size = new Vector2(620, 330);
+        var t = StatusCard(root, size, "住处: ");
 
         var effects = Top(t, "EffectImageLayout", 0, 268, new Vector2(size.X - 40, 48));
         var row = effects.AddComponent<HorizontalLayoutGroup>();
@@ -110,18 +119,20 @@ public static partial class MainUiComposer
         label.bold = true;
     }
 
-    private static void Clock(Transform root)
+    /// <summary>The clock "TimeCanvas" at the top middle, showing <paramref name="time"/>.</summary>
+    public static void Clock(Transform root, string time)
     {
         var size = new Vector2(260, 96);
         var clock = Picture(Ui.Rect(root, UiPaths.TimeCanvas, new Vector2(0, -(24 + size.Y / 2)), size, new Vector2(0.5f, 1)),
             LookIds.Panel);
         Picture(Ui.Rect(clock.transform, "ClockIcon", new Vector2(44, 0), new Vector2(56, 56), new Vector2(0, 0.5f)), "icon_clock");
-        var t = Ui.Label(clock.transform, UiPaths.DateText, UIManager.ClockText(18, 30), 52, Palette.Ink);
+        var t = Ui.Label(clock.transform, UiPaths.DateText, time, 52, Palette.Ink);
         ((RectTransform)t.transform).Stretch(left: 76);
         t.bold = true;
     }
 
-    private static void Money(Transform root)
+    /// <summary>The money "MoneyText" on its panel in the top-right corner.</summary>
+    public static void Money(Transform root)
     {
         var size = new Vector2(340, 84);
         var pos = new Vector2(-(24 + size.X / 2), -(24 + size.Y / 2));

@@ -89,10 +89,7 @@ public static partial class MainUiComposer
         var image = Picture(Ui.Node(canvas.transform, "Image"), LookIds.Dialog);
         TitleBand(image.transform, size, "昏倒了");
         Label(image.transform, "NoticeText", "", 0, BandHeight(size.Y) + 30, new Vector2(size.X - 120, 260), 36);
-        var buttons = Bottom(canvas.transform, "ButtonsLayout", 0, 40, new Vector2(size.X - 120, 110));
-        var layout = buttons.AddComponent<HorizontalLayoutGroup>();
-        layout.spacing = 40;
-        layout.childAlignment = TextAnchor.MiddleCenter;
+        var buttons = BottomRow(canvas.transform, "ButtonsLayout", 40, new Vector2(size.X - 120, 110), 40);
         var respawn = Picture(Box(buttons.transform, "RespawnButton", new Vector2(360, 110)), LookIds.ButtonWarn).AddComponent<Button>();
         Ui.Label(respawn.transform, "Text", "观看广告复活", 34, Palette.ButtonInk);
         OnClick(respawn, () => Hub()?.Respawn());
@@ -263,10 +260,7 @@ public static partial class MainUiComposer
         ((RectTransform)picture.transform).Stretch(40, 40, 80, 80);
         Ui.Image(picture, null);
         Label(t, "InfoText", "", 170, band + 30, new Vector2(680, 520), 34, TextAnchor.UpperLeft);
-        var group = Bottom(t, "ButtonsGroup", 0, 40, new Vector2(size.X - 120, 96));
-        var row = group.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 30;
-        row.childAlignment = TextAnchor.MiddleCenter;
+        var group = BottomRow(t, "ButtonsGroup", 40, new Vector2(size.X - 120, 96), 30);
         Btn(group.transform, "Button1", "", 0, 0, new Vector2(260, 92), LookIds.ButtonOk);
         Btn(group.transform, "Button2", "", 0, 0, new Vector2(260, 92), LookIds.Button);
         Btn(group.transform, "CloseButton", "关闭", 0, 0, new Vector2(260, 92), LookIds.ButtonCancel);

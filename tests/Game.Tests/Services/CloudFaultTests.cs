@@ -46,6 +46,17 @@ public sealed class CloudFaultTests : IDisposable
         return game;
     }
 
+    /// <summary>Device "a" signs in, holds the marker file (and the phone skin, when given) and uploads an hour after noon.</summary>
+    private void UploadFromDeviceA(int? phoneSkin = null)
+    {
+        var deviceA = Device("a");
+        using var a = SignIn(deviceA);
+        File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
+        if (phoneSkin is { } skin) PlayerPrefs.SetInt("PhoneSkinId", skin);
+        _now = Noon.AddHours(1);
+        Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
+    }
+
     private static void DisposeKilled(GameWorld game)
     {
         // A killed process logs nothing more; the errors it logged on the way down do not matter here.
@@ -148,13 +159,7 @@ public sealed class CloudFaultTests : IDisposable
     [Fact]
     public void Two_downloads_in_one_second_keep_both_replaced_copies()
     {
-        var deviceA = Device("a");
-        using (var a = SignIn(deviceA))
-        {
-            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
-            _now = Noon.AddHours(1);
-            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
-        }
+        UploadFromDeviceA();
         var deviceB = Device("b");
         using var b = SignIn(deviceB);
         var tpm = TapTapManager.Instance!;
@@ -192,14 +197,7 @@ public sealed class CloudFaultTests : IDisposable
     [Fact]
     public void A_download_the_store_fails_part_way_replaces_nothing_and_a_later_sign_in_takes_all_of_it()
     {
-        var deviceA = Device("a");
-        using (var a = SignIn(deviceA))
-        {
-            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
-            PlayerPrefs.SetInt("PhoneSkinId", 3);
-            _now = Noon.AddHours(1);
-            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
-        }
+        UploadFromDeviceA(phoneSkin: 3);
         var deviceB = Device("b");
         File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": 7 }");
         var older = SaveStore.ToJson(new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) });
@@ -235,13 +233,7 @@ public sealed class CloudFaultTests : IDisposable
     [Fact]
     public void A_cloud_save_time_the_store_cannot_hand_over_keeps_the_button_and_a_later_sign_in_downloads()
     {
-        var deviceA = Device("a");
-        using (var a = SignIn(deviceA))
-        {
-            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
-            _now = Noon.AddHours(1);
-            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
-        }
+        UploadFromDeviceA();
         var deviceB = Device("b");
         File.WriteAllText(Path.Combine(deviceB, Marked), "{ \"marker\": 7 }");
         File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile),
@@ -308,13 +300,7 @@ public sealed class CloudFaultTests : IDisposable
     [InlineData("data of another record", "{ \"uuid\": \"$\", \"fileId\": \"f\", \"name\": \"CatData_JsonPath\" }", "{ \"itemList\": [] }")]
     public void A_hostile_archive_in_the_cloud_is_passed_over_and_the_rest_of_the_download_lands(string why, string meta, string? data)
     {
-        var deviceA = Device("a");
-        using (var a = SignIn(deviceA))
-        {
-            File.WriteAllText(Path.Combine(deviceA, Marked), "{ \"marker\": 42 }");
-            _now = Noon.AddHours(1);
-            Assert.True(Await(a, TapTapManager.Instance!.SyncToCloud()));
-        }
+        UploadFromDeviceA();
         var folder = new FolderArchiveStore(Cloud, _account.openId).Folder;
         var uuid = Guid.NewGuid().ToString("N");
         File.WriteAllText(Path.Combine(folder, uuid + ".meta.json"), meta.Replace("$", uuid, StringComparison.Ordinal));

@@ -63,10 +63,7 @@ internal static class AgentComposer
         Ui.Image(picture, null);
         Badge(back.transform, "CurImage", "agent_cur", new Vector2(16, -16), new Vector2(0, 1));
         Label(panel.transform, "NameText", "", 230, band + 60, new Vector2(560, 300), 40, TextAnchor.UpperLeft);
-        var group = Bottom(panel.transform, "ButtonsGroup", 0, 40, new Vector2(size.X - 80, 96));
-        var row = group.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 24;
-        row.childAlignment = TextAnchor.MiddleCenter;
+        var group = BottomRow(panel.transform, "ButtonsGroup", 40, new Vector2(size.X - 80, 96), 24);
         Btn(group.transform, "Button1", "设为默认住处", 0, 0, new Vector2(250, 92), LookIds.ButtonOk, 32);
         Btn(group.transform, "Button2", "出售", 0, 0, new Vector2(250, 92), LookIds.ButtonWarn, 32);
         Btn(group.transform, "Button3", "", 0, 0, new Vector2(250, 92), LookIds.Button, 32);
@@ -101,10 +98,7 @@ internal static class AgentComposer
         HousingSliders.StepButtons(st, "RentDaysDownButton", "RentDaysUpButton", 60, 230, sliderSize);
 
         Label(t, "SuccessRateText", "", 0, band + 600, new Vector2(size.X - 120, 70), 40).bold = true;
-        var group = Bottom(t, "ButtonsGroup", 0, 40, new Vector2(size.X - 120, 96));
-        var row = group.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 60;
-        row.childAlignment = TextAnchor.MiddleCenter;
+        var group = BottomRow(t, "ButtonsGroup", 40, new Vector2(size.X - 120, 96), 60);
         Btn(group.transform, "Button1", "寻找租客", 0, 0, new Vector2(300, 92), LookIds.ButtonOk);
         Btn(group.transform, "CloseButton", "关闭", 0, 0, new Vector2(300, 92), LookIds.ButtonCancel);
         root.SetActive(false);
@@ -127,10 +121,7 @@ internal static class AgentComposer
         Picture(Top(end.transform, "FoundEventImage", 0, band + 30, new Vector2(180, 180)), "agent_found");
         Picture(Top(end.transform, "NotFoundEventImage", 0, band + 30, new Vector2(180, 180)), "agent_notfound");
         Label(end.transform, "ResultText", "", 0, band + 216, new Vector2(size.X - 120, 240), 32);
-        var group = Bottom(end.transform, "ButtonsGroup", 0, 36, new Vector2(size.X - 100, 96));
-        var row = group.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 60;
-        row.childAlignment = TextAnchor.MiddleCenter;
+        var group = BottomRow(end.transform, "ButtonsGroup", 36, new Vector2(size.X - 100, 96), 60);
         Btn(group.transform, "ConfirmButton", "确认", 0, 0, new Vector2(300, 92), LookIds.ButtonOk);
         Btn(group.transform, "CancelButton", "放弃", 0, 0, new Vector2(300, 92), LookIds.ButtonCancel);
         end.SetActive(false);

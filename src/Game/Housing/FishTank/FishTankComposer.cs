@@ -167,13 +167,7 @@ internal static class FishTankComposer
         Label(t, "TitleText", "", 0, 0, new Vector2(size.X - 2 * CloseSize, band), 40, color: Palette.ButtonInk).bold = true;
         var viewSize = new Vector2(size.X - 180, size.Y - band - 40);
         var view = Picture(Top(t, "FishesList", -40, band + 20, viewSize), LookIds.Scroll);
-        view.AddComponent<RectMask2D>();
-        var scroll = view.AddComponent<ScrollRect>();
-        var grid = Grid(view.transform, "Content", 0, new Vector2(viewSize.X - 20, viewSize.Y), new Vector2(236, 150), 5);
-        var content = (RectTransform)grid.transform;
-        content.pivot = new Vector2(0.5f, 1f);
-        content.anchoredPosition = new Vector2(0, -10);
-        grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var (_, grid) = ScrollGrid(view, "Content", new Vector2(viewSize.X - 20, viewSize.Y), new Vector2(236, 150), 5, new Vector2(0, -10));
         for (var i = 0; i < FishGuide.FishCount; i++)
         {
             var b = Btn(grid.transform, "Fish" + (i + 1), "", 0, 0, new Vector2(236, 150), LookIds.ListItem, 24);
@@ -184,8 +178,6 @@ internal static class FishTankComposer
             var mask = Picture(Ui.Node(b.transform, "UnknownFishMask"), LookIds.Mask);
             Ui.Label(mask.transform, "Text", "未解锁", 30, Palette.ButtonInk);
         }
-        scroll.content = content;
-        scroll.horizontal = false;
         Btn(t, "PageUpButton", "▲", size.X / 2 - 70, band + 40, new Vector2(90, 90), LookIds.Button, 40);
         Btn(t, "PageDownButton", "▼", size.X / 2 - 70, size.Y - 140, new Vector2(90, 90), LookIds.Button, 40);
         CloseButton(t);

@@ -6,6 +6,7 @@ using Game.City;
 using Game.Housing.Furniture;
 using Game.Housing.Kitchen;
 using Game.Housing.PC;
+using static Game.Core.Compose;
 
 namespace Game.Housing.Flats;
 
@@ -14,11 +15,11 @@ namespace Game.Housing.Flats;
 /// flat layout.</summary>
 public static class FlatComposer
 {
-    public const int FloorOrder = -90;
-    public const int RugOrder = -85;
+    public const int FloorOrder = InteriorComposer.FloorOrder;
+    public const int RugOrder = InteriorComposer.MatOrder;
     public const int FurnitureOrder = 0;
-    public const int GateOrder = 1;
-    public const float ButtonLift = 1.1f;
+    public const int GateOrder = InteriorComposer.GateOrder;
+    public const float ButtonLift = InteriorComposer.ButtonLift;
 
     /// <summary>The margin round a used piece within which its button shows.</summary>
     public static readonly Vector2 UseZoneMargin = new(1.6f, 2.4f);
@@ -82,9 +83,7 @@ public static class FlatComposer
         if (o.use == "") return;
         Solid(go);
         var use = Core.Compose.Child(go.transform, "Use");
-        var zone = use.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size + UseZoneMargin;
+        TriggerZone(use, o.Size + UseZoneMargin);
         var caption = o.use switch
         {
             "bed" => HouseBedControl.Label,
@@ -103,33 +102,5 @@ public static class FlatComposer
     }
 
     /// <summary>The exit: a mat on the floor whose trigger zone carries the "离开" button.</summary>
-    private static void Exit(Transform parent, FlatLayout.Piece o)
-    {
-        var go = o.sprite == "" ? Marker(parent, o.name, o.Center) : Drawn(parent, o.name, o.Center, o.Size, o.sprite, RugOrder, o.label);
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = o.Size;
-        CityComposer.InteractionButton(go.transform, "离开", new Vector3(0, o.Size.Y / 2 + ButtonLift, 0));
-        go.AddComponent<GateControl>();
-    }
-
-    private static GameObject Marker(Transform parent, string name, Vector2 at)
-    {
-        var go = Core.Compose.Child(parent, name);
-        go.transform.localPosition = new Vector3(at, 0);
-        return go;
-    }
-
-    private static GameObject Drawn(Transform parent, string name, Vector2 at, Vector2 size, string sprite, int order, string label = "")
-    {
-        var go = Marker(parent, name, at);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.size = size;
-        sr.sortingOrder = order;
-        if (label != "") sr.label = label;
-        return go;
-    }
-
-    private static void Solid(GameObject go) => go.AddComponent<BoxCollider2D>().size = go.GetComponent<SpriteRenderer>()!.size;
+    private static void Exit(Transform parent, FlatLayout.Piece o) => InteriorComposer.ExitMat(parent, o).AddComponent<GateControl>();
 }

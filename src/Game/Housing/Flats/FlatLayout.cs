@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.City;
 using Game.Core;
 using Game.Housing.Furniture;
 
@@ -28,23 +29,13 @@ public sealed class FlatLayout
         public Vector2 Center => new(center.ElementAtOrDefault(0), center.ElementAtOrDefault(1));
     }
 
-    public sealed class Piece
+    public sealed class Piece : LayoutPiece
     {
-        public string name = "";
-        public float[] center = [0, 0];
-        public float[] size = [1, 1];
-        /// <summary>Picture id of a plain picture or a wall; a furniture piece shows its plan's item instead.</summary>
-        public string sprite = "";
-        public string label = "";
-        public bool solid;
-        /// <summary>"" a picture; "furniture" a piece named by its category's prefix; "gate" the "GateDoor";
-        /// "exit" the door that asks before leaving; "point" an empty marker.</summary>
-        public string kind = "";
+        // sprite: a furniture piece shows its plan's item instead. kind: "" a picture; "furniture" a piece named by
+        // its category's prefix; "gate" the "GateDoor"; "exit" the door that asks before leaving; "point" an empty marker.
+
         /// <summary>What a furniture piece is used for: "bed", "bath", "pc", "kitchen" or "" (floors).</summary>
         public string use = "";
-
-        public Vector2 Center => new(center.ElementAtOrDefault(0), center.ElementAtOrDefault(1));
-        public Vector2 Size => new(size.ElementAtOrDefault(0), size.ElementAtOrDefault(1));
     }
 
     public const string FurnitureKind = "furniture";

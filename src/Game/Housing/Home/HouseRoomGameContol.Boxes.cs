@@ -160,18 +160,26 @@ public partial class HouseRoomGameContol : IFocusScopeProvider
             return;
         }
         var button = box.transform.Find("BackgroundImage/AdButton")?.gameObject.GetComponent<Button>();
-        switch (ADM.LoadAndPlayVideoMainThread(button, Grant, true))
+        var status = ADM.LoadAndPlayVideoMainThread(button, Grant, true);
+        if (status != AdStatusIdent.Ok) AfterVideoRequest(status, Grant);
+    }
+
+    /// <summary>Acts on the answer to a video request: a voucher used in place of the video grants <paramref name="reward"/>
+    /// and says so, a cool-down is toasted, any other answer grants it at once (a caller whose video grants the reward
+    /// at its end keeps <see cref="AdStatusIdent.Ok"/> back).</summary>
+    private void AfterVideoRequest(AdStatusIdent status, Action reward)
+    {
+        switch (status)
         {
-            case AdStatusIdent.Ok: break;
             case AdStatusIdent.UsedAdReplacementVoucher:
-                Grant();
-                ADM.UsedAdReplacementVoucher();
+                reward();
+                ADM!.UsedAdReplacementVoucher();
                 NoticeCanvasLiteShow(P.VoucherUsed);
                 break;
             case AdStatusIdent.IntervalIsTooShort:
-                NoticeCanvasLiteShow(CoolDownText(ADM.getRemaindTime()));
+                NoticeCanvasLiteShow(CoolDownText(ADM!.getRemaindTime()));
                 break;
-            default: Grant(); break;
+            default: reward(); break;
         }
     }
 

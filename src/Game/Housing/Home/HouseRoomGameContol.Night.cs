@@ -56,18 +56,8 @@ public partial class HouseRoomGameContol
             return;
         }
         var button = NoticeCanvas?.transform.Find("RespawnButton")?.gameObject.GetComponent<Button>();
-        switch (ADM.LoadAndPlayVideo(button, null, true))
-        {
-            case AdStatusIdent.UsedAdReplacementVoucher:
-                AdRespawnReward();
-                ADM.UsedAdReplacementVoucher();
-                NoticeCanvasLiteShow(P.VoucherUsed);
-                break;
-            case AdStatusIdent.IntervalIsTooShort:
-                NoticeCanvasLiteShow(CoolDownText(ADM.getRemaindTime()));
-                break;
-            default: AdRespawnReward(); break;
-        }
+        // The request carries no reward of its own: a video shown grants the revival at once too.
+        AfterVideoRequest(ADM.LoadAndPlayVideo(button, null, true), AdRespawnReward);
     }
 
     public void AdRespawnReward()

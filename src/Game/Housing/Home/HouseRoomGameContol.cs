@@ -153,23 +153,14 @@ public partial class HouseRoomGameContol : Behaviour, IHouseRoomGameControl, IDa
 
     private void ReadDay()
     {
-        var days = PlayerPrefs.GetInt(PrefKeys.TotalDays, -1);
-        if (days == -1)
-        {
-            TotalDays = 1;
-            PlayerPrefs.SetInt(PrefKeys.TotalDays, 1);
-            PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 18.5f);
-            PlayerPrefs.Save();
-        }
-        else TotalDays = Math.Clamp(days, 1, GameControl.MaxLoadedDays);
+        TotalDays = DayPrefs.LoadTotalDays(out _);
         SetDayNum(TotalDays);
     }
 
     private void ReadClock()
     {
-        var start = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f);
-        // A stored clock that is not a number, or outside the day, would never reach its end: it is brought inside.
-        MainSceneStartTime = start != -1f && float.IsFinite(start) ? Math.Clamp(start, GameOneDayStartTime, GameOneDayEndTime) : GameOneDayStartTime;
+        // A stored clock outside the day would never reach its end: it is brought inside.
+        MainSceneStartTime = DayPrefs.LoadStartTime(GameOneDayStartTime, GameOneDayEndTime, out _);
         NowTimeHours = MainSceneStartTime;
         HomeLog.Info("MainSceneStartTime: " + MainSceneStartTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -17,8 +17,6 @@ namespace Game.Housing.Home;
 /// over earlier ones: the boxes over the HUD, the faint box over them, the night mask over all but the toasts.</summary>
 public static class HouseRoomUiComposer
 {
-    private static readonly Color32 BarLabelInk = new(45, 52, 64);
-
     /// <summary>The take-away list's option slots; the menu fills the first five.</summary>
     public const int ListSlots = 7;
 
@@ -27,10 +25,10 @@ public static class HouseRoomUiComposer
         var root = Ui.Canvas(P.MainUI, 0);
         root.AddComponent<AudioSource>();
         var t = root.transform;
-        Joystick(t);
+        MainUiComposer.Joystick(t, () => Home()?.HoldsMovementKeys() == true);
         StatusCard(t);
-        Clock(t);
-        Money(t);
+        MainUiComposer.Clock(t, HouseRoomGameContol.ClockLabel(6, 30));
+        MainUiComposer.Money(t);
         HudButtons(t);
         Info1(t);
         Info2(t);
@@ -48,70 +46,13 @@ public static class HouseRoomUiComposer
 
     private static HouseRoomGameContol? Home() => GameObject.Find(GamePaths.GameController)?.GetComponent<HouseRoomGameContol>();
 
-    private static void Joystick(Transform root)
-    {
-        var zone = Ui.Node(root, P.Joystick);
-        var bg = Ui.Rect(zone.transform, FloatingJoystick.BackgroundName, MainUiComposer.JoystickHome,
-            new Vector2(MainUiComposer.JoystickBaseSize, MainUiComposer.JoystickBaseSize), Vector2.Zero);
-        Ui.Image(bg, LookIds.JoystickBase).raycastTarget = false;
-        var handle = Ui.Rect(bg.transform, FloatingJoystick.HandleName, Vector2.Zero,
-            new Vector2(MainUiComposer.JoystickHandleSize, MainUiComposer.JoystickHandleSize));
-        Ui.Image(handle, LookIds.JoystickHandle).raycastTarget = false;
-        zone.AddComponent<FloatingJoystick>().IsBlocked = () => Home()?.HoldsMovementKeys() == true;
-    }
-
     private static void StatusCard(Transform root)
     {
         var size = new Vector2(620, 280);
-        var card = Picture(Ui.Rect(root, P.UserDataCanvas, new Vector2(24 + size.X / 2, -(24 + size.Y / 2)), size,
-            new Vector2(0, 1)), LookIds.Panel);
-        var t = card.transform;
-        var day = Top(t, "DayNumCanvas", 0, 18, new Vector2(size.X - 40, 52));
-        Ui.Label(day.transform, "DateText", UIManager.DayText(1), 38, Palette.Ink, TextAnchor.MiddleLeft).bold = true;
-        var home = Top(t, "ShelterCanvas", 0, 70, new Vector2(size.X - 40, 44));
-        Ui.Label(home.transform, "ShelterText", "住处: 家", 30, new Color32(107, 112, 117), TextAnchor.MiddleLeft);
-        Bar(t, "StaminaProgress", "体力", "bar_satiety", 122);
-        Bar(t, "HealthyProgress", "健康", "bar_health", 170);
-        Bar(t, "MoodProgress", "心情", "bar_mood", 218);
+        var t = MainUiComposer.StatusCard(root, size, "住处: 家");
         var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), LookIds.ButtonWarn, 30);
         OnClick(ad, () => Home()?.StateFillButtonClick());
         ad.gameObject.SetActive(false);
-    }
-
-    private static void Bar(Transform card, string name, string caption, string fillLook, float yFromTop)
-    {
-        const float barWidth = 380, barHeight = 38;
-        Label(card, name + "Caption", caption, -240, yFromTop, new Vector2(90, barHeight), 32, TextAnchor.MiddleLeft);
-        var track = Picture(Top(card, name, -20, yFromTop, new Vector2(barWidth, barHeight)), LookIds.Track);
-        var fill = Ui.Node(track.transform, "Value");
-        ((RectTransform)fill.transform).pivot = new Vector2(0f, 0.5f);
-        Ui.Image(fill, fillLook);
-        Ui.Label(track.transform, "Text", "100 <color=#9F0F00>/</color> 100", 28, BarLabelInk).bold = true;
-    }
-
-    private static void Clock(Transform root)
-    {
-        var size = new Vector2(260, 96);
-        var clock = Picture(Ui.Rect(root, "TimeCanvas", new Vector2(0, -(24 + size.Y / 2)), size, new Vector2(0.5f, 1)), LookIds.Panel);
-        Picture(Ui.Rect(clock.transform, "ClockIcon", new Vector2(44, 0), new Vector2(56, 56), new Vector2(0, 0.5f)), "icon_clock");
-        var t = Ui.Label(clock.transform, "DateText", HouseRoomGameContol.ClockLabel(6, 30), 52, Palette.Ink);
-        ((RectTransform)t.transform).Stretch(left: 76);
-        t.bold = true;
-    }
-
-    private static void Money(Transform root)
-    {
-        var size = new Vector2(340, 84);
-        var pos = new Vector2(-(24 + size.X / 2), -(24 + size.Y / 2));
-        var back = Picture(Ui.Rect(root, "MoneyBackImage", pos, size, new Vector2(1, 1)), LookIds.Panel);
-        Picture(Ui.Rect(back.transform, "MoneyIcon", new Vector2(42, 0), new Vector2(52, 52), new Vector2(0, 0.5f)), "icon_money");
-        var money = Ui.Rect(root, P.MoneyText, pos + new Vector2(34, 0), size - new Vector2(88, 0), new Vector2(1, 1));
-        var t = money.AddComponent<Text>();
-        t.text = UIManager.MoneyLabel(0);
-        t.fontSize = 44;
-        t.bold = true;
-        t.color = new Color32(122, 90, 18);
-        t.alignment = TextAnchor.MiddleRight;
     }
 
     /// <summary>Down the right edge: the take-away menu, the stuck-player reset and the developer's refill (hidden).</summary>
@@ -154,24 +95,24 @@ public static class HouseRoomUiComposer
         layer.SetActive(false);
     }
 
-    private static void Select1(Transform root)
-    {
-        var layer = Layer(root, P.CanvasSelect1);
-        var card = Card(layer.transform, "BackgroundImage", new Vector2(940, 480), "提示").transform;
-        Ui.Label(card, "InteractiveText", "", 40, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0, 20), new Vector2(840, 220));
-        Ui.Button(card, "Button1", "确定", new Vector2(-180, -160), new Vector2(280, 100), LookIds.ButtonOk, 40);
-        Ui.Button(card, "Button2", "取消", new Vector2(180, -160), new Vector2(280, 100), LookIds.ButtonCancel, 40);
-        PlaceExit(layer, card, new Vector2(940, 480));
-    }
+    private static void Select1(Transform root) =>
+        Question(root, P.CanvasSelect1, ("Button1", "确定", LookIds.ButtonOk), ("Button2", "取消", LookIds.ButtonCancel));
 
-    private static void Select1Ad(Transform root)
+    private static void Select1Ad(Transform root) =>
+        Question(root, P.CanvasSelect1Ad, ("Button1", "确定", LookIds.ButtonCancel), ("AdButton", "观看广告", LookIds.ButtonWarn));
+
+    /// <summary>A question box: the card "BackgroundImage" with its "InteractiveText", a button on the left and one on
+    /// the right (name, caption, look), and the layer's exit over the card's corner.</summary>
+    private static void Question(Transform root, string name, (string Name, string Caption, string Look) left,
+        (string Name, string Caption, string Look) right)
     {
-        var layer = Layer(root, P.CanvasSelect1Ad);
-        var card = Card(layer.transform, "BackgroundImage", new Vector2(940, 480), "提示").transform;
+        var size = new Vector2(940, 480);
+        var layer = Layer(root, name);
+        var card = Card(layer.transform, "BackgroundImage", size, "提示").transform;
         Ui.Label(card, "InteractiveText", "", 40, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0, 20), new Vector2(840, 220));
-        Ui.Button(card, "Button1", "确定", new Vector2(-180, -160), new Vector2(280, 100), LookIds.ButtonCancel, 40);
-        Ui.Button(card, "AdButton", "观看广告", new Vector2(180, -160), new Vector2(280, 100), LookIds.ButtonWarn, 40);
-        PlaceExit(layer, card, new Vector2(940, 480));
+        Ui.Button(card, left.Name, left.Caption, new Vector2(-180, -160), new Vector2(280, 100), left.Look, 40);
+        Ui.Button(card, right.Name, right.Caption, new Vector2(180, -160), new Vector2(280, 100), right.Look, 40);
+        PlaceExit(layer, card, size);
     }
 
     /// <summary>The layer's own "ExitButton" over the card's top-right corner.</summary>

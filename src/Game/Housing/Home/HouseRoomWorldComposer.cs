@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.City;
 using Game.Housing.PC;
 
+using static Game.Core.Compose;
 using P = Game.Housing.Home.HouseRoomPaths;
 
 namespace Game.Housing.Home;
@@ -86,9 +87,7 @@ public static class HouseRoomWorldComposer
     private static void Door(Transform wall, Vector2 at)
     {
         var door = Drawn(wall, "Door", at, new Vector2(DoorWidth, Thick), "home/door_closed", FittingOrder + 1);
-        var zone = door.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = new Vector2(DoorWidth, 3.2f);
+        TriggerZone(door, new Vector2(DoorWidth, 3.2f));
         var block = Child(door.transform, "Block");
         block.AddComponent<BoxCollider2D>().size = new Vector2(DoorWidth, Thick);
         CityComposer.InteractionButton(door.transform, P.MyRoom, new Vector3(0, 1.5f, 0));
@@ -96,23 +95,15 @@ public static class HouseRoomWorldComposer
     }
 
     /// <summary>A piece of furniture: its solid "Body" and round it the zone whose button uses it.</summary>
-    private static GameObject Fitting(Transform room, string name, Vector2 at, Vector2 size, string look, string caption)
-    {
-        var go = Child(room, name);
-        go.transform.localPosition = new Vector3(at, 0);
-        Solid(Drawn(go.transform, "Body", Vector2.Zero, size, look, FittingOrder));
-        Zone(go, size + new Vector2(1.4f, 2.2f));
-        CityComposer.InteractionButton(go.transform, caption, new Vector3(0, size.Y / 2 + 0.9f, 0));
-        return go;
-    }
+    private static GameObject Fitting(Transform room, string name, Vector2 at, Vector2 size, string look, string caption) =>
+        InteriorComposer.UsableFitting(room, name, at, size, look, "", caption, new Vector2(1.4f, 2.2f), 0.9f);
 
     private static void Spot(Transform room, string name, Vector2 at, string item, string look, string caption)
     {
-        var go = Child(room, name);
-        go.transform.localPosition = new Vector3(at, 0);
+        var go = Marker(room, name, at);
         Drawn(go.transform, "Mark", Vector2.Zero, new Vector2(1.2f, 1.2f), "home/spot", RugOrder);
         var placed = Drawn(go.transform, "PlacedObject", Vector2.Zero, new Vector2(1.2f, 1f), look, FittingOrder);
-        Zone(go, new Vector2(1.8f, 2f));
+        TriggerZone(go, new Vector2(1.8f, 2f));
         CityComposer.InteractionButton(go.transform, caption, new Vector3(0, 1.3f, 0));
         var spot = go.AddComponent<PlacableItemBehaviour>();
         spot.PItemName = item;
@@ -122,30 +113,8 @@ public static class HouseRoomWorldComposer
     private static void GateDoor(Transform room)
     {
         var go = Drawn(room, "GateDoor", new Vector2(-7f, Bottom + 0.45f), new Vector2(2.4f, 0.9f), "home/front_door", RugOrder);
-        Zone(go, new Vector2(2.6f, 2.4f));
+        TriggerZone(go, new Vector2(2.6f, 2.4f));
         CityComposer.InteractionButton(go.transform, "出门", new Vector3(0, 1.4f, 0));
         go.AddComponent<HouseRoomGateDoorBehaviour>();
     }
-
-    private static void Zone(GameObject go, Vector2 size)
-    {
-        var zone = go.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = size;
-    }
-
-    private static GameObject Child(Transform parent, string name) => Core.Compose.Child(parent, name);
-
-    private static GameObject Drawn(Transform parent, string name, Vector2 at, Vector2 size, string sprite, int order)
-    {
-        var go = Child(parent, name);
-        go.transform.localPosition = new Vector3(at, 0);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.size = size;
-        sr.sortingOrder = order;
-        return go;
-    }
-
-    private static void Solid(GameObject go) => go.AddComponent<BoxCollider2D>().size = go.GetComponent<SpriteRenderer>()!.size;
 }

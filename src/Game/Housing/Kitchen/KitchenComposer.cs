@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.City;
 using Game.UI.Kit;
 
 using static Game.UI.Kit.UiKit;
@@ -145,32 +143,11 @@ public static class KitchenComposer
     public static void EnsureFittings(GameObject kitchen)
     {
         var t = kitchen.transform;
-        var bare = kitchen.GetComponents<BoxCollider2D>().All(b => !b.isTrigger)
-            && t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null;
-        if (bare)
-        {
-            if (t.Find(KitchenPaths.KitchenObj) is null)
-            {
-                var stove = Game.Core.Compose.Child(t, KitchenPaths.KitchenObj);
-                var sr = stove.AddComponent<SpriteRenderer>();
-                sr.sprite = StoveLook;
-                sr.size = StoveSize;
-                stove.AddComponent<BoxCollider2D>().size = StoveSize;
-            }
-            var zone = kitchen.AddComponent<BoxCollider2D>();
-            zone.isTrigger = true;
-            zone.size = StoveSize + new Vector2(1.6f, 2.6f);
-            CityComposer.InteractionButton(t, KitchenPaths.InteractLabel, new Vector3(0, StoveSize.Y / 2 + 0.9f, 0));
-        }
+        UseFittings.Fit(kitchen, KitchenPaths.KitchenObj, StoveLook, StoveSize, KitchenPaths.InteractLabel);
         if (t.Find(KitchenPaths.Chef) is null)
         {
             var width = KitchenBody(kitchen)?.size.X ?? StoveSize.X;
-            var chef = Game.Core.Compose.Child(t, KitchenPaths.Chef);
-            chef.transform.localPosition = new Vector3(width / 2 + 0.6f, -0.2f, 0);
-            var sr = chef.AddComponent<SpriteRenderer>();
-            sr.sprite = ChefLook;
-            sr.size = new Vector2(0.9f, 1.5f);
-            sr.sortingOrder = 1;
+            Game.Core.Compose.Drawn(t, KitchenPaths.Chef, new Vector2(width / 2 + 0.6f, -0.2f), new Vector2(0.9f, 1.5f), ChefLook, 1);
         }
     }
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.City;
 using Game.UI.Kit;
 
 using static Game.UI.Kit.UiKit;
@@ -135,14 +133,8 @@ public static class PCComposer
         var list = Picture(Top(w, "OrderListInterface", 0, band + 20, body), null, Palette.Paper).transform;
         var listSize = new Vector2(880, body.Y - 20);
         var scroll = Picture(Top(list, "OrderList", -body.X / 2 + listSize.X / 2, 0, listSize), LookIds.Scroll);
-        scroll.AddComponent<RectMask2D>();
-        var rect = scroll.AddComponent<ScrollRect>();
         var rowSize = new Vector2(listSize.X - 30, 84);
-        var content = Grid(scroll.transform, "Content", 0, new Vector2(rowSize.X, listSize.Y), rowSize, 1);
-        var crt = (RectTransform)content.transform;
-        crt.pivot = new Vector2(0.5f, 1f);
-        crt.anchoredPosition = new Vector2(0, -10);
-        content.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var (_, content) = ScrollGrid(scroll, "Content", new Vector2(rowSize.X, listSize.Y), rowSize, 1, new Vector2(0, -10));
         for (var i = 1; i <= PCData.OrderCount; i++)
         {
             var b = Pressable(Box(content.transform, "Button" + i, rowSize), "", LookIds.ListItem, 30);
@@ -152,8 +144,6 @@ public static class PCComposer
             text.alignment = TextAnchor.MiddleLeft;
             text.color = Palette.Ink;
         }
-        rect.content = crt;
-        rect.horizontal = false;
         var boardSize = new Vector2(body.X - listSize.X - 30, listSize.Y);
         var board = Picture(Top(list, "InfoBoard", body.X / 2 - boardSize.X / 2, 0, boardSize), LookIds.Panel).transform;
         Label(board, "InfoText", "", 0, 30, new Vector2(boardSize.X - 60, 320), 34, TextAnchor.UpperLeft);
@@ -193,25 +183,7 @@ public static class PCComposer
 
     /// <summary>Gives a bare computer object the desk "Desk" (solid), the trigger zone in front and the interaction
     /// button above; one that stands in a drawn piece with its own zone and button keeps them.</summary>
-    public static void EnsureFittings(GameObject pc)
-    {
-        var t = pc.transform;
-        var bare = pc.GetComponents<BoxCollider2D>().All(b => !b.isTrigger)
-            && t.Find("Interactive") is null && t.Find("InteractiveCanvas") is null;
-        if (!bare) return;
-        if (t.Find("Desk") is null)
-        {
-            var desk = Game.Core.Compose.Child(t, "Desk");
-            var sr = desk.AddComponent<SpriteRenderer>();
-            sr.sprite = DeskLook;
-            sr.size = DeskSize;
-            desk.AddComponent<BoxCollider2D>().size = DeskSize;
-        }
-        var zone = pc.AddComponent<BoxCollider2D>();
-        zone.isTrigger = true;
-        zone.size = DeskSize + new Vector2(1.6f, 2.6f);
-        CityComposer.InteractionButton(t, PCPaths.InteractLabel, new Vector3(0, DeskSize.Y / 2 + 0.9f, 0));
-    }
+    public static void EnsureFittings(GameObject pc) => UseFittings.Fit(pc, "Desk", DeskLook, DeskSize, PCPaths.InteractLabel);
 
     #endregion
 }

@@ -30,6 +30,17 @@ public static class UiKit
     internal static GameObject Bottom(Transform parent, string name, float x, float yFromBottom, Vector2 size) =>
         Ui.Rect(parent, name, new Vector2(x, yFromBottom + size.Y / 2), size, new Vector2(0.5f, 0f));
 
+    /// <summary>A row placed from the bottom of its parent that lines up its children in the middle,
+    /// <paramref name="spacing"/> apart.</summary>
+    internal static GameObject BottomRow(Transform parent, string name, float yFromBottom, Vector2 size, float spacing)
+    {
+        var go = Bottom(parent, name, 0, yFromBottom, size);
+        var row = go.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = spacing;
+        row.childAlignment = TextAnchor.MiddleCenter;
+        return go;
+    }
+
     internal static GameObject Picture(GameObject go, string? look, Color32? color = null)
     {
         Ui.Image(go, look, color);
@@ -134,6 +145,24 @@ public static class UiKit
         grid.constraintCount = columns;
         grid.childAlignment = TextAnchor.UpperCenter;
         return go;
+    }
+
+    /// <summary>Makes <paramref name="view"/> a vertical scroll view that clips its content: the grid "name" of
+    /// <paramref name="size"/>, its top <paramref name="offset"/> from the view's top, grows downwards with the rows
+    /// the caller adds to it.</summary>
+    internal static (ScrollRect Scroll, GameObject Grid) ScrollGrid(GameObject view, string name, Vector2 size, Vector2 cell, int columns,
+        Vector2 offset)
+    {
+        view.AddComponent<RectMask2D>();
+        var scroll = view.AddComponent<ScrollRect>();
+        var grid = Grid(view.transform, name, 0, size, cell, columns);
+        var content = (RectTransform)grid.transform;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.anchoredPosition = offset;
+        grid.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.content = content;
+        scroll.horizontal = false;
+        return (scroll, grid);
     }
 
     /// <summary>The city's UI manager, looked up when a scene-bound button is pressed.</summary>

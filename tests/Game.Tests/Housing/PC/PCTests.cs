@@ -249,11 +249,17 @@ public class PCTests
         for (var i = 0; i < 200; i++) Assert.InRange(PCController.WorkGain(attr), bounds[0], bounds[^1]);
     }
 
-    private static void TakeFirstOffer(Desk d)
+    /// <summary>Opens the desk and the video-cut app's list of offers.</summary>
+    private static void OpenOffers(Desk d)
     {
         d.Open();
         d.Click(Canvas + PCPaths.VideoCutApp);
         d.Click(Apps + PCPaths.GetOrderButton);
+    }
+
+    private static void TakeFirstOffer(Desk d)
+    {
+        OpenOffers(d);
         d.Click(Apps + PCPaths.OrderListContent + "/Button1");
         d.Click(Apps + PCPaths.OrderInfoBoard + "/AcceptButton");
     }
@@ -264,9 +270,7 @@ public class PCTests
         using var d = new Desk();
         d.VideoAttr = 24;
         d.Day(5);
-        d.Open();
-        d.Click(Canvas + PCPaths.VideoCutApp);
-        d.Click(Apps + PCPaths.GetOrderButton);
+        OpenOffers(d);
         Assert.Equal(PCPaths.NoOrderChosen, d.Game.World.TextAt(Apps + PCPaths.OrderInfoBoard + "/InfoText"));
         d.Click(Apps + PCPaths.OrderInfoBoard + "/AcceptButton");
         Assert.Equal(PCPaths.ChooseFirst, d.ToastText);
@@ -379,9 +383,7 @@ public class PCTests
         using var d = new Desk();
         d.VideoAttr = 24;
         d.Day(5);
-        d.Open();
-        d.Click(Canvas + PCPaths.VideoCutApp);
-        d.Click(Apps + PCPaths.GetOrderButton);
+        OpenOffers(d);
         var before = d.PC.Data.VCOrderList.Select(o => o.moneyGains).ToArray();
         d.Click(Apps + PCPaths.OrderInfoBoard + "/AdButton");
         Assert.Equal(PCPaths.RefreshQuestion, d.Game.World.TextAt(Select1Ad + UiPaths.Select1Text));
@@ -432,9 +434,7 @@ public class PCTests
         Assert.Equal([-1, 2, -1, -1], d.PC.Data.NetLessonAppDataList);
         d.VideoAttr = 24;
         d.Day(5);
-        d.Open();
-        d.Click(Canvas + PCPaths.VideoCutApp);
-        d.Click(Apps + PCPaths.GetOrderButton);
+        OpenOffers(d);
         Assert.All(d.PC.Data.VCOrderList, o => Assert.True(o.IsUsable));
         Assert.Equal(5, d.PC.Data.VCOrderLastRefreshDay);
     }

@@ -269,13 +269,29 @@ public sealed class GoBangGameTests
         if (answer == Answer.Voucher) Assert.False(adm.IsUsingAdReplacementVoucher());
     }
 
+    private static bool VideoUp() => AdManager.Instance!.transform.Find(AdScreens.VideoCanvas) is { gameObject.activeInHierarchy: true };
+
+    /// <summary>A game whose double-reward video (3 s long) has just come up.</summary>
+    private static GameWorld DoubleRewardVideoShowing()
+    {
+        var game = Playing(w => w.Context.Settings.Set("ads.videoSeconds", "3"));
+        try
+        {
+            game.World.Click(Root + GoBangPaths.DoubleRewardButton);
+            game.Until(VideoUp, "the video shows");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void While_a_video_plays_the_keys_neither_play_nor_leave_and_its_end_pays()
     {
-        using var game = Playing(w => w.Context.Settings.Set("ads.videoSeconds", "3"));
-        bool VideoUp() => AdManager.Instance!.transform.Find(AdScreens.VideoCanvas) is { gameObject.activeInHierarchy: true };
-        game.World.Click(Root + GoBangPaths.DoubleRewardButton);
-        game.Until(VideoUp, "the video shows");
+        using var game = DoubleRewardVideoShowing();
         game.World.PressKey(Key.Enter);
         Assert.True(game.Grid().Cast<int>().All(v => v == 0), "no stone behind the video");
         game.Until(() => game.Control().RewardMultiple == 2f, "the video's end pays the double reward");
@@ -285,10 +301,7 @@ public sealed class GoBangGameTests
     [Fact]
     public void Esc_closes_a_video_early_without_its_reward_and_does_not_also_ask_to_leave()
     {
-        using var game = Playing(w => w.Context.Settings.Set("ads.videoSeconds", "3"));
-        bool VideoUp() => AdManager.Instance!.transform.Find(AdScreens.VideoCanvas) is { gameObject.activeInHierarchy: true };
-        game.World.Click(Root + GoBangPaths.DoubleRewardButton);
-        game.Until(VideoUp, "the video shows");
+        using var game = DoubleRewardVideoShowing();
         game.World.PressKey(Key.Escape);
         game.StepFrames(2);
         Assert.False(VideoUp());
