@@ -36,6 +36,9 @@ public class ChessGameFlowTests
         Assert.Equal(150, t.Player.CurrentMoney);
         Assert.False(t.Game.Input.InputEnabled);
         Assert.False(t.Shown("MainUI/" + ChessPaths.SurrenderButton));
+        // Every real move is heard (four of the player's, three of the computer's), then the win.
+        var sounds = t.World.World.Audio.OneShots.Where(s => s.StartsWith("chess/", StringComparison.Ordinal)).ToList();
+        Assert.Equal([.. Enumerable.Repeat("chess/place", 7), "chess/win"], sounds);
     }
 
     [Fact]
