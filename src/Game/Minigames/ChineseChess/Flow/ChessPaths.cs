@@ -56,6 +56,7 @@ public static class ChessTexts
     public const string Start = "开始游戏";
     public const string Quit = "退出";
     public static readonly string[] DifficultyNames = ["简单", "普通", "困难"];
+    public const string Rules = "点选己方棋子，再点目标位置走棋；\n吃掉对方的将即获胜。";
     public const string Restart = "再来一局";
     public const string BackToMenu = "返回菜单";
     public const string Surrender = "认输";

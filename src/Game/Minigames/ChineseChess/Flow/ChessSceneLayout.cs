@@ -102,6 +102,7 @@ public static class ChessSceneLayout
             Label(b.transform, "RewardText", "胜利奖励 " + CChessGameController.RewardFor(MenuView.Difficulty(i), false), 0, 100,
                 new Vector2(220, 40), 26);
         }
+        Label(body, "RuleText", ChessTexts.Rules, 0, BandHeight(size.Y) + 300, new Vector2(760, 110), 30, color: new Color32(107, 112, 117));
         BtnBottom(body, "Button1", ChessTexts.Start, -190, 60, new Vector2(320, 110), LookIds.ButtonOk, 44);
         BtnBottom(body, "Button2", ChessTexts.Quit, 190, 60, new Vector2(320, 110), LookIds.ButtonCancel, 44);
     }
