@@ -2,7 +2,8 @@ using System.Globalization;
 using Bench;
 
 // bench/run drives this: `Bench GAME_DLL [frames]` measures the game's window beside an empty MonoGame window;
-// `Bench empty-window [frames]` is that empty window; `Bench save` times saving every record headless.
+// `Bench empty-window [frames]` is that empty window; `Bench save` times saving every record headless;
+// `Bench chess` times the chess computer's hard move headless (bench/chess).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 if (args.Length > 0 && args[0] == "empty-window")
 {
@@ -12,9 +13,11 @@ if (args.Length > 0 && args[0] == "empty-window")
 }
 if (args.Length > 0 && args[0] == "save")
     return SaveBench.Run();
+if (args.Length > 0 && args[0] == "chess")
+    return ChessBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames] | Bench save");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames] | Bench save | Bench chess");
     return 64;
 }
 return Comparison.Run(args[0], args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200);

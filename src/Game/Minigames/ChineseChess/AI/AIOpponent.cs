@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine;
 using Engine.Core;
 using Engine.Timing;
 using Game.Minigames.ChineseChess.Model;
@@ -9,8 +10,7 @@ namespace Game.Minigames.ChineseChess.AI;
 /// move on the board, then hands the turn back.</summary>
 public class AIOpponent : Behaviour
 {
-    public float _thinkingDelay = 0.5f;
-
+    private float _thinkingDelay = 0.5f;
     private ChessBoard? _board;
     private AIDifficulty _difficulty = AIDifficulty.Normal;
     private bool _isThinking;
@@ -23,6 +23,13 @@ public class AIOpponent : Behaviour
     public bool IsThinking => _isThinking;
 
     public AIDifficulty Difficulty => _difficulty;
+
+    /// <summary>Scaled seconds between the request and the search (0.5); negative or NaN counts as 0.</summary>
+    public float ThinkingDelay
+    {
+        get => _thinkingDelay;
+        set => _thinkingDelay = float.IsNaN(value) ? 0f : Math.Max(0f, value);
+    }
 
     public void Initialize(ChessBoard board) => _board = board;
 
@@ -47,11 +54,15 @@ public class AIOpponent : Behaviour
     private IEnumerator Think(IChessTurnHost host)
     {
         yield return new WaitForSeconds(_thinkingDelay);
-        var board = _board;
-        var move = board is null ? ChessMove.None : AIEngine.FindBestMove(board, GameSide.Black, _difficulty, Random);
         _isThinking = false;
         _routine = null;
-        if (board is not null && !move.IsNone && board.GetPiece(move.FromX, move.FromY) is { Side: GameSide.Black } piece)
+        if (_board is not { } board)
+        {
+            Log.For("chess").Error("the chess computer was asked to move before it was given a board");
+            yield break;
+        }
+        var move = AIEngine.FindBestMove(board, GameSide.Black, _difficulty, Random);
+        if (!move.IsNone && board.GetPiece(move.FromX, move.FromY) is { Side: GameSide.Black } piece)
         {
             board.MovePiece(piece, move.ToX, move.ToY);
             host.EndAITurn();

@@ -13,6 +13,26 @@ public class ChessBoardTests
     private static void Play(ChessBoard board, int fx, int fy, int tx, int ty) => board.MovePiece(board.GetPiece(fx, fy)!, tx, ty);
 
     [Fact]
+    public void The_start_layout_is_made_in_its_order_and_a_reset_brings_it_back_with_no_history()
+    {
+        var board = ChessBoards.Start();
+        string Made(Piece p) => $"{p.Side} {p.Type} {p.BoardX}{p.BoardY}";
+        Assert.Equal(32, board.AllPieces.Count);
+        Assert.Equal(["Red Chariot 00", "Red Horse 10", "Red Elephant 20", "Red Advisor 30", "Red General 40"], board.AllPieces.Take(5).Select(Made));
+        Assert.Equal(["Red Cannon 12", "Red Cannon 72", "Red Soldier 03"], board.AllPieces.Skip(9).Take(3).Select(Made));
+        Assert.Equal(["Black Chariot 09", "Black Cannon 17", "Black Soldier 86"], new[] { 16, 25, 31 }.Select(i => Made(board.AllPieces[i])));
+        Assert.Equal(string.Join("\n", "rheakaehr", ".........", ".c.....c.", "p.p.p.p.p", ".........",
+            ".........", "P.P.P.P.P", ".C.....C.", ".........", "RHEAKAEHR"), StartDiagram);
+
+        Play(board, 1, 2, 1, 9);
+        board.ResetBoard();
+        Assert.Equal(StartDiagram, ChessBoards.Diagram(board));
+        Assert.Equal(32, board.AllPieces.Count);
+        Assert.Equal(0, board.HistoryCount);
+        Assert.Null(board.LastMoved);
+    }
+
+    [Fact]
     public void Undo_takes_back_a_capture_and_its_recapture_on_one_square_newest_first()
     {
         var board = ChessBoards.Start();
