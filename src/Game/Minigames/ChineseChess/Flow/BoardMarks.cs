@@ -12,6 +12,8 @@ public class BoardMarks : Behaviour
     public const string HintSprite = "chess/hint";
     public const string FromSprite = "chess/last_from";
     public const string CursorSprite = "chess/cursor";
+    public const string HoverSprite = "chess/hover";
+    public const string HoverName = "PointerHover";
     public const string HintsName = "MoveHints";
     public const string FromName = "LastMoveFrom";
     public const string CursorName = "BoardCursor";
@@ -22,6 +24,8 @@ public class BoardMarks : Behaviour
     private readonly Stack<(int X, int Y)> _moveOrigins = new();
     private GameObject? _from;
     private GameObject? _cursor;
+    private GameObject? _hover;
+    private PlayerInput? _input;
     private (int X, int Y) _cursorSquare = (4, 0);
 
     public IReadOnlyList<GameObject> Hints => _hints;
@@ -41,7 +45,12 @@ public class BoardMarks : Behaviour
         input.SelectionChanged += ShowHints;
         _from = Mark(FromName, FromSprite, 1f);
         _cursor = Mark(CursorName, CursorSprite, 1.04f);
+        _hover = Mark(HoverName, HoverSprite, 1f);
+        _input = input;
     }
+
+    /// <summary>The square the pointer shows as clickable now, if any.</summary>
+    public (int X, int Y)? HoverSquare { get; private set; }
 
     private void OnPieceMoved(Piece piece, int toX, int toY)
     {
@@ -114,9 +123,28 @@ public class BoardMarks : Behaviour
     // The board puts its pieces last after every move; the marks that sit on top go after them again.
     protected override void LateUpdate()
     {
+        RefreshHover();
         foreach (var h in _hints) h.transform.SetAsLastSibling();
         _cursor?.transform.SetAsLastSibling();
         _from?.transform.SetAsFirstSibling();
+    }
+
+    // Under the pointer, a square a click would act on gets a soft ring: one of the player's pieces, or a square
+    // the selected piece may go to.
+    private void RefreshHover()
+    {
+        HoverSquare = null;
+        if (_input is not null && _board is not null && _input.CanTap() && _input.SquareUnderPointer() is { } at)
+        {
+            var piece = _board.GetPiece(at.X, at.Y);
+            var selected = _input.SelectedPiece;
+            var acts = piece is { Side: GameSide.Red } || (selected is not null && RuleEngine.IsValidMove(_board, selected, at.X, at.Y));
+            if (acts) HoverSquare = at;
+        }
+        if (_hover is null) return;
+        if (HoverSquare is { } square) Place(_hover, square.X, square.Y);
+        _hover.SetActive(HoverSquare is not null);
+        _hover.transform.SetAsLastSibling();
     }
 
     private void RefreshFrom()

@@ -103,6 +103,13 @@ public class PlayerInput : Behaviour
         SelectionChanged?.Invoke(null);
     }
 
+    /// <summary>The board square under the pointer, unless another UI element is over it there.</summary>
+    public (int X, int Y)? SquareUnderPointer()
+    {
+        var screen = Input.mousePosition;
+        return PressedOnOtherUi(screen) ? null : SquareAtScreen(screen);
+    }
+
     /// <summary>The square under a window pixel, or null when the pixel is off the board's plane or further than
     /// half a square outside its edge.</summary>
     public (int X, int Y)? SquareAtScreen(Vector2 screen)

@@ -98,6 +98,26 @@ public class ChessInputTests
     }
 
     [Fact]
+    public void The_pointer_rings_only_squares_a_click_would_act_on()
+    {
+        using var t = ChessTable.Open();
+        t.Start();
+        (int, int)? HoverAt(int x, int y)
+        {
+            t.World.Context.Input.SetPointer(ChessTable.ScreenOf(x, y), false);
+            t.Step();
+            return t.Game.Marks!.HoverSquare;
+        }
+
+        Assert.Equal((1, 0), HoverAt(1, 0));   // a Red piece
+        Assert.Null(HoverAt(1, 9));            // a Black piece, nothing selected
+        Assert.Null(HoverAt(2, 2));            // an empty square, nothing selected
+        t.TapSquare(1, 0);
+        Assert.Equal((2, 2), HoverAt(2, 2));   // where the horse may go
+        Assert.Null(HoverAt(1, 1));            // where it may not
+    }
+
+    [Fact]
     public void A_tap_on_a_panel_over_the_board_is_the_panels_not_the_boards()
     {
         using var t = ChessTable.Open();
