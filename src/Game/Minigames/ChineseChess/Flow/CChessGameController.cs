@@ -111,8 +111,9 @@ public partial class CChessGameController : Behaviour, IChessTurnHost
     private static void PlaceCamera()
     {
         if (Camera.main is not { } cam) return;
-        cam.transform.position = new System.Numerics.Vector3(4, 4.5f, -10);
-        cam.orthographicSize = 6;
+        cam.transform.position = ChessCamera.Position;
+        cam.orthographicSize = ChessCamera.Size;
+        if (cam.gameObject.GetComponent<ChessCamera>() is null) cam.gameObject.AddComponent<ChessCamera>();
     }
 
     private void FindPartners()

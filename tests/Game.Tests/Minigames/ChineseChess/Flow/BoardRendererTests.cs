@@ -52,6 +52,16 @@ public class BoardRendererTests
         Assert.Equal([45f, 135f, 45f, 135f], diagonals.Select(d => d.Degrees).ToList());
     }
 
+    [Theory]
+    [InlineData("the 16:9 window", 1280, 720, 6f)]
+    [InlineData("a wider window keeps the size", 2560, 1080, 6f)]
+    [InlineData("a 4:3 window shows more height", 1024, 768, 8f)]
+    [InlineData("no window yet", 0, 0, 6f)]
+    public void The_camera_keeps_size_6_down_to_16_by_9_and_grows_in_narrower_windows(string why, int w, int h, float size)
+    {
+        Assert.True(MathF.Abs(ChessCamera.SizeFor(w, h) - size) < 1e-4f, why);
+    }
+
     [Fact]
     public void The_camera_frames_the_board_and_its_squares_lie_on_the_drawn_points()
     {
