@@ -103,12 +103,10 @@ public class PlayerInput : Behaviour
         SelectionChanged?.Invoke(null);
     }
 
-    /// <summary>The board square under the pointer, unless another UI element is over it there.</summary>
-    public (int X, int Y)? SquareUnderPointer()
-    {
-        var screen = Input.mousePosition;
-        return PressedOnOtherUi(screen) ? null : SquareAtScreen(screen);
-    }
+    /// <summary>The board square under the pointer, unless a UI element is over it there (the board's own pieces
+    /// and marks take no pointer, so any hit of this frame's UI step is another element).</summary>
+    public (int X, int Y)? SquareUnderPointer() =>
+        EngineContext.Current.Ui.IsPointerOverUi ? null : SquareAtScreen(Input.mousePosition);
 
     /// <summary>The square under a window pixel, or null when the pixel is off the board's plane or further than
     /// half a square outside its edge.</summary>
