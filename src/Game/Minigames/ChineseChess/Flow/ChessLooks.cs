@@ -7,7 +7,6 @@ public static class ChessLooks
 {
     public const string BorderBlack = "chess/border_black";
     public const string BorderRed = "chess/border_red";
-    public const string Backdrop = "chess/backdrop";
     public const string SidePanel = "chess/side_panel";
     public const string AdIcon = "chess/ad_icon";
     public const string ResultNone = "chess/result_none";
