@@ -148,6 +148,13 @@ public class ChessInputTests
         w.PressKey(Key.Escape);
         Assert.Null(t.Game.Input.SelectedPiece);
 
+        w.PressKey(Key.Tab);   // Tab reaches the buttons beside the board; a direction key takes the keys back
+        Assert.Equal(w.Get("MainUI/" + ChessPaths.RegretButton), t.World.Context.Ui.focused?.gameObject);
+        w.PressKey(Key.Space);
+        Assert.True(t.Game.RegretReady);
+        w.PressKey(Key.Down);
+        w.PressKey(Key.Up);
+        Assert.Null(t.World.Context.Ui.focused);
         w.PressKey(Key.Space);
         w.PressKey(Key.W);
         w.PressKey(Key.Enter);
