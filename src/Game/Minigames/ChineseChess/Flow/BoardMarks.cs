@@ -6,7 +6,8 @@ using Game.Minigames.ChineseChess.Model;
 namespace Game.Minigames.ChineseChess.Flow;
 
 /// <summary>The marks on the board beside the pieces: a dot on every square the selected piece may go to, a ring
-/// on the square the last move came from, and the keyboard's cursor.</summary>
+/// on the square the last move came from, a soft ring under the pointer where a click would act, and the
+/// keyboard's cursor.</summary>
 public class BoardMarks : Behaviour
 {
     public const string HintSprite = "chess/hint";
@@ -22,6 +23,9 @@ public class BoardMarks : Behaviour
     private ChessBoard? _board;
     private readonly List<GameObject> _hints = new();
     private readonly Stack<(int X, int Y)> _moveOrigins = new();
+    // Where each piece stood after the last move seen; the board moves a piece before it tells, so the origin of
+    // a move is read from here.
+    private readonly Dictionary<Piece, (int X, int Y)> _squares = new();
     private GameObject? _from;
     private GameObject? _cursor;
     private GameObject? _hover;
@@ -33,6 +37,9 @@ public class BoardMarks : Behaviour
     public (int X, int Y) CursorSquare => _cursorSquare;
 
     public bool CursorShown => _cursor is { activeSelf: true };
+
+    /// <summary>The square the pointer shows as clickable now, if any.</summary>
+    public (int X, int Y)? HoverSquare { get; private set; }
 
     /// <summary>The square the newest real move came from, while there is one.</summary>
     public (int X, int Y)? LastMoveFrom => _moveOrigins.Count > 0 ? _moveOrigins.Peek() : null;
@@ -49,19 +56,12 @@ public class BoardMarks : Behaviour
         _input = input;
     }
 
-    /// <summary>The square the pointer shows as clickable now, if any.</summary>
-    public (int X, int Y)? HoverSquare { get; private set; }
-
     private void OnPieceMoved(Piece piece, int toX, int toY)
     {
         _moveOrigins.Push(_squares.TryGetValue(piece, out var from) ? from : (toX, toY));
         _squares[piece] = (toX, toY);
         RefreshFrom();
     }
-
-    // Where each piece stood after the last move seen; the board moves a piece before it tells, so the origin of
-    // a move is read from here.
-    private readonly Dictionary<Piece, (int X, int Y)> _squares = new();
 
     private void Resync()
     {
