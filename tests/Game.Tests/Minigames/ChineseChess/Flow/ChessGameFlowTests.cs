@@ -106,6 +106,24 @@ public class ChessGameFlowTests
     }
 
     [Fact]
+    public void Surrender_while_the_computer_thinks_stops_it_and_no_move_comes_later()
+    {
+        using var t = ChessTable.Open();
+        t.Start();
+        t.Play(4, 3, 4, 4, letComputerAnswer: false);
+        Assert.True(t.Game.OpponentThinking);
+        t.Click("MainUI/" + ChessPaths.SurrenderButton);
+        t.Click(ChessTable.Surrender + ChessPaths.SurrenderConfirm);
+
+        t.Seconds(2);
+
+        Assert.False(t.Game.OpponentThinking);
+        Assert.Empty(t.Board.AllPieces);
+        Assert.True(t.Shown(ChessTable.Menu + "MainPanel"));
+        Assert.Equal(GameSide.Red, t.Game.CurrentTurn);
+    }
+
+    [Fact]
     public void A_computer_without_any_move_loses_and_the_player_is_paid()
     {
         using var t = ChessTable.Open(viaCity: true);
