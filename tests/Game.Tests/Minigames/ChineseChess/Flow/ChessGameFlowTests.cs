@@ -106,6 +106,25 @@ public class ChessGameFlowTests
     }
 
     [Fact]
+    public void The_computer_answers_half_a_second_after_the_players_move()
+    {
+        using var t = ChessTable.Open();
+        t.Start();
+        t.TapSquare(4, 3);
+        t.World.Context.Input.SetPointer(ChessTable.ScreenOf(4, 4), true);
+        t.Step();   // the move is made in this frame
+        t.World.Context.Input.SetPointer(ChessTable.ScreenOf(4, 4), false);
+        Assert.Equal(1, t.Board.HistoryCount);
+        Assert.Equal(ChessTexts.BlackThinking, t.Text("MainUI/" + ChessPaths.TurnLabel));
+
+        t.Seconds(0.45);
+        Assert.Equal(1, t.Board.HistoryCount);
+        t.Seconds(0.1);
+        Assert.Equal(2, t.Board.HistoryCount);
+        Assert.Equal(ChessTexts.RedToMove, t.Text("MainUI/" + ChessPaths.TurnLabel));
+    }
+
+    [Fact]
     public void Surrender_while_the_computer_thinks_stops_it_and_no_move_comes_later()
     {
         using var t = ChessTable.Open();
