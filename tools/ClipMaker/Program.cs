@@ -33,6 +33,9 @@ public static class Program
         yield return ("gobang/draw.wav", GoBangDraw());
         yield return ("music/buy-house.wav", BuyHouse());
         yield return ("music/suxiao.wav", Suxiao());
+        yield return ("chess/place.wav", ChessPlace());
+        yield return ("chess/win.wav", ChessWin());
+        yield return ("chess/lose.wav", ChessLose());
     }
 
     // A round, soft button click: a bright tick over a short low body.
@@ -79,6 +82,34 @@ public static class Program
         s.Glide(0, 330, 990, 0.14, 1);
         s.Partials(0.12, Synth.Freq(91), 0.12, 0.45, 0.002, (1, 1, 25), (2, 0.3, 40));
         return s.Finish(0.5);
+    }
+
+    // A chess piece set down on a wooden board: a dry knock with a short hollow body.
+    private static short[] ChessPlace()
+    {
+        var s = new Synth(0.12);
+        s.Tap(0, 0.02, 1, 0.6, 11);
+        s.Partials(0, 520, 0.1, 0.7, 0.0008, (1, 1, 60), (1.9, 0.35, 90), (0.55, 0.4, 45));
+        return s.Finish(0.7);
+    }
+
+    // A won game: a bright rising arpeggio, C5 E5 G5 C6, the last note ringing.
+    private static short[] ChessWin()
+    {
+        var s = new Synth(1.0);
+        int[] notes = [72, 76, 79, 84];
+        for (var i = 0; i < notes.Length; i++)
+            s.Partials(0.11 * i, Synth.Freq(notes[i]), 1.0 - 0.11 * i, 0.9, 0.003, (1, 1, 5), (2, 0.35, 8), (3, 0.12, 12));
+        return s.Finish(0.5);
+    }
+
+    // A lost game: two soft falling notes, G4 then D4.
+    private static short[] ChessLose()
+    {
+        var s = new Synth(0.9);
+        s.Partials(0, Synth.Freq(67), 0.4, 0.8, 0.01, (1, 1, 6), (2, 0.25, 9));
+        s.Partials(0.3, Synth.Freq(62), 0.6, 0.8, 0.01, (1, 1, 4), (2, 0.25, 7));
+        return s.Finish(0.45);
     }
 
     private static readonly (double Ratio, double Amp, double Decay)[] Piano = [(1, 1, 2.5), (2, 0.45, 4), (3, 0.2, 6), (4, 0.1, 8)];

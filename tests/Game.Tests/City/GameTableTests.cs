@@ -48,10 +48,13 @@ public class GameTableTests
     public void Starting_chess_closes_the_panel_and_hands_off_to_its_scene()
     {
         using var game = AtTable("CChessTable");
+        var seat = game.Player.GetPlayerPosition();
+        var clock = game.Hub.NowTimeHours;
         game.World.Click(Panels + "/" + GameTablePaths.ChessPanel + "/MainPanel/Button");
-        game.StepFrames(1);
-        Assert.Equal(0, ChessPanels(game));
-        Assert.Equal("暂未开放，敬请期待！", game.World.TextAt(Toast));
+        game.StepFrames(2);
+        Assert.Equal(Game.UI.Kit.SceneNames.ChineseChess, game.Context.Scenes.ActiveSceneName);
+        Assert.Equal(clock, Engine.Storage.PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
+        Assert.Equal(seat, game.Player.GetPlayerPosition());
     }
 
     [Fact]
