@@ -58,11 +58,11 @@ internal static class FishingComposer
     {
         var man = Compose.Child(sea, FishingPaths.BoatMan);
         man.transform.localPosition = new Vector3(2.6f, -0.1f, 0);
-        Sprite(man, "fishing/boatman", new Vector2(0.9f, 1.5f), CityComposer.Layers.Prop);
+        Sprite(man, "fishing/boatman", new Vector2(0.6f, 1.0f), CityComposer.Layers.Prop);
         var zone = man.AddComponent<BoxCollider2D>();
         zone.isTrigger = true;
         zone.size = new Vector2(6.5f, 3.2f);
-        CityComposer.InteractionButton(man.transform, BoatManControl.Title, new Vector3(0, 1.6f, 0));
+        CityComposer.InteractionButton(man.transform, BoatManControl.Title, new Vector3(0, 1.3f, 0));
         man.AddComponent<BoatManControl>();
     }
 
@@ -263,6 +263,7 @@ internal static class FishingComposer
         }
         scroll.content = content;
         scroll.horizontal = false;
+        Label(t, "EmptyText", "仓库里还没有宝石，可以在鱼币商店购买宝石礼盒。", 0, band + 300, new Vector2(WarehouseSize.X - 200, 80), 36);
         CloseButton(t);
         canvas.SetActive(false);
     }

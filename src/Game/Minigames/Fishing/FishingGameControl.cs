@@ -14,8 +14,8 @@ namespace Game.Minigames;
 /// the sea's rules saves it at once. The panel is a copy made on entry and destroyed on leaving.</remarks>
 public partial class FishingGameControl : SecondSpaceControl
 {
-    /// <summary>Where the player leaves the sea: the pier's landing, below the pier.</summary>
-    public const string PierPath = "MainCity/Props/Pier";
+    /// <summary>The ferry pier; the player lands one unit above its full height, on the jetty.</summary>
+    public const string PierPath = GamePaths.Buildings + "/TerryPort";
 
     public const string FishingDataFileName = "FishingGameData_JsonPath.json";
 
@@ -208,9 +208,7 @@ public partial class FishingGameControl : SecondSpaceControl
     public void ExitFishingSea()
     {
         FindPartners();
-        var pier = GameObject.Find(PierPath);
-        var pos = pier is null ? GameControl.CityRescuePoint
-            : new Vector2(pier.transform.position.X, pier.transform.position.Y - 2f);
+        var pos = LandingPoint();
         StopFishing(false);
         UIUtils.HideAndDestroyPanel(ref CanvasIllustratedGuide);
         UIUtils.HideAndDestroyPanel(ref CanvasFishingGem);
@@ -221,6 +219,16 @@ public partial class FishingGameControl : SecondSpaceControl
         Player?.LeaveFishingBoat();
         gameObject.SetActive(false);
         MainUI?.ShowMainButtons();
+    }
+
+    /// <summary>(pier x, pier y + full sprite height + 1); the city's rescue point when the pier is missing.</summary>
+    public static Vector2 LandingPoint()
+    {
+        var pier = GameObject.Find(PierPath);
+        if (pier is null) return GameControl.CityRescuePoint;
+        var sr = pier.GetComponentInChildren<Engine.Rendering.SpriteRenderer>(includeInactive: true);
+        var h = sr is null ? 0f : sr.size.Y / 2;
+        return new Vector2(pier.transform.position.X, pier.transform.position.Y + 2 * h + 1);
     }
 
     #endregion

@@ -148,6 +148,7 @@ public class FishingGemControl : Behaviour
         UIUtils.ButtonSetFunc(canvas, FishingPaths.GemClose, () => canvas.SetActive(false));
         UIUtils.TextSetText(canvas, "TitleImage/TitleText", inlay ? "选择要镶嵌的宝石" : "宝石仓库");
         var data = GetGemWareHouseData();
+        UIUtils.GObjSetActive(canvas, "EmptyText", !data.Any(g => g.owned));
         for (var p = 1; p <= 60; p++)
         {
             var path = FishingPaths.GemCell(p);
