@@ -81,12 +81,14 @@ internal static class FishingComposer
     {
         var root = Ui.Node(parent, FishingPaths.Canvas);
         var t = root.transform;
+        // Sibling order is drawing order: the guide and the warehouse copies go in at 5 and 6, over the rod
+        // panel (the warehouse opens from it) and under the gem panels that open from the warehouse.
         CoinPanel(t);
         LevelPanel(t);
-        ButtonsCanvas(t);
         ProgressBar(t);
-        RecordNotice(t);
+        ButtonsCanvas(t);
         RodPanel(t);
+        RecordNotice(t);
         GemInfo(t);
         GemCount(t);
         root.SetActive(false);
@@ -133,6 +135,7 @@ internal static class FishingComposer
         Btn(h, "FishingGemButton", "宝石仓库", 0, 372, size);
         Btn(h, "IllustratedGuideButton", "图鉴", 0, 488, size);
         Btn(h, "GuideButton", "说明", 0, 604, size, LookIds.ButtonCancel);
+        Btn(h, "BoatManButton", BoatManControl.Title, 0, 840, size, LookIds.ButtonWarn);
         AutoToggle(h);
         // The start button sits low in the middle of the screen, under the cast's progress bar.
         Pressable(Ui.Rect(h, "StartFishingButton", new Vector2(-760, -370), new Vector2(380, 120)), "开始钓鱼", LookIds.ButtonOk, 44);

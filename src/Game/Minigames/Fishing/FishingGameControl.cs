@@ -59,6 +59,45 @@ public partial class FishingGameControl : SecondSpaceControl
         UIUtils.GObjSetActive(FishingSubGameCanvas, FishingPaths.Notice, false);
     }
 
+    /// <summary>The panel's layers from the bottom up; only the topmost one shown takes the pointer and the keys.</summary>
+    private static readonly string[] Layers =
+    [
+        "ButtonsCanvas", FishingPaths.RodPanel, FishingPaths.GuideCanvas, FishingPaths.GemCanvas, FishingPaths.Notice,
+        FishingPaths.GemInfo, FishingPaths.GemCount,
+    ];
+
+    private bool _panelOnTop;
+
+    // A sub-panel leaves the ones beneath greyed until it closes; Esc closes the topmost one.
+    protected override void LateUpdate()
+    {
+        if (FishingSubGameCanvas is not { } c || !EngineObject.IsAlive(c)) return;
+        _panelOnTop = ReferenceEquals(MainUI?.TopPanel(), c);
+        var top = TopLayer(c);
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            if (UIUtils.FindChild(c, Layers[i]) is not { } layer) continue;
+            var group = layer.GetComponent<Engine.UI.CanvasGroup>() ?? layer.AddComponent<Engine.UI.CanvasGroup>();
+            group.interactable = i == top;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (FishingSubGameCanvas is not { } c || !EngineObject.IsAlive(c) || !Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape)) return;
+        // The panel must have been on top since the last frame, so an Esc that closed a dialog over it stops there.
+        if (EngineContext.Current.Ui.IsEditingText || !_panelOnTop || !ReferenceEquals(MainUI?.TopPanel(), c)) return;
+        if (TopLayer(c) is var top and > 0) UIUtils.GObjSetActive(c, Layers[top], false);
+    }
+
+    private static int TopLayer(GameObject c)
+    {
+        var top = 0;
+        for (var i = 1; i < Layers.Length; i++)
+            if (UIUtils.FindChild(c, Layers[i]) is { activeSelf: true }) top = i;
+        return top;
+    }
+
     private void FindPartners()
     {
         GameController ??= GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
@@ -251,6 +290,8 @@ public partial class FishingGameControl : SecondSpaceControl
         UIUtils.ButtonSet(c, FishingPaths.RodButton, null, "鱼竿", ShowFishingRodMan);
         UIUtils.ButtonSet(c, FishingPaths.ShopButton, null, "鱼币商店", () => { });
         UIUtils.ButtonSet(c, FishingPaths.IllustratedButton, null, "图鉴", ShowIllustratedGuide);
+        UIUtils.ButtonSetFunc(c, FishingPaths.BoatManButton,
+            () => transform.Find(FishingPaths.BoatMan)?.gameObject.GetComponent<BoatManControl>()?.TrashRStationInteractiveUpdate());
         FishingTimeUpdate();
         if (UIUtils.FindChild(c, FishingPaths.AutoToggle)?.GetComponent<Engine.UI.Toggle>() is { } toggle)
         {

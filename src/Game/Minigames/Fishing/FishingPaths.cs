@@ -31,6 +31,8 @@ public static class FishingPaths
     public const string ShopButton = Buttons + "FishCoinShopButton";
     public const string IllustratedButton = Buttons + "IllustratedGuideButton";
     public const string GemButton = Buttons + "FishingGemButton";
+    /// <summary>Calls the boatman from the panel, so the keyboard reaches him too.</summary>
+    public const string BoatManButton = Buttons + "BoatManButton";
 
     public const string ProgressBar = "FishingProgressBar";
     public const string ProgressValue = "FishingProgressBar/Value";

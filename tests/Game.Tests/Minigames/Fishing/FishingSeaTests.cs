@@ -255,4 +255,27 @@ public class FishingSeaTests
         Assert.Equal(100, sea.Data.curMaxWeightList.Length);
         Assert.NotEqual("", sea.Data.LastMoneyTransDay);
     }
+
+    [Fact]
+    public void A_sub_panel_keeps_the_buttons_beneath_from_clicks_and_Esc_closes_it()
+    {
+        using var h = FishingHarness.AtSea();
+        h.Click(P + FishingPaths.RodButton);
+        h.Game.StepFrames(1);
+        var start = h.Game.World.Get(P + FishingPaths.StartButton).GetComponent<Engine.UI.Button>()!;
+        Assert.False(start.IsInteractable());
+        h.Game.World.PressKey(Engine.Input.Key.Escape);
+        h.Game.StepFrames(1);
+        Assert.False(h.Game.World.IsShown(P + FishingPaths.RodPanel));
+        Assert.True(start.IsInteractable());
+        Assert.True(h.Game.World.IsShown(P.TrimEnd('/')));
+    }
+
+    [Fact]
+    public void The_panel_s_boatman_button_opens_the_boatman_s_dialog()
+    {
+        using var h = FishingHarness.AtSea();
+        h.Click(P + FishingPaths.BoatManButton);
+        Assert.Equal(BoatManControl.Title, h.Game.World.TextAt(FishingHarness.Dialogs + "CanvasSelect5/TitleText"));
+    }
 }

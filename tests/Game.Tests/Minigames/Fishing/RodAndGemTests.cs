@@ -183,6 +183,7 @@ public class RodAndGemTests
             Give(h, 5, 1, 2);
             var before = Enumerable.Range(0, 6).Select(c => h.Gems.Count(c, 1)).ToArray();
             h.Gems.CanvasGemTransUpdate(h.Game.World.Get(P + FishingPaths.GemCount), Gem(5, 1));
+            h.Game.StepFrames(1);
             h.Click(Count + FishingPaths.GemCountConfirm);
             for (var c = 0; c < 5; c++) got[c] += h.Gems.Count(c, 1) - before[c];
             got[5] += h.Gems.Count(5, 1) - before[5] + 2;
