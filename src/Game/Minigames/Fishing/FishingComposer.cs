@@ -166,7 +166,8 @@ internal static class FishingComposer
         var band = BandHeight(NoticeSize.Y);
         var image = Picture(Top(c, "Image", 0, band + 20, new Vector2(220, 160)), LookIds.Slot);
         Picture(Ui.Node(image.transform, "Image"), null);
-        Picture(Ui.Rect(image.transform, "NewIcon", new Vector2(-16, -16), new Vector2(72, 40), new Vector2(1, 1)), LookIds.Badge);
+        var isNew = Picture(Ui.Rect(image.transform, "NewIcon", new Vector2(-16, -16), new Vector2(64, 64), new Vector2(1, 1)), LookIds.Badge);
+        Ui.Label(isNew.transform, "Text", "新", 30, Palette.ButtonInk).bold = true;
         Label(c, "InfoText", "", 0, band + 200, new Vector2(NoticeSize.X - 80, 300), 34);
         CloseButton(c);
         card.SetActive(false);
