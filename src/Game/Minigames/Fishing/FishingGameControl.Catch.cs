@@ -61,6 +61,7 @@ public partial class FishingGameControl
     public bool FSGameBannerIsShow;
 
     private Routine? _fishingRoutine;
+    private GameObject? _baitChoice;
 
     #region Weights
 
@@ -133,7 +134,8 @@ public partial class FishingGameControl
     /// <summary>The baits held on the item grid; choosing one makes it the bait in use.</summary>
     public void ShowBaitSelect()
     {
-        if (MainUI?.ShowCanvas(CanvasTypeIdent.CanvasGrid1, true) is not { } canvas) return;
+        if (MainUI is null || PanelCopy(CanvasTypeIdent.CanvasGrid1) is not { } canvas) return;
+        _baitChoice = canvas;
         MainUI.CanvasGrid1CommonUpdate(canvas, "拥有的鱼饵", "选择要使用的鱼饵：");
         UIUtils.GObjSetActive(canvas, "GuideButton", true);
         UIUtils.ButtonSetFunc(canvas, "GuideButton", () => MainUI.CanvasInfo1_1Show(FishBaitGuideStr, HelpTitle));
@@ -155,6 +157,7 @@ public partial class FishingGameControl
         Data.CurFishBaitIndex = type;
         FishBaitButtonUpdate();
         Notice("切换为" + FishBaitNameList[type]);
+        _baitChoice = UIUtils.HideAndDestroyPanelAssign(_baitChoice);
         MainUI?.CloseAllCanvas();
         SaveData();
     }

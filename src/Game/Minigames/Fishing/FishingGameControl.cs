@@ -333,6 +333,19 @@ public partial class FishingGameControl : SecondSpaceControl
 
     private void Notice(string text) => MainUI?.NoticeCanvasLite1Show(text);
 
+    /// <summary>A private copy of one of the UI's list canvases over the fishing panel (the UI's own table canvases
+    /// draw beneath "SecondSpaceCanvases"); its close button destroys it, as does leaving the sea.</summary>
+    internal GameObject? PanelCopy(CanvasTypeIdent type)
+    {
+        if (MainUI is null || SecondSpaceCanvases is null) return null;
+        if ((MainUI.GetCanvasPrefab(type) ?? MainUI.GetCanvas(type)) is not { } source) return null;
+        var copy = GameObject.Instantiate(source, SecondSpaceCanvases.transform);
+        copy.name = source.name;
+        UIUtils.ButtonSetFunc(copy, UiPaths.CloseButton, () => UIUtils.HideAndDestroyPanelAssign(copy));
+        copy.SetActive(true);
+        return copy;
+    }
+
     #endregion
 
     #region Guide

@@ -338,10 +338,9 @@ public class FishingGemControl : Behaviour
     public void GemBoxResultShow(int type, int count)
     {
         var gems = GemBoxGenResult(type, count);
-        if (MainUI?.GetCanvas(CanvasTypeIdent.CanvasGrid2) is not { } canvas) return;
+        if (FishingGame?.PanelCopy(CanvasTypeIdent.CanvasGrid2) is not { } canvas) return;
         UIUtils.TextSetText(canvas, "TitleImage/TitleText", "宝石礼盒开启");
         UIUtils.TextSetText(canvas, "InfoBar/InfoText", "恭喜开出如下宝石(部分展示)：");
-        UIUtils.ButtonSetFunc(canvas, UiPaths.CloseButton, () => canvas.SetActive(false));
         for (var i = 1; i <= 10; i++)
         {
             var gem = gems[i - 1];
@@ -352,7 +351,6 @@ public class FishingGemControl : Behaviour
             UIUtils.ImageSetImage(canvas, path + "/Image", GemPicture(gem.type));
             UIUtils.ButtonSet(canvas, path, null, gem.name + " LV" + gem.id, () => { });
         }
-        canvas.SetActive(true);
     }
 
     #endregion

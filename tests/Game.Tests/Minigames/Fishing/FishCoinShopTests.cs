@@ -151,7 +151,7 @@ public class FishCoinShopTests
         var all = Enumerable.Range(0, 6).SelectMany(c => Enumerable.Range(1, 10).Select(l => (l, n: h.Gems.Count(c, l)))).ToList();
         Assert.Equal(100, all.Sum(x => x.n));
         Assert.All(all.Where(x => x.l > 3), x => Assert.Equal(0, x.n));
-        Assert.True(h.Game.World.IsShown("MainUI/CanvasGrid2/ButtonList/ButtonGroup/Button10"));
+        Assert.True(h.Game.World.IsShown(FishingHarness.Dialogs + "CanvasGrid2/ButtonList/ButtonGroup/Button10"));
         Assert.Contains("\"nums\"", h.Game.World.DataFileText(FishingGemControl.DataFileName));
     }
 

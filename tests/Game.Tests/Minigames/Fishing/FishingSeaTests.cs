@@ -278,4 +278,23 @@ public class FishingSeaTests
         h.Click(P + FishingPaths.BoatManButton);
         Assert.Equal(BoatManControl.Title, h.Game.World.TextAt(FishingHarness.Dialogs + "CanvasSelect5/TitleText"));
     }
+
+    [Fact]
+    public void The_bait_choice_lists_the_baits_held_over_the_panel_and_switches_the_bait_in_use()
+    {
+        using var h = FishingHarness.AtSea();
+        h.Sea.Data.fishingLevel = 30;
+        h.Sea.AddFishBait(1, 4);
+        h.Sea.AddFishBait(2, 6);
+        h.Click(P + FishingPaths.BaitButton);
+        const string Grid = FishingHarness.Dialogs + "CanvasGrid1/";
+        Assert.Equal("拥有的鱼饵", h.Game.World.TextAt(Grid + "TitleImage/TitleText"));
+        Assert.Equal("6", h.Game.World.TextAt(Grid + "Content/ItemsLayoutGroup/Button2/ItemImage/TextBackImage/Text"));
+        h.Click(Grid + "Content/ItemsLayoutGroup/Button1");
+        h.Game.StepFrames(1);
+        Assert.Equal("切换为初级鱼饵", h.Notice);
+        Assert.Equal(1, h.Sea.Data.CurFishBaitIndex);
+        Assert.Equal("鱼饵: 初级鱼饵\n(4)", h.Text(FishingPaths.BaitButton));
+        Assert.Null(h.Game.World.Find(Grid.TrimEnd('/')));
+    }
 }
