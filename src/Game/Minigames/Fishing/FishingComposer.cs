@@ -188,7 +188,7 @@ internal static class FishingComposer
         {
             var b = Btn(gems.transform, "Button" + n, "LV0", -330 + (n - 1) * 220, 0, new Vector2(180, 150), LookIds.ListItem, 28);
             var text = (RectTransform)b.transform.Find("Text")!;
-            text.Stretch(4, 4, 110, 4);
+            text.Stretch(4, 4, 4, 108);
             text.gameObject.GetComponent<Text>()!.color = Palette.Ink;
             Picture(Top(b.transform, "Image", 0, 10, new Vector2(90, 90)), null);
         }
@@ -256,7 +256,7 @@ internal static class FishingComposer
         {
             var b = Btn(grid.transform, "Gem" + p, "", 0, 0, new Vector2(150, 170), LookIds.ListItem, 24);
             var text = (RectTransform)b.transform.Find("Text")!;
-            text.Stretch(4, 4, 130, 4);
+            text.Stretch(4, 4, 4, 128);
             text.gameObject.GetComponent<Text>()!.color = Palette.Ink;
             var image = Top(b.transform, "Image", 0, 8, new Vector2(110, 110));
             Picture(Ui.Node(image.transform, "Image"), null);
