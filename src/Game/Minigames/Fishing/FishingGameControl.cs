@@ -84,6 +84,12 @@ public partial class FishingGameControl : SecondSpaceControl
 
     protected override void Update()
     {
+        // Asleep on the boat (or busy under the night screen) nobody holds the rod: the cast ends without a catch.
+        if (IsFishing && MainUI?.SceneMask is { activeInHierarchy: true })
+        {
+            FishingLog.Info("the night screen covers the sea; the cast stops");
+            StopFishing(false);
+        }
         if (FishingSubGameCanvas is not { } c || !EngineObject.IsAlive(c) || !Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape)) return;
         // The panel must have been on top since the last frame, so an Esc that closed a dialog over it stops there.
         if (EngineContext.Current.Ui.IsEditingText || !_panelOnTop || !ReferenceEquals(MainUI?.TopPanel(), c)) return;

@@ -297,4 +297,22 @@ public class FishingSeaTests
         Assert.Equal("鱼饵: 初级鱼饵\n(4)", h.Text(FishingPaths.BaitButton));
         Assert.Null(h.Game.World.Find(Grid.TrimEnd('/')));
     }
+
+    [Fact]
+    public void A_night_at_sea_ends_the_cast_keeps_the_panel_and_fishing_goes_on_in_the_morning()
+    {
+        using var h = FishingHarness.AtSea();
+        h.Sea.AddFishBait(1, 5);
+        h.Click(P + FishingPaths.StartButton);
+        h.Game.Hub.GoSleep(false);
+        h.Game.StepSeconds(3.5);
+        Assert.False(h.Sea.IsFishing);
+        Assert.Equal(5, h.Sea.Data.FishBaitCountList[1]);
+        Assert.True(h.Game.World.IsShown(P.TrimEnd('/')));
+        var at = h.Game.Player.GetPlayerPosition();
+        Assert.True(h.Sea.CheckIfPlayerIn(at.X, at.Y));
+        h.ForceStar(2);
+        h.CastOnce();
+        Assert.StartsWith("恭喜!你钓到了2星", h.Notice);
+    }
 }
