@@ -255,6 +255,9 @@ public partial class FishingGameControl : SecondSpaceControl
         FindPartners();
         var pos = LandingPoint();
         StopFishing(false);
+        // The banner's later check would find the sea hidden; the beach has no banner.
+        CancelInvoke(CheckFishingState);
+        CheckFishingState();
         UIUtils.HideAndDestroyPanel(ref CanvasIllustratedGuide);
         UIUtils.HideAndDestroyPanel(ref CanvasFishingGem);
         UIUtils.HideAndDestroyPanel(ref FishingSubGameCanvas);
@@ -391,7 +394,10 @@ public partial class FishingGameControl : SecondSpaceControl
         scroll.verticalNormalizedPosition = Math.Clamp(scroll.verticalNormalizedPosition + direction * 0.25f, 0f, 1f);
     }
 
-    public void SetFishIllustratedGuideData(int row, string name) => _guideNames[row] = name;
+    public void SetFishIllustratedGuideData(int row, string name)
+    {
+        if (row is >= 0 and < FishGuide.FishCount) _guideNames[row] = name ?? "";
+    }
 
     public GameObject? getCanvasFishingGem() => CanvasFishingGem;
 

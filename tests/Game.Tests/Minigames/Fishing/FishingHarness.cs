@@ -22,9 +22,10 @@ internal sealed class FishingHarness : IDisposable
     private FishingHarness(GameWorld game) => Game = game;
 
     /// <summary>A new player with <paramref name="money"/>, carried out to sea by the ferry (fare paid).</summary>
-    public static FishingHarness AtSea(double money = 1000, string? dataFolder = null, bool sail = true)
+    /// <remarks>With <paramref name="services"/> the world starts at the sign-in, so the ad manager exists.</remarks>
+    public static FishingHarness AtSea(double money = 1000, string? dataFolder = null, bool sail = true, bool services = false)
     {
-        var h = new FishingHarness(GameWorld.Start(dataFolder: dataFolder));
+        var h = new FishingHarness(services ? Services.ServiceHarness.CityWithServices(dataFolder: dataFolder) : GameWorld.Start(dataFolder: dataFolder));
         h.Game.StepFrames(2);
         h.Game.Player.setPlayerCurrMoney(money);
         if (sail) h.Sail();

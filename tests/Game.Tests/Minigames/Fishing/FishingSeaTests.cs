@@ -315,4 +315,29 @@ public class FishingSeaTests
         h.CastOnce();
         Assert.StartsWith("恭喜!你钓到了2星", h.Notice);
     }
+
+    [Fact]
+    public void Auto_fishing_shows_the_banner_which_goes_three_seconds_after_the_last_cast_or_on_leaving()
+    {
+        using var h = FishingHarness.AtSea(services: true);
+        Assert.NotNull(Game.Services.AdManager.Instance);
+        h.Sea.Data.fishingLevel = 5;
+        h.Sea.AutoFishingStateChanged(true);
+        h.Sea.AddFishBait(1, 1);
+        h.ForceStar(1);
+        h.Click(P + FishingPaths.StartButton);
+        Assert.True(h.Sea.FSGameBannerIsShow);
+        h.Game.StepSeconds(10.5);
+        Assert.False(h.Sea.IsFishing);
+        Assert.True(h.Sea.FSGameBannerIsShow);
+        h.Game.StepSeconds(3.2);
+        Assert.False(h.Sea.FSGameBannerIsShow);
+        h.Sea.AddFishBait(1, 1);
+        h.Click(P + FishingPaths.NoticeClose);
+        h.Game.StepFrames(1);
+        h.Click(P + FishingPaths.StartButton);
+        Assert.True(h.Sea.FSGameBannerIsShow);
+        h.Sea.ExitFishingSea();
+        Assert.False(h.Sea.FSGameBannerIsShow);
+    }
 }
