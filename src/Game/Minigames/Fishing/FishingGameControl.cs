@@ -59,10 +59,11 @@ public partial class FishingGameControl : SecondSpaceControl
         UIUtils.GObjSetActive(FishingSubGameCanvas, FishingPaths.Notice, false);
     }
 
-    /// <summary>The panel's layers from the bottom up; only the topmost one shown takes the pointer and the keys.</summary>
+    /// <summary>The panel's layers from the bottom up; only the topmost one shown takes the pointer and the keys.
+    /// The record card is not one of them: it stands beside the buttons, so fishing goes on while it shows.</summary>
     private static readonly string[] Layers =
     [
-        "ButtonsCanvas", FishingPaths.RodPanel, FishingPaths.GuideCanvas, FishingPaths.GemCanvas, FishingPaths.Notice,
+        "ButtonsCanvas", FishingPaths.RodPanel, FishingPaths.GuideCanvas, FishingPaths.GemCanvas,
         FishingPaths.GemInfo, FishingPaths.GemCount,
     ];
 
@@ -94,6 +95,7 @@ public partial class FishingGameControl : SecondSpaceControl
         // The panel must have been on top since the last frame, so an Esc that closed a dialog over it stops there.
         if (EngineContext.Current.Ui.IsEditingText || !_panelOnTop || !ReferenceEquals(MainUI?.TopPanel(), c)) return;
         if (TopLayer(c) is var top and > 0) UIUtils.GObjSetActive(c, Layers[top], false);
+        else UIUtils.GObjSetActive(c, FishingPaths.Notice, false);
     }
 
     private static int TopLayer(GameObject c)

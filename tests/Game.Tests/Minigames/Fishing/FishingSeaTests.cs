@@ -333,8 +333,7 @@ public class FishingSeaTests
         h.Game.StepSeconds(3.2);
         Assert.False(h.Sea.FSGameBannerIsShow);
         h.Sea.AddFishBait(1, 1);
-        h.Click(P + FishingPaths.NoticeClose);
-        h.Game.StepFrames(1);
+        Assert.True(h.Game.World.IsShown(P + FishingPaths.Notice));
         h.Click(P + FishingPaths.StartButton);
         Assert.True(h.Sea.FSGameBannerIsShow);
         h.Sea.ExitFishingSea();
