@@ -1,7 +1,9 @@
+using Engine.Storage;
+
 namespace Game.Minigames;
 
 /// <summary>The fishing record ("FishingGameData_JsonPath.json").</summary>
-public class FishingGameData
+public class FishingGameData : IFillMissing
 {
     /// <summary>Seconds one cast waits before the catch.</summary>
     public float fishingTime = 10;

@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace Game.Minigames;
 
 /// <summary>Gem colours; <see cref="End"/> marks an empty rod slot.</summary>
@@ -24,7 +26,7 @@ public class GemData
 }
 
 /// <summary>The gem stock ("FishingGameGemData_JsonPath.json"): 60 stacks, entry i colour i / 10 and level i % 10 + 1.</summary>
-public class FishingGameGemData
+public class FishingGameGemData : IFillMissing
 {
     public List<GemData> GemDataList = [];
 
