@@ -1,16 +1,15 @@
-using System.Numerics;
 using Engine.Core;
 using Game.Core;
 
 namespace Game.Minigames;
 
-/// <summary>The fishing sea, a space of its own far from the streets.</summary>
+/// <summary>The fishing sea, a space of its own far from the streets, and its panel templates.</summary>
 public sealed class MinigamesSubsystem : ISubsystem
 {
-    public void ComposeSpaces(Transform secondSpace)
+    public void ComposeSpaces(Transform secondSpace) => FishingComposer.ComposeSea(secondSpace);
+
+    public void ComposeUi(UiLayer layer, Transform mainUi)
     {
-        var sea = Compose.Child(secondSpace, "FishingSeaRegion");
-        sea.transform.position = new Vector3(-600, 500, 0);
-        sea.AddComponent<FishingGameControl>();
+        if (layer == UiLayer.Templates) FishingComposer.ComposeTemplates(mainUi);
     }
 }

@@ -18,6 +18,7 @@ public static class CloudArchiveShapes
         [Game.Housing.ShelterManager.ShelterDataFileName] = typeof(Game.Housing.GlobalShelterData),
         [Game.Pets.CatBehaviour.CatDataFileName] = typeof(Game.Pets.CatData),
         [Game.Minigames.FishingGameControl.FishingDataFileName] = typeof(Game.Minigames.FishingGameData),
+        [Game.Minigames.FishingGemControl.DataFileName] = typeof(Game.Minigames.FishingGameGemData),
         [Game.Tasks.TaskManager.SaveFileName] = typeof(Game.Tasks.SaveContainer),
     };
 

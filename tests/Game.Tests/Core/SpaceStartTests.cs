@@ -54,7 +54,8 @@ public class SpaceStartTests
         Assert.Equal(logLine == "In FishGame sea.", game.World.IsShown(GamePaths.FishingSeaRegion));
         Assert.True(game.World.IsShown(GamePaths.MainCity) == (logLine == "In MainCity."), space);
         Assert.Equal(logLine == "In MainCity.", game.Hub.CheckIfInMainCity());
-        // A saved position inside is kept: nobody is moved to a door.
-        Assert.Equal(new Vector2(x, y), game.Player.GetPlayerPosition());
+        // A saved position inside is kept: nobody is moved to a door (at sea the player takes the boat's seat).
+        var kept = logLine == "In FishGame sea." ? new Vector2(x - 0.15f, y - 0.24f) : new Vector2(x, y);
+        Assert.Equal(kept, game.Player.GetPlayerPosition());
     }
 }

@@ -1,7 +1,9 @@
+using Engine.Storage;
+
 namespace Game.Minigames;
 
 /// <summary>The fishing record ("FishingGameData_JsonPath.json").</summary>
-public class FishingGameData
+public class FishingGameData : IFillMissing
 {
     /// <summary>Seconds one cast waits before the catch.</summary>
     public float fishingTime = 10;
@@ -27,6 +29,29 @@ public class FishingGameData
     public int BuyADRepVCnt;
     /// <summary>Day of the voucher count, same text form.</summary>
     public string LastADRepVUseDay = "";
+
+    /// <summary>Completes an older or partial record: four gem slots and sixteen bait counts (the stored ones
+    /// first), a hundred records, and no list left null.</summary>
+    public void FillMissing()
+    {
+        curMaxWeightList = Resized(curMaxWeightList, 100, 0f);
+        FishBaitCountList = Resized(FishBaitCountList, 16, 0);
+        fishingRodData ??= new FishingRodData();
+        var slots = fishingRodData.gemSlotsList ?? [];
+        fishingRodData.gemSlotsList = Enumerable.Range(0, 4).Select(i => i < slots.Length && slots[i] is { } s ? s : new GemSlotData()).ToArray();
+        fishingRodData.level = Math.Clamp(fishingRodData.level, 0, 50);
+        LastMoneyTransDay ??= "";
+        LastADRepVUseDay ??= "";
+        if (!float.IsFinite(fishingTime)) fishingTime = 10;
+        if (!double.IsFinite(sumFishCoin)) sumFishCoin = 0;
+    }
+
+    private static T[] Resized<T>(T[]? list, int length, T fill)
+    {
+        var result = new T[length];
+        for (var i = 0; i < length; i++) result[i] = list is not null && i < list.Length ? list[i] : fill;
+        return result;
+    }
 }
 
 /// <summary>The fishing rod: its level (0 to 50) and four gem slots.</summary>
