@@ -66,10 +66,11 @@ public static class JobHudComposer
         var zone = Ui.Node(root, JobPaths.Joystick);
         var bg = Ui.Rect(zone.transform, FloatingJoystick.BackgroundName, MainUiComposer.JoystickHome,
             new Vector2(MainUiComposer.JoystickBaseSize, MainUiComposer.JoystickBaseSize), Vector2.Zero);
-        Ui.Image(bg, LookIds.JoystickBase).raycastTarget = false;
+        // Half see-through: the work area shows through the stick.
+        Ui.Image(bg, LookIds.JoystickBase, new Color32(255, 255, 255, 110)).raycastTarget = false;
         var handle = Ui.Rect(bg.transform, FloatingJoystick.HandleName, Vector2.Zero,
             new Vector2(MainUiComposer.JoystickHandleSize, MainUiComposer.JoystickHandleSize));
-        Ui.Image(handle, LookIds.JoystickHandle).raycastTarget = false;
+        Ui.Image(handle, LookIds.JoystickHandle, new Color32(255, 255, 255, 170)).raycastTarget = false;
         var stick = zone.AddComponent<FloatingJoystick>();
         stick.IsMovableJoystick = false;
         stick.IsBlocked = blocked;
