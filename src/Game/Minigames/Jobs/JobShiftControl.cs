@@ -44,6 +44,9 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
     protected abstract Vector2 FallbackDoor { get; }
     protected abstract string ReturnFlag { get; }
 
+    /// <summary>The HUD's short notice.</summary>
+    protected virtual string NoticePath => JobPaths.NoticeCanvasLite1;
+
     protected override void Awake()
     {
         PlayerObj = GameObject.Find(GamePaths.Player);
@@ -53,7 +56,7 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
         StartCanvas = UIUtils.FindChild(MainUIObj, JobPaths.StartCanvas);
         EndCanvas = UIUtils.FindChild(MainUIObj, JobPaths.EndCanvas);
         ExitCanvas = UIUtils.FindChild(MainUIObj, JobPaths.ExitCanvas);
-        NoticeCanvasLite1 = UIUtils.FindChild(MainUIObj, JobPaths.NoticeCanvasLite1);
+        NoticeCanvasLite1 = UIUtils.FindChild(MainUIObj, NoticePath);
         if (PlayerObj is null) JobLog.Warn("no player object: the shift is worked but nothing is paid or charged");
         UIUtils.ButtonSet(MainUIObj, JobPaths.StartButton, null, UIUtils.UseOrigin, StartGame);
         UIUtils.ButtonSet(MainUIObj, JobPaths.StartExitButton, null, UIUtils.UseOrigin, LeaveToCity);
@@ -177,7 +180,7 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
     public void HideExitCanvas() => ExitCanvas?.SetActive(false);
 
     /// <summary>Shows a short notice for 1.5 s; a new one cancels the pending hide.</summary>
-    public void NoticeCanvasLiteShow(string str)
+    public virtual void NoticeCanvasLiteShow(string str)
     {
         if (NoticeCanvasLite1 is null) return;
         NoticeCanvasLite1.SetActive(true);
