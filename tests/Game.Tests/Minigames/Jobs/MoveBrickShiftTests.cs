@@ -150,6 +150,17 @@ public sealed class MoveBrickShiftTests
     }
 
     [Fact]
+    public void Space_speeds_up_and_Q_drops_the_load()
+    {
+        using var game = Carrying();
+        game.Load(3, 0.25);
+        game.World.PressKey(Key.Space);
+        Assert.True(game.Worker().IsSpeedingUp);
+        game.World.PressKey(Key.Q);
+        Assert.Equal(0, game.Worker().CurrBrickListNum);
+    }
+
+    [Fact]
     public void Speed_burst_needs_full_stamina_lasts_200_frames_and_tops_out_near_seven()
     {
         using var game = Carrying();

@@ -46,6 +46,7 @@ public class MoveBrickGameControl : JobShiftControl
     {
         EscapeKey();
         if (!GameStarted) return;
+        WorkKeys();
         InputProcessRunning();
         TimePassProcess();
         PlayerWorkerGradeProcess();
@@ -63,6 +64,14 @@ public class MoveBrickGameControl : JobShiftControl
         }
         if (HoldsMovementKeys()) h = v = 0f;
         MoveBrickWorkerPlayer?.Move(new Vector2(h * Time.deltaTime, v * Time.deltaTime));
+    }
+
+    /// <summary>Space speeds up and Q drops the load, as the two buttons do; not while a panel is up.</summary>
+    private void WorkKeys()
+    {
+        if (HoldsMovementKeys() || EngineContext.Current.Ui.focused is not null) return;
+        if (Input.GetKeyDown(Key.Space)) SpeedUpButtonDown();
+        if (Input.GetKeyDown(Key.Q)) DropBrickButtonClick();
     }
 
     public override void StartGame()
