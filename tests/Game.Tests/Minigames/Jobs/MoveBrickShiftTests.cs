@@ -306,3 +306,21 @@ public sealed class MoveBrickShiftTests
         Assert.Equal(money + 6, game.Player.getPlayerMoney());
     }
 }
+
+/// <summary>The building site opened on its own, without the city's player and ad manager.</summary>
+public sealed class MoveBrickWithoutPlayerTests
+{
+    [Fact]
+    public void Without_a_player_the_shift_costs_nothing_gains_no_physique_and_the_video_pays_at_once()
+    {
+        using var game = Game.Tests.Harness.GameWorld.Start(SceneNames.MoveBricks);
+        game.World.Click(Root + JobPaths.StartButton);
+        game.World.StepSeconds(61);
+        Assert.Equal("获得工资：0\n<color=#FF7788>体魄+0</color>", game.Text(MoveBrickPaths.GainsText));
+        var control = game.Bricks();
+        game.World.Click(Root + MoveBrickPaths.AdDoubleButton);
+        Assert.True(control.WagePaid);
+        game.StepFrames(2);
+        Assert.Equal(SceneNames.Main, ActiveScene(game));
+    }
+}
