@@ -24,6 +24,7 @@ public static class MoveBrickComposer
 
     public static readonly string[] BrickLooks = ["", "jobs/brick1", "jobs/brick2", "jobs/brick3"];
     public static readonly string[] BrickNames = ["", "红砖", "灰砖", "青砖"];
+    private static readonly string[] StackLooks = ["", "jobs/stack1", "jobs/stack2", "jobs/stack3"];
     private static readonly Vector2[] BrickSizes = [default, new(0.62f, 0.16f), new(0.56f, 0.12f), new(0.66f, 0.2f)];
     private static readonly float[] StackY = [0, 2.2f, -0.6f, -3.4f];
     private static readonly Vector2[] PileAt = [new(3.2f, 2.0f), new(7.2f, -0.6f), new(3.2f, -3.2f)];
@@ -82,7 +83,7 @@ public static class MoveBrickComposer
         var stack = Game.Core.Compose.Child(site, "BricksType" + type);
         stack.transform.localPosition = new Vector3(-8.1f, StackY[type], 0);
         var sr = stack.AddComponent<SpriteRenderer>();
-        sr.sprite = "jobs/stack" + type;
+        sr.sprite = StackLooks[type];
         sr.size = new Vector2(1.7f, 1.7f);
         sr.sortingOrder = 3;
         var box = stack.AddComponent<BoxCollider2D>();
