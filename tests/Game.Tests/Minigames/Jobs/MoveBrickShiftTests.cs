@@ -42,6 +42,23 @@ public sealed class MoveBrickShiftTests
     }
 
     [Fact]
+    public void The_stick_walks_the_worker_where_it_is_dragged()
+    {
+        using var game = Carrying();
+        var x = game.Worker().transform.position.X;
+        var bg = (Engine.Core.RectTransform)game.World.Get(Root + JobPaths.Joystick + "/Background").transform;
+        var centre = game.World.CentreOf(bg);
+        var input = game.Context.Input;
+        input.SetPointer(centre, true);
+        game.StepFrames(1);
+        input.SetPointer(centre + new System.Numerics.Vector2(200, 0), true);
+        game.World.StepSeconds(0.5);
+        input.SetPointer(centre + new System.Numerics.Vector2(200, 0), false);
+        game.StepFrames(1);
+        Assert.InRange(game.Worker().transform.position.X - x, 1.2f, 1.6f);
+    }
+
+    [Fact]
     public void Half_a_second_at_a_stack_loads_six_bricks_then_picking_stops()
     {
         using var game = Carrying();
