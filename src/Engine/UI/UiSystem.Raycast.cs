@@ -27,6 +27,64 @@ public sealed partial class UiSystem
         return null;
     }
 
+    /// <summary>Every UI element under a window pixel that takes the pointer (an enabled raycast-target graphic), in
+    /// hit order: the topmost first, across the layers of the last preparation, as <see cref="RaycastGraphic"/>
+    /// would find them one under the other. Hidden elements, blocked groups and points outside a mask are left out.</summary>
+    public List<GameObject> RaycastAll(Vector2 screenPoint)
+    {
+        var hits = new List<GameObject>();
+        for (var i = _layers.Count - 1; i >= 0; i--)
+        {
+            var layer = _layers[i];
+            if (!layer.isActiveAndEnabled || layer.transform is not RectTransform rt) continue;
+            var root = UiTree.RootCanvas(rt);
+            if (root is null) continue;
+            var projection = root.Projection;
+            if (projection.Scale <= 0) continue;
+            LayerStart(layer, out _, out var blocked, out var clip);
+            if (blocked) continue;
+            var p = projection.ToCanvas(screenPoint);
+            if (clip is { } c && !c.Contains(p)) continue;
+            RaycastAllNode(rt, UiFrame.Of(rt), p, layerRoot: true, hits);
+        }
+        return hits;
+    }
+
+    private static void RaycastAllNode(RectTransform rt, in UiFrame frame, Vector2 p, bool layerRoot, List<GameObject> hits)
+    {
+        var go = rt.gameObject;
+        if (!go.activeSelf) return;
+        var comps = go.Components;
+        var masks = false;
+        foreach (var c in comps)
+        {
+            switch (c)
+            {
+                case Canvas { overrideSorting: true, enabled: true } when !layerRoot: return;
+                case CanvasGroup { enabled: true, blocksRaycasts: false }: return;
+                case RectMask2D { enabled: true }:
+                case Mask { enabled: true }:
+                    masks = true;
+                    break;
+            }
+        }
+        var inside = frame.CanvasRect.Contains(p);
+        if (masks && !inside) return;
+        var children = rt.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i] is not RectTransform child || child.IsDestroyed) continue;
+            RaycastAllNode(child, frame.Child(child), p, layerRoot: false, hits);
+        }
+        if (!inside) return;
+        foreach (var c in comps)
+            if (c is Graphic { enabled: true, raycastTarget: true })
+            {
+                hits.Add(go);
+                return;
+            }
+    }
+
     private static Graphic? RaycastNode(RectTransform rt, in UiFrame frame, Vector2 p, bool layerRoot)
     {
         var go = rt.gameObject;

@@ -82,6 +82,29 @@ public sealed partial class UiSystem
         return canvas.Projection.ToScreen(rt.CanvasRect);
     }
 
+    /// <summary>The point of <paramref name="rt"/>'s own space (origin at its pivot, the space its centred children's
+    /// anchored positions use) under a window pixel; null when it is on no canvas that can be seen.</summary>
+    public Vector2? ScreenToLocalPoint(RectTransform rt, Vector2 screen)
+    {
+        var canvas = UiTree.RootCanvas(rt);
+        if (canvas is null) return null;
+        if (canvas.IsWorld) RefreshCamera();
+        var projection = canvas.Projection;
+        if (projection.Scale <= 0 || !Matrix3x2.Invert(rt.LocalToCanvas, out var inverse)) return null;
+        return Vector2.Transform(projection.ToCanvas(screen), inverse);
+    }
+
+    /// <summary>The window pixel of a point of <paramref name="rt"/>'s own space; null when it is on no canvas that
+    /// can be seen.</summary>
+    public Vector2? LocalPointToScreen(RectTransform rt, Vector2 local)
+    {
+        var canvas = UiTree.RootCanvas(rt);
+        if (canvas is null) return null;
+        if (canvas.IsWorld) RefreshCamera();
+        var projection = canvas.Projection;
+        return projection.Scale <= 0 ? null : projection.ToScreen(Vector2.Transform(local, rt.LocalToCanvas));
+    }
+
     private Camera? _worldCamera;
 
     /// <summary>The camera world-space canvases are seen through: the main camera as of the last UI step (looked up

@@ -21,6 +21,8 @@ public static class GameBoot
         ctx.Scenes.Register(SceneNames.Main, () => MainSceneComposer.Compose(Subsystems.All));
         ctx.Scenes.Register(SceneNames.HouseRoom, () => HouseRoomSceneComposer.Compose(Subsystems.All));
         ctx.Scenes.Register(SceneNames.ChineseChess, ChineseChessSceneComposer.Compose);
+        ctx.Scenes.Register(SceneNames.MoveBricks, MoveBricksSceneComposer.Compose);
+        ctx.Scenes.Register(SceneNames.Factory, FactorySceneComposer.Compose);
     }
 
     /// <summary>Every problem of the shipped data files the game cannot run without (empty when all is well).</summary>
