@@ -63,7 +63,7 @@ public class PieceFactory : Behaviour, IPieceFactory
         go.AddComponent<Image>();
         var piece = go.AddComponent<Piece>();
         piece.Setup(type, side, x, y, GetSprite(side, type), _pieceScale, side == GameSide.Red ? Border2 : Border1);
-        ChessColors.Tint(piece, false);
+        piece.SetHighlight(false);
         return piece;
     }
 }

@@ -90,15 +90,15 @@ public class PlayerInput : Behaviour
 
     public void SelectPiece(Piece? piece)
     {
-        if (_selectedPiece is { } old && old != piece && IsAlive(old.gameObject)) ChessColors.Tint(old, false);
+        if (_selectedPiece is { } old && old != piece && IsAlive(old.gameObject)) old.SetHighlight(false);
         _selectedPiece = piece;
-        if (piece is not null) ChessColors.Tint(piece, true);
+        if (piece is not null) piece.SetHighlight(true);
         SelectionChanged?.Invoke(SelectedPiece);
     }
 
     public void Deselect()
     {
-        if (_selectedPiece is { } old && IsAlive(old.gameObject)) ChessColors.Tint(old, false);
+        if (_selectedPiece is { } old && IsAlive(old.gameObject)) old.SetHighlight(false);
         _selectedPiece = null;
         SelectionChanged?.Invoke(null);
     }

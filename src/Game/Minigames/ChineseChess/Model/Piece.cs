@@ -10,8 +10,8 @@ namespace Game.Minigames.ChineseChess.Model;
 /// not on an object (tests, the search's copies) keeps its fields and skips every display step.</remarks>
 public class Piece : Component, IChessPiece
 {
-    public static readonly Color32 HighlightColor = Color32.FromRgba(0.4f, 0.9f, 0.4f, 1f);
-    public static readonly Color32 NormalColor = Color32.FromRgba(1f, 1f, 1f, 1f);
+    public static readonly Color32 HighlightColor = Color32.FromRgba(0.4f * 255, 0.9f * 255, 0.4f * 255);
+    public static readonly Color32 NormalColor = Color32.FromRgba(255, 255, 255);
 
     public const string MoveBorderName = "MoveBorder";
 

@@ -66,13 +66,13 @@ public class ChessInputTests
 
         t.TapSquare(0, 3);
         Assert.Equal(t.At(0, 3), input.SelectedPiece);
-        Assert.Equal(ChessColors.PieceHighlight, input.SelectedPiece!.PieceImage!.color);
+        Assert.Equal(new Engine.Rendering.Color32(102, 230, 102, 255), input.SelectedPiece!.PieceImage!.color);
         Assert.Single(t.Game.Marks!.Hints);   // the soldier may only go forward
 
         t.TapSquare(1, 0);   // another Red piece takes the selection
         var horse = t.At(1, 0)!;
         Assert.Equal(horse, input.SelectedPiece);
-        Assert.Equal(ChessColors.PieceNormal, t.At(0, 3)!.PieceImage!.color);
+        Assert.Equal(new Engine.Rendering.Color32(255, 255, 255, 255), t.At(0, 3)!.PieceImage!.color);
         Assert.Equal(2, t.Game.Marks.Hints.Count);
 
         t.TapSquare(1, 1);   // the horse cannot go there: nothing moves, the selection stays
