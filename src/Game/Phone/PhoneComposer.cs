@@ -68,10 +68,11 @@ public static class PhoneComposer
         ((RectTransform)apps2.transform).Stretch(0, 0, 0, 0);
         ShortVideoScreen(apps2.transform);
         // The guide strip stands beside the handset.
-        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), LookIds.Tip);
-        Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
-        Btn(guide.transform, "ForumButton", "评价游戏", -95, 110, new Vector2(170, 64), LookIds.Button, 26);
-        Btn(guide.transform, "AddQButton", "加入Q群", 95, 110, new Vector2(170, 64), LookIds.ButtonWarn, 26);
+        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);
+        // Room for the longest tip (five lines).
+        Label(guide.transform, "Text", "", 0, 16, new Vector2(410, 190), 26);
+        Btn(guide.transform, "ForumButton", "评价游戏", -105, 218, new Vector2(180, 64), LookIds.Button, 26);
+        Btn(guide.transform, "AddQButton", "加入Q群", 105, 218, new Vector2(180, 64), LookIds.ButtonWarn, 26);
         var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
         Ui.Image(putAway, LookIds.ButtonCancel);
         var put = putAway.AddComponent<Button>();

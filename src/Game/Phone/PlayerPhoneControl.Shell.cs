@@ -213,12 +213,13 @@ public partial class PlayerPhoneControl
     public PlayerInteractiveStatusIdent setPlayerMoney(double price) =>
         Player?.setPlayerMoney(price, false) ?? PlayerInteractiveStatusIdent.OK;
 
-    /// <summary>Spends game hours, then applies the three changes with floating notices.</summary>
+    /// <summary>Spends game hours, then applies the three changes with floating notices and shows them on the HUD.</summary>
     public void setPlayerStatus(float usedTime, int satietyChange, int healthyChange, int moodChange)
     {
         if (Player is null) return;
         Player.UseTime(usedTime);
         Player.setPlayerStatusData(satietyChange, healthyChange, moodChange, true);
+        if (MainUI is { } ui && ui) ui.setPlayerData(Player.Satiety, Player.Healthy, Player.Mood, Player.CurrentMoney);
     }
 
     public System.Numerics.Vector2 getPlayerPos() => Player?.GetPlayerPosition() ?? default;

@@ -42,6 +42,7 @@ public class SmallAppsTests
         Assert.Equal(Game.Player.MainCharacterControl.ExhaustedStatus, p.Satiety);
         Assert.Equal(healthy - 2, p.Healthy);
         Assert.Equal(30, p.Mood);
+        Assert.StartsWith("30 ", w.TextAt("MainUI/UserDataCanvas/MoodProgress/Text"));
         Assert.False(w.IsShown(Canvas));
 
         w.Click("MainUI/" + UiPaths.PhoneButton);
