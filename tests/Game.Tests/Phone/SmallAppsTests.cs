@@ -50,6 +50,19 @@ public class SmallAppsTests
         Assert.False(w.IsShown(Video));
     }
 
+    [Fact]
+    public void Esc_on_an_app_screen_puts_the_phone_away_and_the_next_opening_shows_the_home_screen()
+    {
+        using var game = OpenPhone();
+        var w = game.World;
+        w.Click(AppButton + "8");
+        w.PressKey(Engine.Input.Key.Escape);
+        Assert.False(w.IsShown(Canvas));
+        w.Click("MainUI/" + UiPaths.PhoneButton);
+        Assert.False(w.IsShown(Video));
+        Assert.True(w.IsShown(AppButton + "8"));
+    }
+
     [Theory]
     [InlineData("short video", "8")]
     [InlineData("exit game", "12")]
