@@ -11,6 +11,35 @@ namespace Game.Phone;
 /// <summary>The phone's canvas under "MainUI".</summary>
 public static class PhoneComposer
 {
+    /// <summary>The apps installed with the phone, beside the shell on the player's "Phone".</summary>
+    public static void InstallApps(GameObject phone)
+    {
+        phone.AddComponent<MailBoxAppObjControl>();
+        phone.AddComponent<ShortVideoAppObjControl>();
+        phone.AddComponent<ExitGameAppObjControl>();
+    }
+
+    /// <summary>An app screen filling the phone's display: a title bar with the return button.</summary>
+    private static GameObject AppScreen(Transform appLayer, string name, string title)
+    {
+        var screen = Picture(Ui.Node(appLayer, name), LookIds.PhoneScreen);
+        ((RectTransform)screen.transform).Stretch(0, 0, 0, 0);
+        var bar = Top(screen.transform, "TitleImage", 0, 0, new Vector2(512, 90));
+        Label(bar.transform, "Text", title, 0, 20, new Vector2(300, 50), 32);
+        Btn(bar.transform, "ReturnButton", "返回", -180, 15, new Vector2(120, 60), LookIds.ButtonCancel, 26);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static void ShortVideoScreen(Transform appLayer)
+    {
+        var screen = AppScreen(appLayer, "ShortVideoAppInterface", "豆影短视频");
+        var home = Ui.Node(screen.transform, "HomeInterface");
+        Picture(Top(home.transform, "Image", 0, 140, new Vector2(160, 160)), "icon_video");
+        Label(home.transform, "InfoText", "", 0, 330, new Vector2(440, 220), 30);
+        Btn(home.transform, "Button", "刷短视频", 0, 600, new Vector2(260, 80), LookIds.Button, 30);
+    }
+
     /// <summary>The phone: the handset, its home screen with twelve app buttons, the app screens' holder
     /// "PhoneOSCanvas/SoftwareMask", the guide strip and the button that puts it away.</summary>
     internal static void PhoneCanvas(Transform root)
@@ -35,12 +64,15 @@ public static class PhoneComposer
                 .SetActive(false);
             app.SetActive(false);
         }
-        Ui.Node(os.transform, "SoftwareMask");
+        var apps2 = Ui.Node(os.transform, "SoftwareMask");
+        ((RectTransform)apps2.transform).Stretch(0, 0, 0, 0);
+        ShortVideoScreen(apps2.transform);
         // The guide strip stands beside the handset.
-        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 200, -160), new Vector2(400, 200)), LookIds.Tip);
-        Label(guide.transform, "Text", "加入玩家群，一起交流心得！", 0, 16, new Vector2(360, 80), 28);
-        Btn(guide.transform, "ForumButton", "玩家群", -95, 110, new Vector2(170, 64), LookIds.Button, 26);
-        Btn(guide.transform, "AddQButton", "评价游戏", 95, 110, new Vector2(170, 64), LookIds.ButtonWarn, 26);
+        var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);
+        // Room for the longest tip (five lines).
+        Label(guide.transform, "Text", "", 0, 16, new Vector2(410, 190), 26);
+        Btn(guide.transform, "ForumButton", "评价游戏", -105, 218, new Vector2(180, 64), LookIds.Button, 26);
+        Btn(guide.transform, "AddQButton", "加入Q群", 105, 218, new Vector2(180, 64), LookIds.ButtonWarn, 26);
         var putAway = Ui.Rect(t, "PutAwayPhoneButton", new Vector2(0, 55), new Vector2(220, 70), new Vector2(0.5f, 0));
         Ui.Image(putAway, LookIds.ButtonCancel);
         var put = putAway.AddComponent<Button>();

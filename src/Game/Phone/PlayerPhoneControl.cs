@@ -1,15 +1,18 @@
 using Engine;
 using Engine.Core;
 using Engine.Storage;
+using Engine.UI;
 using Game.Core;
 using Game.Player;
+using Game.Services;
 using Game.UI;
+using Game.UI.Kit;
 
 namespace Game.Phone;
 
 /// <summary>The phone, child "Phone" of the player: its home screen and the music player.</summary>
-/// <remarks>No app is installed yet, so the home screen shows only the button that puts the phone away. The
-/// music choice (on or off, current track) lives in the player's record so it survives a restart.</remarks>
+/// <remarks>The registry, the home screen and the screen stack are in the shell's own file. The music choice (on or
+/// off, current track) lives in the player's record so it survives a restart.</remarks>
 public partial class PlayerPhoneControl : Behaviour
 {
     public const int MaxMusicNum = 25;
@@ -34,8 +37,14 @@ public partial class PlayerPhoneControl : Behaviour
     /// <summary>Whether the phone's music source plays a track now.</summary>
     public bool IsSourcePlaying { get; private set; }
 
-    /// <summary>The phone skin from the preference "PhoneSkinId".</summary>
-    public int PhoneSkinId { get; private set; }
+    /// <summary>The phone front in use (preference "PhoneSkinId").</summary>
+    public int CurPhoneSkinId { get; private set; }
+
+    /// <summary>Frame looks by skin id; 0 is the stock look.</summary>
+    public string[] PhoneFrontSkinList = [LookIds.Phone, "phone_skin1", "phone_skin2", "phone_skin3"];
+
+    public Image? PhoneBoxImg;
+    public AdManager? ADM;
 
     private static string[] NewMusicNameList()
     {
@@ -47,12 +56,23 @@ public partial class PlayerPhoneControl : Behaviour
 
     #region Start-up
 
+    public PlayerPhoneControl() => PhoneLog.Info("PlayerPhoneControl created.");
+
     public void PhoneInit()
     {
+        PhoneStack = new Stack<GameObject>();
+        CurrCanvas = null;
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
+        ADM = GameObject.Find(GamePaths.AdManager)?.GetComponent<AdManager>();
         Player = transform.parent?.gameObject.GetComponent<MainCharacterControl>();
         PhoneCanvas = FindPhoneCanvas();
-        PhoneSkinId = PlayerPrefs.GetInt("PhoneSkinId", 0);
+        PhoneLog.Info("1 PhoneCanvas: " + PhoneCanvas?.name);
+        SoftwareMask = UIUtils.FindChild(PhoneCanvas, SoftwareMaskPath);
+        SoftwareMask?.SetActive(false);
+        PhoneLog.Info("2 PhoneCanvas: " + PhoneCanvas?.name);
+        MaskImage = UIUtils.FindChild(PhoneCanvas, "MaskImage");
+        PhoneBoxImg = UIUtils.FindChild(PhoneCanvas, "PhoneBoxImage")?.GetComponent<Image>();
+        SetPhoneSkin(PlayerPrefs.GetInt(SkinKey, 0));
         if (Player is not null) CurrMusicIndex = Player.Data.state.currentMusicId;
         if ((isPlayingMusic() || PlayingMusicBeforeEnterSubScene) && !IsSourcePlaying) PlayCurrMusic();
     }
@@ -60,47 +80,38 @@ public partial class PlayerPhoneControl : Behaviour
     public void PhoneStart()
     {
         PhoneLog.Info("Phone Start.");
+        PhoneStack.Clear();
         PhoneCanvas = FindPhoneCanvas();
-        UIUtils.ButtonSetFunc(PhoneCanvas, "PutAwayPhoneButton", PutAwayPhone);
+        // The banner shown with the phone goes a little after the phone is put away.
+        UIUtils.ButtonSetFunc(PhoneCanvas, "PutAwayPhoneButton", () =>
+        {
+            PutAwayPhone();
+            GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>()?.PutAwayPhone();
+        });
+        AppsInit();
+        _started = true;
         if (isPlayingMusic() && !IsSourcePlaying) PlayCurrMusic();
     }
 
-    /// <summary>Fits a phone look (0 the stock look) and keeps it in the preference "PhoneSkinId".</summary>
+    /// <summary>Fits a phone front (0 the stock look) and keeps it in the preference "PhoneSkinId" at once.</summary>
     public void SetPhoneSkin(int skinId)
     {
-        PhoneSkinId = skinId;
-        PlayerPrefs.SetInt("PhoneSkinId", skinId);
+        var look = skinId > 0 && skinId < PhoneFrontSkinList.Length ? PhoneFrontSkinList[skinId] : PhoneFrontSkinList[0];
+        if (PhoneBoxImg is { } frame && frame) frame.sprite = look;
+        CurPhoneSkinId = skinId;
+        PlayerPrefs.SetInt(SkinKey, skinId);
         PlayerPrefs.Save();
     }
 
-    private GameObject? FindPhoneCanvas() => MainUI is null ? null : UIUtils.FindChild(MainUI.gameObject, "PlayerPhoneCanvas");
+    private GameObject? FindPhoneCanvas() => MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
 
-    /// <summary>Remembers whether music was on; the music pauses except for the home scene.</summary>
+    /// <summary>Remembers whether music was on; the music pauses except for the home scene. The city's UI goes
+    /// with the scene, so the apps are wired again at the next entry.</summary>
     public void EnterSubScene(string sceneName)
     {
+        _started = false;
         PlayingMusicBeforeEnterSubScene = isPlayingMusic();
         if (sceneName != "HouseRoomScene") IsSourcePlaying = false;
-    }
-
-    #endregion
-
-    #region Home screen
-
-    /// <summary>Opens the home screen; nothing happens without the phone canvas.</summary>
-    public void EnterMainInterface()
-    {
-        PhoneCanvas = FindPhoneCanvas();
-        if (PhoneCanvas is null) return;
-        UIUtils.GObjSetActive(PhoneCanvas, "PutAwayPhoneButton", true);
-        UIUtils.GObjSetActive(PhoneCanvas, "PhoneOSCanvas/MainInterface", true);
-    }
-
-    /// <summary>Hides every app screen and closes the phone.</summary>
-    public void PutAwayPhone()
-    {
-        if (UIUtils.FindChild(PhoneCanvas, "PhoneOSCanvas/SoftwareMask") is { } apps) UIUtils.HideAllChild(apps);
-        UIUtils.GObjSetActive(PhoneCanvas, "MaskImage", false);
-        MainUI?.CloseAllCanvas();
     }
 
     #endregion

@@ -45,7 +45,9 @@ public static class PlayerComposer
         // The children exist before the player's component wakes and looks them up.
         Outlook(go.transform);
         Child(go.transform, GamePaths.CameraFollowPoint);
-        Child(go.transform, PlayerPaths.Phone).AddComponent<PlayerPhoneControl>();
+        var phone = Child(go.transform, PlayerPaths.Phone);
+        phone.AddComponent<PlayerPhoneControl>();
+        PhoneComposer.InstallApps(phone);
         SpeechBubble(go.transform);
         NoticeTemplates(go.transform);
         go.AddComponent<CharacterAnimator>();
