@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Game.NPC.Paths;
+
+/// <summary>The shared walking grid of the city's pedestrians, on the object "PathfindingGrid". Built once from
+/// the solid colliders present when it is first asked for; it never changes afterwards.</summary>
+public sealed class PathfindingGrid : Behaviour
+{
+    public const string ObjectName = "PathfindingGrid";
+
+    public float nodeRadius = 0.5f;
+    public Vector2 gridWorldSize = new(20, 20);
+
+    public PathGrid? Grid { get; private set; }
+    public AStarPathfinder? Finder { get; private set; }
+
+    private readonly Collider2D[] _hits = new Collider2D[32];
+
+    /// <summary>Builds the grid centred on this object from the physics world (once; later calls keep it).</summary>
+    public void Init()
+    {
+        if (Grid is not null) return;
+        Physics2D.SyncTransforms();
+        var p = transform.position;
+        Grid = new PathGrid(new Vector2(p.X, p.Y), gridWorldSize, nodeRadius, IsWalkable);
+        Finder = new AStarPathfinder(Grid);
+    }
+
+    /// <summary>A cell is blocked by any solid collider in it, except the player's: trigger zones never block.</summary>
+    public bool IsWalkable(Vector2 center, Vector2 size)
+    {
+        var n = Physics2D.OverlapBoxNonAlloc(center, size, 0, _hits);
+        for (var i = 0; i < n; i++)
+        {
+            var c = _hits[i];
+            if (!c.isTrigger && !c.gameObject.CompareTag("Player")) return false;
+        }
+        return true;
+    }
+
+    public float GetNodeDiameter() => 2 * nodeRadius;
+
+    public float GetNodeRadius() => nodeRadius;
+}
