@@ -131,7 +131,11 @@ public sealed class NPCCommonBehaviour : Behaviour
         {
             if (UsableFront() is { } front) SetPosition(front);
         }
-        else SetPosition(HomePosition);
+        else
+        {
+            MyOutLook?.SetActive(false);
+            SetPosition(HomePosition);
+        }
     }
 
     private void RandomWalkProcess()
