@@ -49,6 +49,9 @@ public sealed class NPCCommonBehaviour : Behaviour
     public NPCCommonActionStage SavedActionStage = NPCCommonActionStage.End;
     public float LastOtTime;
     public float ShowOutLookMaxDistance;
+    /// <summary>The walker's own seeded numbers (from its name), so its walks neither disturb nor depend on the
+    /// draws of the rest of the game.</summary>
+    public GameRandom Random = new(0);
 
     protected override void Awake()
     {
@@ -64,6 +67,7 @@ public sealed class NPCCommonBehaviour : Behaviour
 
     protected override void Start()
     {
+        Random = new GameRandom(StableSeed(gameObject.name));
         HomePosition = FindHome();
         AStartObj = AStarPathFindUtils.AStarPathFindInit(gameObject, moveSpeed, Anim, MyOutLook);
         OneDayStart();
@@ -100,7 +104,7 @@ public sealed class NPCCommonBehaviour : Behaviour
 
     public void OneDayStart()
     {
-        GoOutTime = GameRandom.Range(GoOutEarliest, GoOutLatest);
+        GoOutTime = Random.NextFloat(GoOutEarliest, GoOutLatest);
         NPCBehaviourPorcess = RandomWalkProcess;
         LastCheckActionTime = Time.time;
     }
@@ -161,7 +165,7 @@ public sealed class NPCCommonBehaviour : Behaviour
                     Utils.SetAnimWalking(Anim, false);
                     CurActionStage = NPCCommonActionStage.Rest;
                     LastCheckActionTime = Time.time;
-                    RandomWalkRestTime = GameRandom.Range(RestMin, RestMax);
+                    RandomWalkRestTime = Random.NextFloat(RestMin, RestMax);
                 }
                 break;
             case NPCCommonActionStage.Rest:
@@ -175,7 +179,7 @@ public sealed class NPCCommonBehaviour : Behaviour
     {
         for (var i = 0; i < FrontTries; i++)
         {
-            if (GetRandomBuildingFront() is not { } p) return null;
+            if (GetRandomBuildingFront(Random) is not { } p) return null;
             if (AStartObj is null || AStartObj.grid.Grid!.IsWalkableAt(p)) return p;
         }
         return null;
@@ -183,7 +187,7 @@ public sealed class NPCCommonBehaviour : Behaviour
 
     /// <summary>A point 1 to 2 units below a random building (the pier left out) and up to 1 unit aside; null when
     /// the city has no such building.</summary>
-    public static Vector2? GetRandomBuildingFront(bool skipPeddlersAndHomes = false)
+    public static Vector2? GetRandomBuildingFront(GameRandom random, bool skipPeddlersAndHomes = false)
     {
         var buildings = GameObject.Find(GamePaths.Buildings);
         if (buildings is null)
@@ -206,8 +210,15 @@ public sealed class NPCCommonBehaviour : Behaviour
             NpcLog.Warn("没有找到符合条件的建筑！");
             return null;
         }
-        var b = list[GameRandom.Range(0, list.Count)].position;
-        return new Vector2(b.X + GameRandom.Range(-1f, 1f), b.Y - GameRandom.Range(1f, 2f));
+        var b = list[random.NextInt(0, list.Count)].position;
+        return new Vector2(b.X + random.NextFloat(-1f, 1f), b.Y - random.NextFloat(1f, 2f));
+    }
+
+    private static int StableSeed(string name)
+    {
+        var h = 17;
+        foreach (var ch in name) h = unchecked(h * 31 + ch);
+        return h;
     }
 
     private bool IsNearPlayer()
