@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.Physics;
 
@@ -9,6 +10,8 @@ namespace Game.NPC.Paths;
 public sealed class PathfindingGrid : Behaviour
 {
     public const string ObjectName = "PathfindingGrid";
+
+    private static readonly Logger PathLog = Log.For("npc");
 
     public float nodeRadius = 0.5f;
     public Vector2 gridWorldSize = new(20, 20);
@@ -22,10 +25,14 @@ public sealed class PathfindingGrid : Behaviour
     public void Init()
     {
         if (Grid is not null) return;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         Physics2D.SyncTransforms();
         var p = transform.position;
         Grid = new PathGrid(new Vector2(p.X, p.Y), gridWorldSize, nodeRadius, IsWalkable);
         Finder = new AStarPathfinder(Grid);
+        var blocked = 0;
+        foreach (var n in Grid.grid) if (!n.isWalkable) blocked++;
+        PathLog.Info($"walking grid {Grid.gridSizeX} x {Grid.gridSizeY}, {blocked} cells blocked, built in {watch.Elapsed.TotalMilliseconds:0} ms");
     }
 
     /// <summary>A cell is blocked by any solid collider in it, except the player's: trigger zones never block.</summary>
