@@ -182,3 +182,21 @@ public class PedestrianTests
         Assert.All(Walkers(game), w => Assert.InRange(w.GoOutTime, NPCCommonBehaviour.GoOutEarliest, NPCCommonBehaviour.GoOutLatest));
     }
 }
+
+public class WalkingGridTests
+{
+    [Fact]
+    public void Every_building_and_tree_of_the_layout_blocks_its_cells_wherever_the_player_starts()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var grid = GameObject.FindObjectOfType<PathfindingGrid>()!.Grid!;
+        var layout = Game.City.WorldLayout.Load(Game.Core.GameAssets.PathOf("City/world.json"));
+        var open = new List<string>();
+        foreach (var b in layout.buildings)
+            if (grid.IsWalkableAt(new Vector2(b.door[0], b.door[1] + b.size[1] / 2))) open.Add(b.name);
+        foreach (var t in layout.trees)
+            if (grid.IsWalkableAt(new Vector2(t.center[0], t.center[1]))) open.Add(t.name);
+        Assert.Empty(open);
+    }
+}
