@@ -6,6 +6,9 @@ using Bench;
 // `Bench chess` times the chess computer's hard move headless (bench/chess).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 // `Bench gomoku` times the gomoku computer's move headless (bench/gomoku).
+// `Bench paths` times the pedestrians' path search headless (bench/paths).
+if (args.Length > 0 && args[0] == "paths")
+    return PathBench.Run();
 if (args.Length > 0 && args[0] == "gomoku")
     return GoBangBench.Run();
 if (args.Length > 0 && args[0] == "empty-window")

@@ -1,21 +1,107 @@
+using Engine;
 using Engine.Core;
+using Game.Core;
 
 namespace Game.NPC;
 
-/// <summary>The NPC roster on "Managers/NPCManager". The city has no roster NPCs yet, so each pass visits none.</summary>
+/// <summary>The named NPCs of the city; indexes the roster and names chat contacts.</summary>
+public enum NPCIdent
+{
+    No, Lushanke, AKang, Xiaonuo, Feifei, Jingshenxiaohuo, Tomo, Azhen, Man1, GrandPa, LiangJun, Woman1, Jiangyu, Suxiao, End,
+}
+
+/// <summary>One roster row.</summary>
+public struct NPCData
+{
+    public string name;
+    public int npcId;
+    public string gObjName;
+    public GameObject? gObj;
+    public NPCParams npcParams;
+}
+
+public struct NPCParams
+{
+    public int data;
+}
+
+/// <summary>The NPC roster on "Managers/NPCManager": finds each named NPC under "MainCity/NPCs" and passes the day
+/// and space events on to the pedestrians.</summary>
 public partial class NPCManager : Behaviour
 {
-    private readonly List<Behaviour> _roster = new();
+    private static readonly Logger NpcLog = Log.For("npc");
 
-    /// <summary>NPCs switch to their state for a player inside an interior.</summary>
-    public void EnterSecondSpace() { }
+    public const string NPCsPath = GamePaths.MainCity + "/NPCs";
 
-    /// <summary>NPCs return to their city state.</summary>
-    public void ExitToMainCity() { }
+    /// <summary>Object names under "MainCity/NPCs", indexed by <see cref="NPCIdent"/>.</summary>
+    public static readonly string[] ObjectNames =
+    [
+        "", "NPC-LuShanKe", "NPC-AKang", "NPC-Xiaonuo", "NPC-Feifei", "NPC-Jingshexiaohuo", "NPC-Tomo", "NPC-AZhen",
+        "NPC-Man1", "NPC-TrashGrandPa", "NPC-LiangJun", "NPC-Woman1", "NPC-Jiangyu", "NPC-Suxiao",
+    ];
 
-    public void OneDayEndProcess() { }
+    public GameObject? NPCs;
+    public NPCData[] NPCList = new NPCData[(int)NPCIdent.End];
 
-    public void OneDayStartProcess() { }
+    protected override void Awake() => FindRoster();
 
-    public int RosterCount => _roster.Count;
+    protected override void Start()
+    {
+        // The city's objects may be composed after the managers: look again for any row still empty.
+        FindRoster();
+    }
+
+    private void FindRoster()
+    {
+        NpcLog.Info("NPC roster starts");
+        NPCs = GameObject.Find(NPCsPath);
+        for (var i = 0; i < NPCList.Length; i++)
+        {
+            NPCList[i].npcId = i;
+            if (i == 0) continue;
+            NPCList[i].gObjName = ObjectNames[i];
+            NPCList[i].gObj = NPCs?.transform.Find(ObjectNames[i])?.gameObject;
+        }
+    }
+
+    public GameObject? getNPCObjByNPCIdent(NPCIdent npcId)
+    {
+        var i = (int)npcId;
+        if (i <= 0 || i >= NPCList.Length) return null;
+        var obj = NPCList[i].gObj;
+        NpcLog.Info($"{gameObject.name} NPCList[{i}].gObj: {(obj is null ? "null" : obj.name)}");
+        return obj;
+    }
+
+    public void SetJiangyuActive(bool active) => NPCList[(int)NPCIdent.Jiangyu].gObj?.SetActive(active);
+
+    /// <summary>The pedestrians of the roster, rows 1 to 13 in id order.</summary>
+    private IEnumerable<NPCCommonBehaviour> Walkers()
+    {
+        for (var i = 1; i < NPCList.Length; i++)
+            if (NPCList[i].gObj?.GetComponent<NPCCommonBehaviour>() is { } w) yield return w;
+    }
+
+    /// <summary>Number of roster rows with their scene object.</summary>
+    public int RosterCount => NPCList.Count(r => r.gObj is not null);
+
+    public void EnterSecondSpace()
+    {
+        foreach (var w in Walkers()) w.EnterSecondSpace();
+    }
+
+    public void ExitToMainCity()
+    {
+        foreach (var w in Walkers()) w.ExitToMainCity();
+    }
+
+    public void OneDayEndProcess()
+    {
+        foreach (var w in Walkers()) w.OneDayEnd();
+    }
+
+    public void OneDayStartProcess()
+    {
+        foreach (var w in Walkers()) w.OneDayStart();
+    }
 }

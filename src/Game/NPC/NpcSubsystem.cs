@@ -19,6 +19,13 @@ public sealed class NpcSubsystem : ISubsystem
         {
             var npc = Compose.Child(npcs.transform, row.name);
             Compose.Child(npc.transform, "OutLook").AddComponent<SpriteRenderer>().sprite = row.sprite;
+            if (row.walker)
+            {
+                npc.AddComponent<Game.Player.CharacterAnimator>();
+                var walker = npc.AddComponent<NPCCommonBehaviour>();
+                walker.NPCHome = row.home;
+                walker.moveSpeed = row.speed;
+            }
             npc.SetActive(row.active);
         }
     }
