@@ -117,7 +117,7 @@ public static class InteriorComposer
 
     /// <summary>An exit mat: the piece's picture on the floor (none when it has no sprite) and over it the trigger zone
     /// with the "离开" button; the caller adds what the button does.</summary>
-    public static GameObject ExitMat(Transform parent, LayoutPiece o)
+    public static GameObject ExitMat(Transform parent, LayoutElement o)
     {
         var go = o.sprite == "" ? Marker(parent, o.name, o.Center) : Drawn(parent, o.name, o.Center, o.Size, o.sprite, MatOrder, o.label);
         TriggerZone(go, o.Size);

@@ -38,7 +38,7 @@ public sealed class InteriorLayout
         public Piece? Obj(string objName) => objs.FirstOrDefault(o => o.name == objName);
     }
 
-    public sealed class Piece : LayoutPiece
+    public sealed class Piece : LayoutElement
     {
         // kind: "" a picture; "exit" the door that asks before leaving; "point" an empty marker (the ward's places for
         // its visitors); "counter" a picture with a button that opens canvas; "car", "space", "fishtank".

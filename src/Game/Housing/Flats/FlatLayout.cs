@@ -29,7 +29,7 @@ public sealed class FlatLayout
         public Vector2 Center => new(center.ElementAtOrDefault(0), center.ElementAtOrDefault(1));
     }
 
-    public sealed class Piece : LayoutPiece
+    public sealed class Piece : LayoutElement
     {
         // sprite: a furniture piece shows its plan's item instead. kind: "" a picture; "furniture" a piece named by
         // its category's prefix; "gate" the "GateDoor"; "exit" the door that asks before leaving; "point" an empty marker.

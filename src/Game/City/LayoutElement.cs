@@ -4,7 +4,7 @@ namespace Game.City;
 
 /// <summary>A piece of an interior layout: an area (name, place and size relative to its interior, picture, caption,
 /// solid or not) with its kind, "" a picture and the other kinds each layout's own. A point has no size or picture.</summary>
-public abstract class LayoutPiece : WorldLayout.Area
+public abstract class LayoutElement : WorldLayout.Area
 {
     public string kind = "";
 
