@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
 
@@ -11,20 +12,29 @@ public sealed partial class UiSystem
     {
         for (var i = _layers.Count - 1; i >= 0; i--)
         {
-            var layer = _layers[i];
-            if (!layer.isActiveAndEnabled || layer.transform is not RectTransform rt) continue;
-            var root = UiTree.RootCanvas(rt);
-            if (root is null) continue;
-            var projection = root.Projection;
-            if (projection.Scale <= 0) continue;
-            LayerStart(layer, out _, out var blocked, out var clip);
-            if (blocked) continue;
-            var p = projection.ToCanvas(screenPoint);
-            if (clip is { } c && !c.Contains(p)) continue;
+            if (!LayerPoint(i, screenPoint, out var rt, out var p)) continue;
             var hit = RaycastNode(rt, UiFrame.Of(rt), p, layerRoot: true);
             if (hit is not null) return hit;
         }
         return null;
+    }
+
+    /// <summary>Layer <paramref name="i"/> of the last preparation and <paramref name="screenPoint"/> in its canvas
+    /// units; false when the layer cannot be hit there (hidden, blocked, unprojected or outside its mask).</summary>
+    private bool LayerPoint(int i, Vector2 screenPoint, [NotNullWhen(true)] out RectTransform? rt, out Vector2 p)
+    {
+        p = default;
+        var layer = _layers[i];
+        rt = layer.transform as RectTransform;
+        if (!layer.isActiveAndEnabled || rt is null) return false;
+        var root = UiTree.RootCanvas(rt);
+        if (root is null) return false;
+        var projection = root.Projection;
+        if (projection.Scale <= 0) return false;
+        LayerStart(layer, out _, out var blocked, out var clip);
+        if (blocked) return false;
+        p = projection.ToCanvas(screenPoint);
+        return clip is not { } c || c.Contains(p);
     }
 
     /// <summary>Every UI element under a window pixel that takes the pointer (an enabled raycast-target graphic), in
@@ -35,16 +45,7 @@ public sealed partial class UiSystem
         var hits = new List<GameObject>();
         for (var i = _layers.Count - 1; i >= 0; i--)
         {
-            var layer = _layers[i];
-            if (!layer.isActiveAndEnabled || layer.transform is not RectTransform rt) continue;
-            var root = UiTree.RootCanvas(rt);
-            if (root is null) continue;
-            var projection = root.Projection;
-            if (projection.Scale <= 0) continue;
-            LayerStart(layer, out _, out var blocked, out var clip);
-            if (blocked) continue;
-            var p = projection.ToCanvas(screenPoint);
-            if (clip is { } c && !c.Contains(p)) continue;
+            if (!LayerPoint(i, screenPoint, out var rt, out var p)) continue;
             RaycastAllNode(rt, UiFrame.Of(rt), p, layerRoot: true, hits);
         }
         return hits;

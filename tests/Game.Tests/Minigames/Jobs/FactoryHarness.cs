@@ -5,28 +5,16 @@ using Game.Minigames.Jobs.Factory;
 using Game.Tests.Harness;
 using Game.UI.Kit;
 
-using static Game.Tests.Services.ServiceHarness;
 
 namespace Game.Tests.Minigames.Jobs;
 
 /// <summary>A game gone to work at the factory, and the screw drag as the player makes it.</summary>
 internal static class FactoryHarness
 {
-    public static GameWorld AtFactory(Action<Engine.Testing.TestWorld>? before = null)
-    {
-        var game = CityWithServices(before);
-        game.Hub.PlayFactorySubGame();
-        game.StepFrames(2);
-        Assert.Equal(SceneNames.Factory, ActiveScene(game));
-        return game;
-    }
+    public static GameWorld AtFactory(Action<Engine.Testing.TestWorld>? before = null) =>
+        JobHarness.AtJob(g => g.Hub.PlayFactorySubGame(), SceneNames.Factory, before);
 
-    public static GameWorld Working(Action<Engine.Testing.TestWorld>? before = null)
-    {
-        var game = AtFactory(before);
-        game.World.Click(JobHarness.Root + JobPaths.StartButton);
-        return game;
-    }
+    public static GameWorld Working(Action<Engine.Testing.TestWorld>? before = null) => AtFactory(before).Started();
 
     public static FactoryGameControl Factory(this GameWorld game) =>
         game.World.Get(JobPaths.GameController).GetComponent<FactoryGameControl>()!;

@@ -15,22 +15,28 @@ internal static class JobHarness
 {
     public const string Root = JobPaths.MainUI + "/";
 
-    public static GameWorld AtBuildingSite(Action<Engine.Testing.TestWorld>? before = null)
+    /// <summary>Signed in, in the city, then handed by <paramref name="handOff"/> to the job scene <paramref name="scene"/>.</summary>
+    public static GameWorld AtJob(Action<GameWorld> handOff, string scene, Action<Engine.Testing.TestWorld>? before = null)
     {
         var game = CityWithServices(before);
-        game.Hub.PlayMoveBrickSubGame();
+        handOff(game);
         game.StepFrames(2);
-        Assert.Equal(SceneNames.MoveBricks, ActiveScene(game));
+        Assert.Equal(scene, ActiveScene(game));
         return game;
     }
 
-    /// <summary>At the building site and past the start card.</summary>
-    public static GameWorld Carrying(Action<Engine.Testing.TestWorld>? before = null)
+    /// <summary>Past the job's start card.</summary>
+    public static GameWorld Started(this GameWorld game)
     {
-        var game = AtBuildingSite(before);
         game.World.Click(Root + JobPaths.StartButton);
         return game;
     }
+
+    public static GameWorld AtBuildingSite(Action<Engine.Testing.TestWorld>? before = null) =>
+        AtJob(g => g.Hub.PlayMoveBrickSubGame(), SceneNames.MoveBricks, before);
+
+    /// <summary>At the building site and past the start card.</summary>
+    public static GameWorld Carrying(Action<Engine.Testing.TestWorld>? before = null) => AtBuildingSite(before).Started();
 
     public static MoveBrickGameControl Bricks(this GameWorld game) =>
         game.World.Get(JobPaths.GameController).GetComponent<MoveBrickGameControl>()!;
