@@ -5,7 +5,6 @@ using Game.Minigames.Jobs.Factory;
 using Game.Tests.Harness;
 using Game.UI.Kit;
 
-
 namespace Game.Tests.Minigames.Jobs;
 
 /// <summary>A game gone to work at the factory, and the screw drag as the player makes it.</summary>
