@@ -137,9 +137,27 @@ public sealed class EngineContext : IDisposable
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
+    /// <remarks>Every save of the frame lands as one unit at its end (<see cref="SaveStore.BeginUnit"/>): a player's
+    /// action happens within one frame, so what it pays and what it gets reach the disk together or not at all,
+    /// whichever records and preferences it touches.</remarks>
     public void Step(double dt)
     {
         using var _ = MakeCurrent();
+        try
+        {
+            using (Saves.BeginUnit())
+            {
+                RunFrame(dt);
+                // Preferences changed in a frame that saved a record go with it: money lives there.
+                if (Saves.InUnitWithChanges && Prefs.IsDirty) Prefs.Save();
+            }
+        }
+        // A simulated kill stopped the store: every later disk step is refused, as after a real one.
+        catch (SimulatedCrashException) { }
+    }
+
+    private void RunFrame(double dt)
+    {
         var t = Time;
         t.BeginFrame(dt);
         Input.BeginFrame();

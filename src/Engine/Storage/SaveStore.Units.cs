@@ -14,10 +14,13 @@ public sealed partial class SaveStore
     /// outermost one commits.</summary>
     public IDisposable BeginUnit()
     {
-        var unit = _shared.Unit ??= new Unit();
+        var unit = _state.Unit ??= new Unit();
         unit.Depth++;
         return new UnitScope(this, unit);
     }
+
+    /// <summary>Whether a unit is open and holds writes.</summary>
+    public bool InUnitWithChanges => _state.Unit is { Changes.Count: > 0 };
 
     private sealed class UnitScope(SaveStore store, Unit unit) : IDisposable
     {
@@ -28,9 +31,20 @@ public sealed partial class SaveStore
             if (_done) return;
             _done = true;
             if (--unit.Depth > 0) return;
-            store._shared.Unit = null;
-            if (!store._shared.Stopped) store._shared.Commit(unit.Changes, store);
+            store._state.Unit = null;
+            // An empty unit tries nothing again: failed writes are retried with the next write.
+            if (!store._shared.Stopped && unit.Changes.Count > 0) store.Commit(unit.Changes);
         }
+    }
+
+    /// <summary>Lands what the open unit holds so far (the unit stays open for later writes), for work that reads
+    /// the files themselves from disk, such as an upload. False when that write failed (kept, tried again).</summary>
+    public bool Flush()
+    {
+        if (_shared.Stopped || _state.Unit is not { Changes.Count: > 0 } unit) return !_shared.Stopped;
+        var changes = unit.Changes.ToList();
+        unit.Clear();
+        return Commit(changes);
     }
 
     /// <summary>Finishes a unit a kill interrupted after its journal was written, then removes temporary files
@@ -111,64 +125,85 @@ public sealed partial class SaveStore
         }
 
         public Change? Staged(string path) => _index.TryGetValue(path, out var i) ? Changes[i] : null;
+
+        public void Clear()
+        {
+            _index.Clear();
+            Changes.Clear();
+        }
     }
 
-    /// <summary>What every store of one world shares.</summary>
-    private sealed class Shared
+    /// <summary>Writes the pending changes and these as one; false (all kept pending) when that failed.</summary>
+    private bool Commit(IReadOnlyList<Change> changes)
+    {
+        var state = _state;
+        var merged = Merge(state.Pending, changes);
+        if (merged.Count == 0) return true;
+        try
+        {
+            _shared.CommitNow(merged, Folder);
+            state.Pending = new List<Change>();
+            if (state.Failing) SaveLog.Info("saves are written again: " + Names(merged));
+            state.Failing = false;
+            return true;
+        }
+        catch (SimulatedCrashException)
+        {
+            _shared.Stopped = true;
+            throw;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            state.Pending = merged;
+            SaveLog.Error($"{Names(merged)} could not be written ({ex.Message}); the previous files are unchanged; tried again with the next save");
+            if (!state.Failing)
+            {
+                state.Failing = true;
+                var first = Path.GetFileName(merged[0].Path);
+                state.UnreportedFailure = first;
+                state.WriteFailed?.Invoke(first);
+            }
+            return false;
+        }
+    }
+
+    private static string Names(List<Change> changes) => string.Join(", ", changes.Select(c => Path.GetFileName(c.Path)));
+
+    private static List<Change> Merge(List<Change> first, IReadOnlyList<Change> then)
+    {
+        var list = new List<Change>(first);
+        foreach (var c in then)
+        {
+            list.RemoveAll(p => p.Path == c.Path);
+            list.Add(c);
+        }
+        return list;
+    }
+
+    /// <summary>The units, failed writes and failure reports of one folder.</summary>
+    private sealed class FolderState
     {
         public Unit? Unit;
         public List<Change> Pending = new();
-        public bool Stopped;
         public bool Failing;
         public string? UnreportedFailure;
         public Action<string>? WriteFailed;
+
+        /// <summary>The newest change of the path not yet on disk: the open unit's, else a failed write's.</summary>
+        public Change? Latest(string path)
+        {
+            if (Unit?.Staged(path) is { } staged) return staged;
+            for (var i = Pending.Count - 1; i >= 0; i--)
+                if (Pending[i].Path == path) return Pending[i];
+            return null;
+        }
+    }
+
+    /// <summary>What every store of one world shares: the test seam and the stop of a simulated kill.</summary>
+    private sealed class Shared
+    {
+        public bool Stopped;
         public Action<string>? BeforeDiskStep;
-
-        /// <summary>Writes the pending changes and these as one; false (all kept pending) when that failed.</summary>
-        public bool Commit(IReadOnlyList<Change> changes, SaveStore store)
-        {
-            var merged = Merge(Pending, changes);
-            if (merged.Count == 0) return true;
-            try
-            {
-                CommitNow(merged, store.Folder);
-                Pending = new List<Change>();
-                if (Failing) SaveLog.Info("saves are written again: " + Names(merged));
-                Failing = false;
-                return true;
-            }
-            catch (SimulatedCrashException)
-            {
-                Stopped = true;
-                throw;
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                Pending = merged;
-                SaveLog.Error($"{Names(merged)} could not be written ({ex.Message}); the previous files are unchanged; tried again with the next save");
-                if (!Failing)
-                {
-                    Failing = true;
-                    var first = System.IO.Path.GetFileName(merged[0].Path);
-                    UnreportedFailure = first;
-                    WriteFailed?.Invoke(first);
-                }
-                return false;
-            }
-        }
-
-        private static string Names(List<Change> changes) => string.Join(", ", changes.Select(c => System.IO.Path.GetFileName(c.Path)));
-
-        private static List<Change> Merge(List<Change> first, IReadOnlyList<Change> then)
-        {
-            var list = new List<Change>(first);
-            foreach (var c in then)
-            {
-                list.RemoveAll(p => p.Path == c.Path);
-                list.Add(c);
-            }
-            return list;
-        }
 
         private void Step(string step)
         {
@@ -176,7 +211,7 @@ public sealed partial class SaveStore
             BeforeDiskStep?.Invoke(step);
         }
 
-        private void CommitNow(List<Change> changes, string journalFolder)
+        public void CommitNow(List<Change> changes, string journalFolder)
         {
             if (changes.Count == 1)
             {

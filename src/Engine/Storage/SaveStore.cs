@@ -44,6 +44,7 @@ public sealed partial class SaveStore
     };
 
     private readonly Shared _shared;
+    private readonly FolderState _state = new();
 
     /// <summary>A store of <paramref name="folder"/>; made when missing on the first write.</summary>
     public SaveStore(string folder) : this(Path.GetFullPath(folder), new Shared()) { }
@@ -54,8 +55,9 @@ public sealed partial class SaveStore
         _shared = shared;
     }
 
-    /// <summary>A store of another folder (the cloud stand-in's) that shares this store's failure reporting, test
-    /// seam and stop.</summary>
+    /// <summary>A store of another folder (the cloud stand-in's) that shares this store's test seam and stop, and
+    /// nothing else: its units, failed writes and failure reports are its own, so a folder that cannot be written
+    /// never holds back the saves of this one.</summary>
     public SaveStore For(string folder) => new(Path.GetFullPath(folder), _shared);
 
     /// <summary>The folder the files live in.</summary>
@@ -84,21 +86,23 @@ public sealed partial class SaveStore
 
     #region Reading
 
-    /// <summary>Whether the file exists (or is about to, inside an open unit).</summary>
+    /// <summary>Whether the file exists (or is about to: inside an open unit, or written and waiting to be tried
+    /// again).</summary>
     public bool Exists(string fileName)
     {
         var path = PathOf(fileName);
-        if (_shared.Unit?.Staged(path) is { } staged) return staged.Text is not null;
+        if (_state.Latest(path) is { } staged) return staged.Text is not null;
         // A folder where the file should be counts, so loading it moves the folder aside.
         return File.Exists(path) || Directory.Exists(path);
     }
 
-    /// <summary>The file's text (as an open unit will leave it), or null when there is none.</summary>
+    /// <summary>The file's text as the store will leave it (an open unit's, or a failed write's waiting to be tried
+    /// again), or null when there is none.</summary>
     /// <exception cref="IOException">The file exists but cannot be read.</exception>
     public string? ReadText(string fileName)
     {
         var path = PathOf(fileName);
-        if (_shared.Unit?.Staged(path) is { } staged) return staged.Text;
+        if (_state.Latest(path) is { } staged) return staged.Text;
         if (Directory.Exists(path)) throw new IOException($"{fileName} is a folder");
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
@@ -106,7 +110,7 @@ public sealed partial class SaveStore
     /// <summary>The file's bytes, or null when there is none.</summary>
     public byte[]? ReadBytes(string fileName)
     {
-        var text = _shared.Unit?.Staged(PathOf(fileName));
+        var text = _state.Latest(PathOf(fileName));
         if (text is { } staged) return staged.Text is null ? null : Encoding.UTF8.GetBytes(staged.Text);
         var path = PathOf(fileName);
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
@@ -246,33 +250,33 @@ public sealed partial class SaveStore
     private bool Write(string path, string? text)
     {
         if (_shared.Stopped) return false;
-        if (_shared.Unit is { } unit)
+        if (_state.Unit is { } unit)
         {
             unit.Stage(path, text);
             return true;
         }
-        return _shared.Commit(new[] { new Change(path, text) }, this);
+        return Commit(new[] { new Change(path, text) });
     }
 
     /// <summary>Tries the writes that failed before again; true when none is left.</summary>
-    public bool RetryPending() => _shared.Stopped || _shared.Unit is not null || _shared.Commit(Array.Empty<Change>(), this);
+    public bool RetryPending() => _shared.Stopped || _state.Unit is not null || Commit(Array.Empty<Change>());
 
     /// <summary>Whether writes failed and wait to be tried again.</summary>
-    public bool HasPendingWrites => _shared.Pending.Count > 0;
+    public bool HasPendingWrites => _state.Pending.Count > 0;
 
     /// <summary>Raised with the file name at the first failed write after writes went well (once per spell of
     /// failures), so the player can be told once.</summary>
     public event Action<string>? WriteFailed
     {
-        add => _shared.WriteFailed += value;
-        remove => _shared.WriteFailed -= value;
+        add => _state.WriteFailed += value;
+        remove => _state.WriteFailed -= value;
     }
 
     /// <summary>A failure spell the player has not been told about (the game shows it where it can).</summary>
     public string? UnreportedFailure
     {
-        get => _shared.UnreportedFailure;
-        set => _shared.UnreportedFailure = value;
+        get => _state.UnreportedFailure;
+        set => _state.UnreportedFailure = value;
     }
 
     /// <summary>Test seam: called before every step that touches the disk.</summary>

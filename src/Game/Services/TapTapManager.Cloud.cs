@@ -189,7 +189,7 @@ public sealed partial class TapTapManager
         foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
-            if (!File.Exists(path)) continue;
+            if (!EngineContext.Current.Saves.Exists(name)) continue;
             await CreateAndUpload(path);
             count++;
         }
@@ -198,6 +198,7 @@ public sealed partial class TapTapManager
 
     private async Task CreateAndUpload(string path)
     {
+        EngineContext.Current.Saves.Flush();
         var created = await CreateCloudArchive(path, null);
         // A refused creation is counted already; an update with no archive behind it would only fail again.
         if (created.uuid.Length == 0) return;
@@ -396,7 +397,7 @@ public sealed partial class TapTapManager
         foreach (var name in ListedNames().Where(n => n != CloudGlobalDataFile))
         {
             var path = Utils.JsonGetSavePath(name);
-            if (!File.Exists(path)) continue;
+            if (!EngineContext.Current.Saves.Exists(name)) continue;
             await Upload(path);
             count++;
         }
@@ -411,6 +412,8 @@ public sealed partial class TapTapManager
 
     private async Task Upload(string path)
     {
+        // The archive store reads the file from disk: what this frame saved so far lands first.
+        EngineContext.Current.Saves.Flush();
         if (CheckHasCloudArchive(path)) await UploadCloudArchive(path, null);
         else await CreateAndUpload(path);
     }
