@@ -21,14 +21,8 @@ public partial class MainCharacterControl
     /// type; a service used on the spot (<see cref="GoodsData.isUsingGoods"/>) never enters the bag.</summary>
     public PlayerInteractiveStatusIdent BuyGoods(GoodsData goods, int num)
     {
-        if (num <= 0) return PlayerInteractiveStatusIdent.OutOfRange;
-        if (MyBag.CheckItemOwnedMaxNum(goods.itemId)) return PlayerInteractiveStatusIdent.HasOwned;
-        if (isGrowthBook(goods.itemId) && hasLearnedBook(goods.itemId)) return PlayerInteractiveStatusIdent.HasLearned;
-        if (!goods.isUsingGoods)
-        {
-            if (MyBag.GetItemRestNum(goods.itemId) < num) return PlayerInteractiveStatusIdent.HasOwned;
-            if (!MyBag.CheckItemOwned(goods.itemId) && !MyBag.HasFreeSlot()) return PlayerInteractiveStatusIdent.BagHasFull;
-        }
+        var room = CheckGoodsRoom(goods, num);
+        if (room != PlayerInteractiveStatusIdent.OK) return room;
         var r = setPlayerMoney(goods.moneyChange * num, false);
         if (r != PlayerInteractiveStatusIdent.OK) return r;
         if (goods.isUsingImmediately && MyBag.getItemData(goods.itemId) is { } item) PutOn(goods.itemId, item.type);
@@ -37,6 +31,22 @@ public partial class MainCharacterControl
         PlayerLog.Info("MyBag.addItem(goods.itemId); " + added);
         return added ? PlayerInteractiveStatusIdent.OK : PlayerInteractiveStatusIdent.BagHasFull;
     }
+
+    /// <summary>Whether <paramref name="num"/> of an offer could be taken now, money aside: OK, or the refusal
+    /// <see cref="BuyGoods"/> would answer before any payment.</summary>
+    public PlayerInteractiveStatusIdent CheckGoodsRoom(GoodsData goods, int num)
+    {
+        if (num <= 0) return PlayerInteractiveStatusIdent.OutOfRange;
+        if (MyBag.CheckItemOwnedMaxNum(goods.itemId)) return PlayerInteractiveStatusIdent.HasOwned;
+        if (isGrowthBook(goods.itemId) && hasLearnedBook(goods.itemId)) return PlayerInteractiveStatusIdent.HasLearned;
+        if (goods.isUsingGoods) return PlayerInteractiveStatusIdent.OK;
+        if (MyBag.GetItemRestNum(goods.itemId) < num) return PlayerInteractiveStatusIdent.HasOwned;
+        if (!MyBag.CheckItemOwned(goods.itemId) && !MyBag.HasFreeSlot()) return PlayerInteractiveStatusIdent.BagHasFull;
+        return PlayerInteractiveStatusIdent.OK;
+    }
+
+    /// <summary>Whether one free piece of the item would fit the bag now (see <see cref="CheckGoodsRoom(GoodsData, int)"/>).</summary>
+    public PlayerInteractiveStatusIdent CheckGoodsRoom(int itemId) => CheckGoodsRoom(FreeOffer(itemId, false), 1);
 
     /// <summary>One piece of the item for nothing, through the buying path (put on at once when asked and wearable).</summary>
     public PlayerInteractiveStatusIdent GiveGoods(int itemId, bool isUsingImmediately) =>

@@ -15,7 +15,7 @@ public class FishCoinShopControl : Behaviour
     public const string QuotaShortText = "今日额度不足";
     public const string QuotaQuestion = "今日额度不足，观看广告可清空今日额度（现实时间每日一次清空机会），是否观看？";
     public const string QuotaClearedText = "已清空额度!";
-    public const string SoldOutText = "今日已售尽！";
+    public const string SoldOutText = FishingGameControl.SoldOutText;
     public const string VoucherDoneText = "兑换成功！已放入背包中！";
     public const string BoxDoneText = "兑换成功！已放入宝石仓库！";
 
@@ -181,7 +181,10 @@ public class FishCoinShopControl : Behaviour
             name = "广告跳过券", description = "每日(现实时间)可购买一次！使用后，将跳过下一次广告直接拿到奖励。", moneyChange = FishingGameControl.ADRepVPrice,
         };
         MainUI.ShowCanvasTrade1(goods, 1, MainUI.getIconPicture((int)IconTypeIdent.ADRepV), _ =>
-            Notice(fg.BuyGoods(1) ? VoucherDoneText : FishingGameControl.CoinShortText), 1, true);
+        {
+            var refusal = fg.ADRepVRefusal();
+            Notice(refusal ?? (fg.BuyGoods(1) ? VoucherDoneText : FishingGameControl.CoinShortText));
+        }, 1, true);
     }
 
     public void BuyBoxes(int type)

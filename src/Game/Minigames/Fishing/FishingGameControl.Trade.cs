@@ -1,4 +1,5 @@
 using Game.Items;
+using Game.Player;
 
 namespace Game.Minigames;
 
@@ -7,6 +8,7 @@ public partial class FishingGameControl
 {
     public const int BaitHoldLimit = 1000;
     public const double ADRepVPrice = 10000;
+    public const string SoldOutText = "今日已售尽！";
 
     #region Baits
 
@@ -96,6 +98,14 @@ public partial class FishingGameControl
         AttrTextUpdate();
     }
 
+    /// <summary>Gives back coins spent on something that could not be delivered (not held to the cap: they were held).</summary>
+    internal void RefundFishCoin(double amount)
+    {
+        Data.sumFishCoin += amount;
+        SaveData();
+        FishCoinUpdate();
+    }
+
     /// <summary>Bought coins are not held to the cap.</summary>
     public bool TransMoneyToFishCoin(int count)
     {
@@ -160,18 +170,31 @@ public partial class FishingGameControl
         SaveData();
     }
 
+    /// <summary>Why the voucher cannot be bought now, in the order the player meets it: sold out today, no room
+    /// in the bag (the bag's status text), too few coins; null when it can.</summary>
+    public string? ADRepVRefusal()
+    {
+        if (!getBuyADRepRestVTime()) return SoldOutText;
+        if (Player is null) return CoinShortText;
+        var room = Player.CheckGoodsRoom((int)ItemIdent.ADRepV);
+        if (room != PlayerInteractiveStatusIdent.OK) return MainUI?.makePlayerInteractiveStatusStr(room) ?? CoinShortText;
+        return Data.sumFishCoin >= ADRepVPrice ? null : CoinShortText;
+    }
+
     /// <summary>Goods 1 is the voucher, goods 2 a 100-coin purchase; nothing is taken when it cannot be delivered.</summary>
     public bool BuyGoods(int goodsId)
     {
         switch (goodsId)
         {
             case 1:
-                // The day's limit and the bag are checked before the coins go, so a refusal costs nothing.
-                if (!getBuyADRepRestVTime() || Player is null || Player.getItemRestNum((int)ItemIdent.ADRepV) < 1) return false;
+                if (ADRepVRefusal() is not null || Player is null) return false;
                 if (!UseFishCoin(ADRepVPrice)) return false;
-                var ok = BuyADRepV();
-                Player.GiveGoods((int)ItemIdent.ADRepV, false);
-                return ok;
+                if (Player.GiveGoods((int)ItemIdent.ADRepV, false) != PlayerInteractiveStatusIdent.OK)
+                {
+                    RefundFishCoin(ADRepVPrice);
+                    return false;
+                }
+                return BuyADRepV();
             case 2:
                 return UseFishCoin(100);
             default:

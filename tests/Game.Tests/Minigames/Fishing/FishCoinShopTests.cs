@@ -131,6 +131,28 @@ public class FishCoinShopTests
         Assert.Equal(15000, h.Sea.Data.sumFishCoin);
     }
 
+    public enum VoucherBlock { BagFull, VouchersAtLimit, CoinsShort }
+
+    [Theory]
+    [InlineData(VoucherBlock.BagFull, 25000, "背包满啦！")]
+    [InlineData(VoucherBlock.VouchersAtLimit, 25000, "已经拥有，或持有数量达到上限")]
+    [InlineData(VoucherBlock.CoinsShort, 9999, FishingGameControl.CoinShortText)]
+    public void A_voucher_that_cannot_be_had_costs_nothing_and_says_why(VoucherBlock block, double coins, string notice)
+    {
+        using var h = OpenShop(coins: coins);
+        var p = h.Game.Player;
+        var voucher = (int)ItemIdent.ADRepV;
+        if (block == VoucherBlock.BagFull) Player.GoodsTests.FillBag(p, voucher);
+        if (block == VoucherBlock.VouchersAtLimit) Assert.True(p.MyBag.addItem(voucher, p.GetItemMaxOwnedNum(voucher)));
+        var held = p.getBagItemButtonData(voucher).num;
+        Confirm(h, "Button3");
+        Assert.Equal(notice, h.Notice);
+        Assert.Equal(coins, h.Sea.Data.sumFishCoin);
+        Assert.Equal(held, p.getBagItemButtonData(voucher).num);
+        Assert.True(h.Sea.getBuyADRepRestVTime());
+        Assert.DoesNotContain("\"BuyADRepVCnt\": 1", h.Game.World.DataFileText(FishingGameControl.FishingDataFileName) ?? "");
+    }
+
     [Fact]
     public void Buying_coins_with_money_may_pass_the_coin_cap()
     {
