@@ -305,18 +305,35 @@ public class FishingGemControl : Behaviour
         var held = Count(gem.type, gem.id);
         if (held <= 0 || MainUI is null) return;
         var goods = new GoodsData { name = "出售宝石", description = "出售宝石回收鱼币。", moneyChange = gem.id * 50 };
-        MainUI.ShowCanvasTrade1(goods, Math.Min(held, 1000), GemPicture(gem.type), n =>
+        MainUI.ShowCanvasTrade1(goods, Math.Min(held, 1000), GemPicture(gem.type), chosen =>
         {
-            if (FishingGame is null || !FishingGame.AddFishCoin(gem.id * 50.0 * n, true)) return;
+            if (FishingGame is null) return;
             var stack = GemDataList[gem.type, gem.id - 1];
-            stack.nums = Math.Max(0, stack.nums - n);
+            var n = SellableCount(gem.id * 50.0, Math.Min(chosen, stack.nums));
+            if (n <= 0)
+            {
+                Notice(FishingGameControl.CoinCapText);
+                return;
+            }
+            FishingGame.AddFishCoin(gem.id * 50.0 * n, true);
+            stack.nums -= n;
             if (CanvasFishingGem is not null) CanvasFishingGemUpdate(CanvasFishingGem, false, 0, false);
-            Notice(SoldText);
+            Notice(n < chosen ? PartSoldText(n) : SoldText);
             if (stack.nums <= 0) InfoPanel?.SetActive(false);
             else CanvasGemInfoUpdate(InfoPanel, Entry(gem.type, gem.id));
             GemSaveJsonData();
         }, 1, true);
     }
+
+    /// <summary>How many of <paramref name="wanted"/> gems worth <paramref name="price"/> coins each fit under the coin cap.</summary>
+    private int SellableCount(double price, int wanted)
+    {
+        var room = FishingGameControl.FishCoinCap - (FishingGame?.Data.sumFishCoin ?? FishingGameControl.FishCoinCap);
+        if (wanted <= 0 || price <= 0 || !(room >= price)) return 0;
+        return (int)Math.Min(wanted, Math.Floor(room / price));
+    }
+
+    public static string PartSoldText(int sold) => "鱼币将达上限，仅出售" + sold + "颗！";
 
     /// <summary>Draws min(count, 100) gems into the stock: any colour, level 1 to 3, 4 or 5 by box type.</summary>
     public ButtonData[] GemBoxGenResult(int type, int count)

@@ -210,17 +210,22 @@ public class RodAndGemTests
         Assert.Equal("<size=48>红宝石</size>\nLV4\n\n数量: 2", h.Game.World.TextAt(Info + FishingPaths.GemInfoText));
     }
 
-    [Fact]
-    public void A_sale_that_meets_the_coin_cap_keeps_the_gems()
+    [Theory]
+    [InlineData("one gem over the cap", 10, 1, 0, FishingGameControl.CoinCapText)]
+    [InlineData("already at the cap", 0, 5, 0, FishingGameControl.CoinCapText)]
+    [InlineData("two of five fit", 500, 5, 2, "鱼币将达上限，仅出售2颗！")]
+    [InlineData("all five fit to the cap exactly", 1000, 5, 5, FishingGemControl.SoldText)]
+    public void A_sale_near_the_coin_cap_sells_only_the_gems_whose_coins_fit(string why, double room, int held, int sold, string notice)
     {
         using var h = FishingHarness.AtSea();
-        h.Sea.Data.sumFishCoin = FishingGameControl.FishCoinCap - 10;
-        Give(h, 2, 4, 1);
+        h.Sea.Data.sumFishCoin = FishingGameControl.FishCoinCap - room;
+        Give(h, 2, 4, held);
         OpenGem(h, 2, 4);
         h.Click(Info + FishingPaths.GemInfoButton(2));
+        h.Click(FishingHarness.Trade + "ButtonLayoutGroup/ButtonMax");
         h.Click(FishingHarness.Trade + "ConfirmButton");
-        Assert.Equal(FishingGameControl.CoinCapText, h.Notice);
-        Assert.Equal(FishingGameControl.FishCoinCap, h.Sea.Data.sumFishCoin);
-        Assert.Equal(1, h.Gems.Count(2, 4));
+        Assert.True(notice == h.Notice, why + ": " + h.Notice);
+        Assert.Equal(FishingGameControl.FishCoinCap - room + 200 * sold, h.Sea.Data.sumFishCoin);
+        Assert.Equal(held - sold, h.Gems.Count(2, 4));
     }
 }
