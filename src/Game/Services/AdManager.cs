@@ -20,6 +20,9 @@ public sealed partial class AdManager : Behaviour
 {
     public const string NotReadyText = "广告准备中，请稍后再试。";
     public const string PreparingLabel = "广告准备中...";
+    public const string BusyText = "广告播放中，请稍后再试。";
+    /// <summary>Real seconds the ad layer's own toast stays up.</summary>
+    public const float ToastSeconds = 1.5f;
     public const string PrefUsingADRepV = "UsingADRepV";
     public const int MaxLogLines = 1000;
 
@@ -56,6 +59,8 @@ public sealed partial class AdManager : Behaviour
     private Routine? _handOff;
     private LocalAdNetwork? _network;
     private GameObject? _ownMask;
+    private GameObject? _toast;
+    private float _toastLeft;
 
     public LocalAdNetwork? Network => _network;
 
@@ -71,6 +76,15 @@ public sealed partial class AdManager : Behaviour
         _network = gameObject.AddComponent<LocalAdNetwork>();
         _ownMask = AdScreens.BuildMask(transform).transform.Find("AdMask")?.gameObject;
         CanvasAdMask = _ownMask;
+        _toast = AdScreens.BuildToast(transform).transform.Find("Toast")?.gameObject;
+    }
+
+    // The toast counts real time: the game stands still while a video plays.
+    protected override void Update()
+    {
+        if (_toastLeft <= 0) return;
+        _toastLeft -= Time.unscaledDeltaTime;
+        if (_toastLeft <= 0) _toast?.SetActive(false);
     }
 
     protected override void OnDestroy() => KeptInstance.Release(_instance, this);
@@ -144,12 +158,25 @@ public sealed partial class AdManager : Behaviour
     public AdStatusIdent LoadAndPlayVideoMainThread(Button? bt, Action? AdButtonAction, bool needResume) =>
         PrepareRewardVideoRequest(bt, AdButtonAction, null, needResume, true);
 
+    /// <summary>Whether a video is on its way (the moment before it shows) or on screen.</summary>
+    public bool VideoBusy => IsInvoking(DoingLoadAndPlayVideo) || _network?.Playing is not null;
+
+    public bool BusyToastShown => _toast is { activeSelf: true };
+
     /// <param name="toastWhenNotReady">False for a caller that grants the reward itself when no video is ready: the
     /// player then gets the reward without being told to try again later.</param>
     public AdStatusIdent PrepareRewardVideoRequest(Button? button, Action? onReward, Action? onClosed, bool needResume, bool rewardInMainThread,
         bool toastWhenNotReady = true)
     {
         if (RewardAdId == "no") return AdStatusIdent.NoId;
+        // A request while a video is busy is dropped: it is answered as a video on its way, so no caller grants
+        // its reward at once, and that video pays only the request that started it.
+        if (VideoBusy)
+        {
+            AdLog.Info("PrepareRewardVideoRequest while a video is busy: dropped");
+            ShowToast(BusyText);
+            return AdStatusIdent.Ok;
+        }
         if (CheckAdIntervalTooShort()) return AdStatusIdent.IntervalIsTooShort;
         if (UsingADRepV > 0) return AdStatusIdent.UsedAdReplacementVoucher;
         // A video that is about to start or on screen leaves none ready for a second request.
@@ -435,6 +462,14 @@ public sealed partial class AdManager : Behaviour
     {
         if (MainUI is null || !IsAlive(MainUI)) return;
         MainUI.GetComponent<UIManager>()?.NoticeCanvasLite1Show(text);
+    }
+
+    private void ShowToast(string text)
+    {
+        if (_toast is null) return;
+        UIUtils.TextSetText(_toast, "Text", text);
+        _toast.SetActive(true);
+        _toastLeft = ToastSeconds;
     }
 
     private static string Fmt(float v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);

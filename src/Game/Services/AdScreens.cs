@@ -13,9 +13,11 @@ public static class AdScreens
     public const string VideoCanvas = "CanvasAdVideo";
     public const string BannerCanvas = "CanvasAdBanner";
     public const string MaskCanvas = "CanvasAdMask";
+    public const string ToastCanvas = "CanvasAdToast";
     public const int BannerSortingOrder = 900;
     public const int MaskSortingOrder = 950;
     public const int VideoSortingOrder = 1000;
+    public const int ToastSortingOrder = 1010;
 
     public const string VideoTitle = "广告播放中";
     public const string CloseLabel = "关闭广告";
@@ -84,6 +86,18 @@ public static class AdScreens
         strip.pivot = new Vector2(0.5f, top ? 1 : 0);
         strip.anchoredPosition = Vector2.Zero;
         strip.sizeDelta = new Vector2(width / scale, height / scale);
+    }
+
+    /// <summary>A short notice of the ad layer ("Toast/Text"), above the video, hidden.</summary>
+    public static GameObject BuildToast(Transform parent)
+    {
+        var canvas = Ui.Canvas(ToastCanvas, ToastSortingOrder);
+        canvas.transform.SetParent(parent, false);
+        var toast = Ui.Rect(canvas.transform, "Toast", new Vector2(0, 200), new Vector2(900, 110));
+        Ui.Image(toast, "toast");
+        Ui.Label(toast.transform, "Text", "", 40, Palette.ButtonInk);
+        toast.SetActive(false);
+        return canvas;
     }
 
     /// <summary>The mask over the game with its child "Text", hidden.</summary>

@@ -236,7 +236,7 @@ public class AdManagerTests
     }
 
     [Fact]
-    public void A_second_request_while_a_video_is_on_its_way_is_not_ready()
+    public void A_second_request_while_a_video_is_on_its_way_is_dropped()
     {
         using var game = CityWithServices();
         var adm = AdManager.Instance!;
@@ -244,7 +244,8 @@ public class AdManagerTests
         var firstRewards = 0;
         var secondRewards = 0;
         Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(first, () => firstRewards++, true));
-        Assert.Equal(AdStatusIdent.Failed, adm.LoadAndPlayVideo(null, () => secondRewards++, true));
+        // Answered as a video on its way, so a caller that grants on Failed grants nothing.
+        Assert.Equal(AdStatusIdent.Ok, adm.LoadAndPlayVideo(null, () => secondRewards++, true));
         game.StepSeconds(2);
         Assert.Equal(1, firstRewards);
         Assert.Equal(0, secondRewards);
