@@ -172,17 +172,17 @@ public partial class UIManager
         return true;
     }
 
-    /// <summary>Revival: a video is asked for on the revival button, and the player is revived at once whatever
-    /// the ad service answers.</summary>
+    /// <summary>Revival: a video is asked for on the revival button and revives the player when it has played to
+    /// its end (closed early, it revives nobody). True when the player was revived at once (a voucher, no video
+    /// service, no placement). The reward resumes the game itself, since after a video it comes later.</summary>
     public bool respawn()
     {
-        if (ADM is not null)
+        var button = UIUtils.FindChild(NoticeCanvas, UiPaths.RespawnButton)?.GetComponent<Engine.UI.Button>();
+        return RequestVideo(button, () =>
         {
-            var button = UIUtils.FindChild(NoticeCanvas, UiPaths.RespawnButton)?.GetComponent<Engine.UI.Button>();
-            AskGranting(button, null, null, true, false);
-        }
-        AdRespawnReward();
-        return true;
+            AdRespawnReward();
+            GameController?.ResumeAllSystem();
+        }, null, AdForm.Plain);
     }
 
     /// <summary>The faint notice's restart: asked first, since it deletes the whole game. The notice steps aside

@@ -46,7 +46,8 @@ public partial class HouseRoomGameContol
         ResumeAllSystem();
     }
 
-    /// <summary>The revival by video: only a cool-down holds it back.</summary>
+    /// <summary>The revival by video: it revives when the video has played to its end; a video closed early or a
+    /// cool-down revives nobody.</summary>
     public void Respawn()
     {
         HomeLog.Info("Respawn.");
@@ -56,8 +57,8 @@ public partial class HouseRoomGameContol
             return;
         }
         var button = NoticeCanvas?.transform.Find("RespawnButton")?.gameObject.GetComponent<Button>();
-        // The request carries no reward of its own: a video shown grants the revival at once too.
-        AfterVideoRequest(ADM.LoadAndPlayVideo(button, null, true), AdRespawnReward);
+        var status = ADM.LoadAndPlayVideo(button, AdRespawnReward, true);
+        if (status != AdStatusIdent.Ok) AfterVideoRequest(status, AdRespawnReward);
     }
 
     public void AdRespawnReward()
