@@ -9,6 +9,9 @@ public sealed class GameRandom
 
     public void Reseed(int seed) => _rng = new System.Random(seed);
 
+    /// <summary>Draws from <paramref name="source"/> from now on (a test steers the draws to their ends).</summary>
+    public void UseSource(System.Random source) => _rng = source;
+
     /// <summary>An integer in [min, max); min when max is not above min.</summary>
     public int NextInt(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : _rng.Next(minInclusive, maxExclusive);
 

@@ -282,7 +282,7 @@ public partial class MainCharacterControl
     }
 
     /// <summary>A sports outcome 0 to 4, weighted 70 / 17 / 9 / 3 / 1.</summary>
-    public int GenSportsResult() => Math.Max(0, Utils.RandomPoolMakeRandomEvent(ref SportEventRandomPool));
+    public int GenSportsResult() => Math.Max(0, Utils.RandomPoolMakeRandomEventOrNearest(ref SportEventRandomPool));
 
     #endregion
 

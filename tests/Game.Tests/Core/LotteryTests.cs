@@ -17,6 +17,7 @@ public class LotteryTests
     [InlineData(9889f, 7, 10000d)]
     [InlineData(9989f, 8, 100000d)]
     [InlineData(9999.5f, 9, 1000000d)]
+    [InlineData(10000f, -1, 0d)]
     public void The_hub_lays_the_ten_prizes_over_ten_thousand_by_their_weights(float r, int slot, double prize)
     {
         using var game = GameWorld.Start();

@@ -27,6 +27,14 @@ public class SportsTests
         game.Player.SportEventRandomPool = pool;
     }
 
+    [Fact]
+    public void A_luck_draw_at_the_very_top_of_its_pool_is_the_last_outcome()
+    {
+        using var game = Court();
+        game.Context.Random.UseSource(new RandomPoolTests.TopSource());
+        Assert.Equal(4, game.Player.GenSportsResult());
+    }
+
     [Theory]
     [InlineData("satiety 39 is too tired", 39, 100, false, GameControl.SportsTiredText)]
     [InlineData("satiety 40 plays", 40, 100, true, "")]

@@ -39,23 +39,36 @@ public static partial class Utils
         }
     }
 
-    /// <summary>Draws one outcome: r uniform in [0, top], answered by <see cref="RandomPoolPick"/>.</summary>
-    public static int RandomPoolMakeRandomEvent(ref RandomPoolObject randomPoolObj)
-    {
-        var top = randomPoolObj.maxRandomRange;
-        var r = EngineContext.Current.Random.NextFloat(0, top);
-        return RandomPoolPick(in randomPoolObj, r);
-    }
+    /// <summary>Draws one outcome: r uniform in [0, top] (both ends included), answered by <see cref="RandomPoolPick"/>;
+    /// −1 when no range holds r (the very top, a pool without weight).</summary>
+    public static int RandomPoolMakeRandomEvent(ref RandomPoolObject randomPoolObj) =>
+        RandomPoolPick(in randomPoolObj, Draw(in randomPoolObj));
 
-    /// <summary>The outcome whose range holds <paramref name="r"/> (the highest index when several do).</summary>
-    /// <remarks>A value in no range (the very top end, or a pool of zero rates) falls to the nearest outcome
-    /// with a range, else to outcome 0, so the answer always indexes the pool; −1 only for an empty pool.</remarks>
+    /// <summary>As <see cref="RandomPoolMakeRandomEvent"/> for a caller to which −1 means nothing: a draw in no
+    /// range falls to the nearest outcome (see <see cref="RandomPoolPickOrNearest"/>).</summary>
+    public static int RandomPoolMakeRandomEventOrNearest(ref RandomPoolObject randomPoolObj) =>
+        RandomPoolPickOrNearest(in randomPoolObj, Draw(in randomPoolObj));
+
+    private static float Draw(in RandomPoolObject randomPoolObj) => EngineContext.Current.Random.NextFloat(0, randomPoolObj.maxRandomRange);
+
+    /// <summary>The outcome whose range [start, end) holds <paramref name="r"/> (the highest index when several
+    /// do); −1 when none does, or for an empty pool.</summary>
     public static int RandomPoolPick(in RandomPoolObject randomPoolObj, float r)
     {
         var list = randomPoolObj.RandomDataList;
-        if (list is null || list.Length == 0) return -1;
+        if (list is null) return -1;
         for (var i = list.Length - 1; i >= 0; i--)
             if (list[i].rateRangeStart <= r && r < list[i].rateRangeEnd) return i;
+        return -1;
+    }
+
+    /// <summary>As <see cref="RandomPoolPick"/>, but a value in no range falls to the nearest outcome with a range,
+    /// else to outcome 0, so the answer always indexes the pool; −1 only for an empty pool.</summary>
+    public static int RandomPoolPickOrNearest(in RandomPoolObject randomPoolObj, float r)
+    {
+        var picked = RandomPoolPick(in randomPoolObj, r);
+        var list = randomPoolObj.RandomDataList;
+        if (picked >= 0 || list is null || list.Length == 0) return picked;
         var nearest = 0;
         var best = float.PositiveInfinity;
         for (var i = list.Length - 1; i >= 0; i--)

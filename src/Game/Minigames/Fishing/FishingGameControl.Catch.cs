@@ -296,7 +296,8 @@ public partial class FishingGameControl
             }
         }
         else star = Math.Min(d, 10);
-        var i = Math.Clamp(Utils.RandomPoolMakeRandomEvent(ref FishIdRandomPool), 0, 9);
+        // The kind of fish has no "none": a draw at the very top is the nearest kind.
+        var i = Math.Clamp(Utils.RandomPoolMakeRandomEventOrNearest(ref FishIdRandomPool), 0, 9);
         var f = i + 10 * star - 10;
         FishingLog.Debug("fishId1: " + i);
         FishingLog.Debug("fishId2: " + f);

@@ -27,14 +27,34 @@ public class RandomPoolTests
     }
 
     [Theory]
-    [InlineData("the very top of the range", 4f, 1)]
-    [InlineData("above the top", 1000f, 1)]
-    [InlineData("below zero", -1f, 0)]
-    [InlineData("not a number", float.NaN, 0)]
-    public void A_draw_that_hits_no_range_falls_to_the_nearest_outcome(string why, float r, int expected)
+    [InlineData("the very top of the range", 4f, -1, 1)]
+    [InlineData("above the top", 1000f, -1, 1)]
+    [InlineData("below zero", -1f, -1, 0)]
+    [InlineData("not a number", float.NaN, -1, 0)]
+    [InlineData("inside the last range", 3.99f, 1, 1)]
+    public void A_draw_that_hits_no_range_answers_no_outcome_or_for_a_caller_that_needs_one_the_nearest(string why, float r, int pick, int nearest)
     {
         var pool = Pool(3, 1);
-        Assert.True(expected == Utils.RandomPoolPick(in pool, r), why);
+        Assert.True(pick == Utils.RandomPoolPick(in pool, r), why);
+        Assert.True(nearest == Utils.RandomPoolPickOrNearest(in pool, r), why);
+    }
+
+    [Fact]
+    public void A_draw_at_the_very_top_answers_no_outcome()
+    {
+        using var world = new TestWorld();
+        world.Context.Random.UseSource(new TopSource());
+        var pool = Pool(3, 1);
+        Assert.Equal(4f, world.Context.Random.NextFloat(0, 4));
+        Assert.Equal(-1, Utils.RandomPoolMakeRandomEvent(ref pool));
+        Assert.Equal(1, Utils.RandomPoolMakeRandomEventOrNearest(ref pool));
+    }
+
+    /// <summary>A source whose every draw lands on the top of the range once widened to single precision.</summary>
+    internal sealed class TopSource : Random
+    {
+        public override double NextDouble() => 1 - 1e-12;
+        protected override double Sample() => 1 - 1e-12;
     }
 
     [Theory]
@@ -65,19 +85,22 @@ public class RandomPoolTests
     }
 
     [Theory]
-    [InlineData("all rates zero", new float[] { 0, 0, 0 })]
-    [InlineData("one outcome", new float[] { 5 })]
-    [InlineData("one outcome of rate zero", new float[] { 0 })]
-    [InlineData("only the last has weight", new float[] { 0, 0, 2 })]
-    [InlineData("a negative rate", new float[] { 1, -4, 1 })]
-    public void Every_draw_indexes_the_table(string why, float[] rates)
+    [InlineData("all rates zero", new float[] { 0, 0, 0 }, false)]
+    [InlineData("one outcome", new float[] { 5 }, true)]
+    [InlineData("one outcome of rate zero", new float[] { 0 }, false)]
+    [InlineData("only the last has weight", new float[] { 0, 0, 2 }, true)]
+    [InlineData("a negative rate", new float[] { 1, -4, 1 }, true)]
+    public void Every_draw_indexes_the_table_unless_no_outcome_has_weight(string why, float[] rates, bool hasWeight)
     {
         using var world = new TestWorld(seed: 7);
         var pool = Pool(rates);
         for (var i = 0; i < 500; i++)
         {
             var drawn = Utils.RandomPoolMakeRandomEvent(ref pool);
-            Assert.True(drawn >= 0 && drawn < rates.Length, $"{why}: drew {drawn}");
+            if (hasWeight) Assert.True(drawn >= 0 && drawn < rates.Length, $"{why}: drew {drawn}");
+            else Assert.True(drawn == -1, $"{why}: drew {drawn}");
+            var nearest = Utils.RandomPoolMakeRandomEventOrNearest(ref pool);
+            Assert.True(nearest >= 0 && nearest < rates.Length, $"{why}: nearest {nearest}");
         }
     }
 

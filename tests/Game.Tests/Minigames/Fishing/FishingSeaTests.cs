@@ -3,6 +3,8 @@ using Game.Core;
 using Game.Minigames;
 using Game.Tests.Harness;
 
+using Game.Tests.Core;
+
 namespace Game.Tests.Minigames.Fishing;
 
 /// <summary>The sea's main road: the ferry, the panel, casting and the catch with its weight, coins and records,
@@ -100,6 +102,24 @@ public class FishingSeaTests
         Assert.StartsWith("恭喜!你钓到了1星", h.Notice);
         Assert.Single(Enumerable.Range(0, 10), i => h.Sea.Data.curMaxWeightList[i] > 0);
         Assert.Equal(0, h.Sea.FishingFailCount);
+    }
+
+    [Fact]
+    public void A_draw_at_the_very_top_of_the_pools_is_an_escape_and_then_the_last_fish_of_the_star()
+    {
+        using var h = FishingHarness.AtSea();
+        h.Sea.AddFishBait(1, 10);
+        h.ForceStar(3);
+        h.Game.Context.Random.UseSource(new RandomPoolTests.TopSource());
+        h.Sea.CaughtedFish();
+        Assert.Equal(FishingGameControl.EscapeText, h.Notice);
+        Assert.Equal(1, h.Sea.FishingFailCount);
+        Assert.All(h.Sea.Data.curMaxWeightList, r => Assert.Equal(0, r));
+        h.Sea.CaughtedFish();
+        h.Sea.CaughtedFish();
+        // The third escape in a row is a star-1 fish; its kind, drawn at the top too, is the last of the ten.
+        Assert.StartsWith("恭喜!你钓到了1星", h.Notice);
+        Assert.True(h.Sea.Data.curMaxWeightList[9] > 0);
     }
 
     [Theory]
