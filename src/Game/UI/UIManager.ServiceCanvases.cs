@@ -64,6 +64,8 @@ public partial class UIManager
     public const string CatFedTodayToast = "今天已经投喂过了，明天再来。";
     public const string VideoTowerText = "天空大厦：\n奢华办公大楼，成功人士的不二之选。\n核心地段+高端设施 助力您的事业日渐腾飞！\n\n";
     public const string CompanyFoundedToast = "恭喜您成立了自己的公司！";
+    public const string VideoCompanyNotOpenToast = "直播公司暂未开放，敬请期待！";
+    public const string CompanyOwnedToast = "您已经拥有这家公司了！";
     public const string VideoFoundingText1 = "是否创办一家直播公司？\n月租" + "20万" +
         "，一个月起租，租期过三个月即可享受优惠！\n<color=#FF0101>新人享受首月优惠！</color>\n<color=#FF0101>(租期结束后，所有员工都会解散并且公司资产都会消失！！！)</color>";
     public const string VideoFoundingText2 = "租金：\n一个月：" + "20万" + "，三个月：55万，六个月：100万。";
@@ -129,6 +131,12 @@ public partial class UIManager
     public void ShowVideoFoundingOffer()
     {
         if (CanvasSelect3 is null || Player is null) return;
+        if (!VideoTowerHasFloors)
+        {
+            CloseAllCanvas();
+            NoticeCanvasLite1Show(VideoCompanyNotOpenToast);
+            return;
+        }
         var offer = CanvasSelect3;
         UIUtils.TextSetText(offer, "TextImage/InteractiveText1", VideoFoundingText1);
         UIUtils.TextSetText(offer, "TextImage/InteractiveText2", VideoFoundingText2);
@@ -157,11 +165,25 @@ public partial class UIManager
         (3, "六个月", 180, -1000000),
     ];
 
+    /// <summary>Whether the video tower has floors a founded company could be entered on.</summary>
+    private bool VideoTowerHasFloors => CompanyVideoSpace?.GetComponent<VideoCompany.CompanyVideoGameControl>() is { HasFloors: true };
+
     /// <summary>Founds a company of the type for the money change (a negative price); a shortfall of at most a tenth
-    /// offers a video that founds it and leaves the money at 0.</summary>
+    /// offers a video that founds it and leaves the money at 0. Nothing is taken for a company already owned, or
+    /// for the video company while its tower has no floors.</summary>
     public void EstablishCompanyButtonSet(CompanyTypeIdent companyType, int remainderDays, double moneyChane)
     {
         if (Player is null) return;
+        if (companyType == CompanyTypeIdent.CompanyVideo && !VideoTowerHasFloors)
+        {
+            NoticeCanvasLite1Show(VideoCompanyNotOpenToast);
+            return;
+        }
+        if (Player.checkCompanyHasOwned(companyType))
+        {
+            NoticeCanvasLite1Show(CompanyOwnedToast);
+            return;
+        }
         var r = Player.setPlayerMoney(moneyChane, false);
         if (r == PlayerInteractiveStatusIdent.MoneyBelowTenPercent)
         {
@@ -177,7 +199,8 @@ public partial class UIManager
             NoticeCanvasLite1Show(r);
             return;
         }
-        FoundCompany(companyType, remainderDays);
+        // A company that cannot be founded after all gives its price back.
+        if (!FoundCompany(companyType, remainderDays)) Player.setPlayerMoney(-moneyChane, false);
     }
 
     private bool FoundCompany(CompanyTypeIdent companyType, int remainderDays)

@@ -48,6 +48,9 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
     private static GameControl? Hub => GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
     private static UIManager? UI => GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
 
+    /// <summary>Whether the tower has floors to enter (a floor-3 rectangle that holds a point).</summary>
+    public bool HasFloors => Floor3Max.X >= Floor3Min.X && Floor3Max.Y >= Floor3Min.Y;
+
     public override bool CheckIfPlayerIn(float x, float y) =>
         SavedFloor > 0 || InRect(x, y, Floor2Min, Floor2Max) || InRect(x, y, Floor3Min, Floor3Max);
 

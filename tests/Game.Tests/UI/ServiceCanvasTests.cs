@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Items;
 using Game.Pets;
 using Game.Player;
@@ -148,6 +149,7 @@ public class ServiceCanvasTests
         var p = game.Player;
         p.setPlayerCurrMoney(wallet);
         if (oldBoss) p.becomeOldCVBoss();
+        BuildTowerFloors(game);
 
         game.UI.ShowCanvas(CanvasTypeIdent.CanvasCompanyVideo);
         Assert.StartsWith(UIManager.VideoTowerText, w.TextAt(Tower + "InteractiveText"));
@@ -172,6 +174,61 @@ public class ServiceCanvasTests
         Assert.Equal(outcome == Outcome.Refused ? "金钱不足!" : UIManager.CompanyFoundedToast, w.TextAt(Toast));
     }
 
+    /// <summary>Gives the video tower its floors, as the tower's own content will.</summary>
+    private static void BuildTowerFloors(GameWorld game)
+    {
+        var tower = game.World.Get(GamePaths.CompanyVideoSpace).GetComponent<global::Game.VideoCompany.CompanyVideoGameControl>()!;
+        (tower.Floor3Min, tower.Floor3Max) = (new System.Numerics.Vector2(-520, 480), new System.Numerics.Vector2(-480, 520));
+        Assert.True(tower.HasFloors);
+    }
+
+    public enum FoundingWay { TowerButton, DirectCall }
+
+    [Theory]
+    [InlineData(FoundingWay.TowerButton, 5000000)]
+    [InlineData(FoundingWay.DirectCall, 5000000)]
+    [InlineData(FoundingWay.DirectCall, 95000)]
+    public void A_tower_without_floors_is_not_open_and_takes_nothing(FoundingWay way, double wallet)
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var w = game.World;
+        var p = game.Player;
+        p.setPlayerCurrMoney(wallet);
+        if (way == FoundingWay.TowerButton)
+        {
+            game.UI.ShowCanvas(CanvasTypeIdent.CanvasCompanyVideo);
+            w.Click(Tower + "ButtonsLayout/Button1");
+            Assert.False(w.IsShown(Offer.TrimEnd('/')));
+        }
+        else game.UI.EstablishCompanyButtonSet(CompanyTypeIdent.CompanyVideo, 30, -100000);
+        Assert.Equal(UIManager.VideoCompanyNotOpenToast, w.TextAt(Toast));
+        Assert.Equal(wallet, p.getPlayerMoney());
+        Assert.False(p.checkCompanyHasOwned(CompanyTypeIdent.CompanyVideo));
+        Assert.False(p.isOldCVBoss());
+        Assert.False(w.IsShown("MainUI/CanvasAd1"));
+        Assert.False(w.IsShown("MainUI/CanvasMask"));
+    }
+
+    [Theory]
+    [InlineData(CompanyTypeIdent.CompanyPhone, 300000)]
+    [InlineData(CompanyTypeIdent.CompanyVideo, 300000)]
+    [InlineData(CompanyTypeIdent.CompanyPhone, 190000)]
+    public void Founding_a_company_already_owned_takes_nothing(CompanyTypeIdent company, double wallet)
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        BuildTowerFloors(game);
+        var p = game.Player;
+        Assert.True(p.EstablishCompany(company, 30));
+        p.setPlayerCurrMoney(wallet);
+        game.UI.EstablishCompanyButtonSet(company, 90, -200000);
+        Assert.Equal(UIManager.CompanyOwnedToast, game.World.TextAt(Toast));
+        Assert.Equal(wallet, p.getPlayerMoney());
+        Assert.Equal(30, p.getCompanyRemainderDays(company));
+        Assert.False(game.World.IsShown("MainUI/CanvasAd1"));
+    }
+
     [Fact]
     public void The_founding_offer_closes_without_founding()
     {
@@ -179,6 +236,7 @@ public class ServiceCanvasTests
         game.StepFrames(2);
         var w = game.World;
         game.Player.setPlayerCurrMoney(5000000);
+        BuildTowerFloors(game);
         game.UI.ShowCanvas(CanvasTypeIdent.CanvasCompanyVideo);
         w.Click(Tower + "ButtonsLayout/Button1");
         w.Click(Offer + UiPaths.ExitButton);
