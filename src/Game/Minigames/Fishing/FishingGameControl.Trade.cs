@@ -175,9 +175,8 @@ public partial class FishingGameControl
     public string? ADRepVRefusal()
     {
         if (!getBuyADRepRestVTime()) return SoldOutText;
-        if (Player is null) return CoinShortText;
-        var room = Player.CheckGoodsRoom((int)ItemIdent.ADRepV);
-        if (room != PlayerInteractiveStatusIdent.OK) return MainUI?.makePlayerInteractiveStatusStr(room) ?? CoinShortText;
+        var room = Player?.CheckGoodsRoom((int)ItemIdent.ADRepV) ?? PlayerInteractiveStatusIdent.NoInteractive;
+        if (room != PlayerInteractiveStatusIdent.OK) return MainUI?.makePlayerInteractiveStatusStr(room) ?? "";
         return Data.sumFishCoin >= ADRepVPrice ? null : CoinShortText;
     }
 
