@@ -179,8 +179,7 @@ public sealed partial class AdManager : Behaviour
         }
         if (CheckAdIntervalTooShort()) return AdStatusIdent.IntervalIsTooShort;
         if (UsingADRepV > 0) return AdStatusIdent.UsedAdReplacementVoucher;
-        // A video that is about to start or on screen leaves none ready for a second request.
-        var ready = _network is not null && _network.AutoLoadRewardedVideoReady(RewardAdId) && !IsInvoking(DoingLoadAndPlayVideo);
+        var ready = _network is not null && _network.AutoLoadRewardedVideoReady(RewardAdId);
         AdLog.Info("PrepareRewardVideoRequest client: " + LocalAdNetwork.ClientIdentity + ", placement: " + RewardAdId + ", ready: " + (ready ? "True" : "False"));
         if (!ready)
         {
