@@ -269,6 +269,14 @@ public sealed partial class SaveStore
     /// <summary>Tries the writes that failed before again; true when none is left.</summary>
     public bool RetryPending() => _shared.Stopped || _state.Unit is not null || Commit(Array.Empty<Change>());
 
+    /// <summary>Forgets the failed writes waiting to be tried again, for a caller that answers the failure itself
+    /// (the cloud stand-in's archives): they never land later.</summary>
+    public void DropPending()
+    {
+        _state.Pending = new List<Change>();
+        _state.Failing = false;
+    }
+
     /// <summary>Whether writes failed and wait to be tried again.</summary>
     public bool HasPendingWrites => _state.Pending.Count > 0;
 
