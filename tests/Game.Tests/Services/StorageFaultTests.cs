@@ -179,11 +179,10 @@ public sealed class StorageFaultTests : IDisposable
         Assert.Equal(uploaded, Directory.GetFiles(AccountFolder, "*.data").Length + Directory.GetFiles(AccountFolder, "*.meta.json").Length);
     }
 
-    [Fact]
-    public void A_kill_while_a_download_keeps_the_replaced_files_leaves_no_temporary_file_after_the_next_start()
+    /// <summary>Device A uploads a marker (42) an hour after noon; device B holds marker 7 and a save time a day
+    /// behind, so its sign-in downloads.</summary>
+    private string CloudAheadOfDeviceB(string marked)
     {
-        // Device A uploads a marker an hour after noon; device B, a day behind, signs in and downloads it.
-        const string marked = "DriveSchoolData_JsonPath.json";
         var deviceA = Device("a");
         using (var a = SignIn(deviceA))
         {
@@ -195,6 +194,32 @@ public sealed class StorageFaultTests : IDisposable
         File.WriteAllText(Path.Combine(deviceB, marked), "{ \"marker\": 7 }");
         File.WriteAllText(Path.Combine(deviceB, TapTapManager.CloudGlobalDataFile),
             SaveStore.ToJson(new CloudGlobalData { lastSaveTime = TapTapManager.FormatTime(Noon.AddDays(-1)) }));
+        return deviceB;
+    }
+
+    [Fact]
+    public void A_download_that_cannot_keep_the_files_it_replaces_replaces_none_of_them()
+    {
+        const string marked = "DriveSchoolData_JsonPath.json";
+        var deviceB = CloudAheadOfDeviceB(marked);
+        File.WriteAllText(Path.Combine(deviceB, TapTapManager.ReplacedFolder), "a file where the folder goes");
+
+        using var b = SignIn(deviceB, w =>
+        {
+            w.ExpectError("获取用户信息失败");
+            w.ExpectError("could not be written");
+        });
+
+        Assert.Equal(0, TapTapManager.Instance!.CheckLoginStateEnd);
+        Assert.Equal("{ \"marker\": 7 }", File.ReadAllText(Path.Combine(deviceB, marked)));
+        Assert.False(b.Context.Saves.HasPendingWrites);
+    }
+
+    [Fact]
+    public void A_kill_while_a_download_keeps_the_replaced_files_leaves_no_temporary_file_after_the_next_start()
+    {
+        const string marked = "DriveSchoolData_JsonPath.json";
+        var deviceB = CloudAheadOfDeviceB(marked);
         var replaced = Path.Combine(deviceB, TapTapManager.ReplacedFolder);
 
         // Killed at the rename of the first copy kept: its temporary file is in CloudReplaced/<time>/.
