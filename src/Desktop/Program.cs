@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Desktop.Fonts;
 using Desktop.Hosting;
 using Desktop.Looks;
@@ -52,15 +53,17 @@ public static class Program
             }
         }
 
+        // SIGTERM and SIGINT end the game through its normal exit, which saves and releases the data folder.
+        using var signals = new QuitOnSignal();
         // The look table, the fonts and the first scene load on workers while the window and its GL context are made.
         using var load = StartupLoad.Begin(options);
         try
         {
             if (options.Headless)
-                return HeadlessHost.Run(options, load.Wait().Session, script);
+                return HeadlessHost.Run(options, signals.Attach(load.Wait()).Session, script);
 
             SoftwareRasteriser.LimitThreads();
-            using var game = new LifeCityGame(options, load.Wait, script);
+            using var game = new LifeCityGame(options, () => signals.Attach(load.Wait()), script);
             game.Run();
             var loaded = load.Wait();
             ReportMissingLooks(loaded.Looks, loaded.Session);
@@ -90,5 +93,60 @@ public static class Program
     {
         if (looks.Missing.Count > 0)
             session.Context.Log.Write(LogLevel.Info, LooksCategory, "pictures without a look of their own: " + string.Join(", ", looks.Missing));
+    }
+
+    /// <summary>Turns SIGTERM and SIGINT into a quit the game loop carries out on its own thread, as if the player
+    /// had quit: the preferences and pending writes are saved, the lock released, and the exit code is 0.</summary>
+    private sealed class QuitOnSignal : IDisposable
+    {
+        private readonly List<PosixSignalRegistration> _registrations = [];
+        private readonly object _gate = new();
+        private EngineSession? _session;
+        private PosixSignal? _received;
+
+        public QuitOnSignal()
+        {
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+            {
+                try { _registrations.Add(PosixSignalRegistration.Create(signal, OnSignal)); }
+                catch (PlatformNotSupportedException) { }
+            }
+        }
+
+        /// <summary>From now on a signal quits this session; one that came while it loaded quits it now.</summary>
+        public LoadedGame Attach(LoadedGame loaded)
+        {
+            lock (_gate)
+            {
+                _session = loaded.Session;
+                if (_received is { } signal) Quit(loaded.Session, signal);
+            }
+            return loaded;
+        }
+
+        // Runs on a signal thread: the default end of the process is cancelled and the loop is asked to quit. A
+        // second signal ends the process as usual, for a game that does not get to its exit.
+        private void OnSignal(PosixSignalContext context)
+        {
+            lock (_gate)
+            {
+                if (_received is not null) return;
+                context.Cancel = true;
+                _received = context.Signal;
+                if (_session is { } session) Quit(session, context.Signal);
+            }
+        }
+
+        private static void Quit(EngineSession session, PosixSignal signal) =>
+            session.Context.MainThread.Post(() =>
+            {
+                session.Context.Log.Write(LogLevel.Info, "host", $"{signal} received: saving and quitting");
+                session.Host.Quit();
+            });
+
+        public void Dispose()
+        {
+            foreach (var registration in _registrations) registration.Dispose();
+        }
     }
 }

@@ -146,6 +146,8 @@ public sealed class StartupLoad : IDisposable
         {
             throw new StartupFailure(Program.ExitDataFolder, $"the data folder {dataFolder} cannot be used: {e.Message}");
         }
+        if (_lock.TakeOverNote is { } takenOver)
+            session.Context.Log.Write(LogLevel.Warning, "save", takenOver);
         session.Context.Log.Write(LogLevel.Info, "fonts", "drawing text with " + string.Join(" + ", fonts.Sources));
         return session;
     }

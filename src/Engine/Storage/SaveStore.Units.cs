@@ -48,43 +48,118 @@ public sealed partial class SaveStore
     }
 
     /// <summary>Finishes a unit a kill interrupted after its journal was written, then removes temporary files
-    /// left by writes that never landed. Runs at start, before anything is read.</summary>
+    /// left by writes that never landed: in the folder and in the folders of it the store writes through
+    /// <see cref="For"/> (two levels down, links not followed). Runs at start, before anything is read.</summary>
     public void Recover()
     {
         if (!Directory.Exists(Folder)) return;
-        var journal = Path.Combine(Folder, JournalName);
-        if (File.Exists(journal)) FinishJournal(journal);
-        var removed = 0;
-        foreach (var tmp in Directory.GetFiles(Folder, ".*.tmp"))
+        RecoverFolder(Folder);
+        foreach (var sub in SubFolders(Folder, depth: 2)) RecoverFolder(sub);
+    }
+
+    private static IEnumerable<string> SubFolders(string folder, int depth)
+    {
+        if (depth == 0) yield break;
+        string[] subs;
+        try { subs = Directory.GetDirectories(folder); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { yield break; }
+        foreach (var sub in subs)
         {
+            if (new DirectoryInfo(sub).LinkTarget is not null) continue;
+            yield return sub;
+            foreach (var deeper in SubFolders(sub, depth - 1)) yield return deeper;
+        }
+    }
+
+    private void RecoverFolder(string folder)
+    {
+        var journal = Path.Combine(folder, JournalName);
+        var kind = AtomicFile.KindOf(journal);
+        if (kind == EntryKind.File) FinishJournal(folder, journal);
+        else if (kind != EntryKind.Missing) RefuseJournal(folder, "is not a regular file");
+        var removed = 0;
+        string[] files;
+        try { files = Directory.GetFiles(folder, ".*.tmp"); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return; }
+        foreach (var tmp in files)
+        {
+            if (!AtomicFile.IsTempName(Path.GetFileName(tmp))) continue;
             try { File.Delete(tmp); removed++; }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 SaveLog.Warn($"left-over {Path.GetFileName(tmp)} could not be removed ({ex.Message})");
             }
         }
-        if (removed > 0) SaveLog.Info($"removed {removed} temporary file(s) of writes that never landed");
+        if (removed > 0)
+            SaveLog.Info($"removed {removed} temporary file(s) of writes that never landed" + (folder == Folder ? "" : " in " + Path.GetRelativePath(Folder, folder)));
     }
 
-    private void FinishJournal(string journal)
+    private void FinishJournal(string folder, string journal)
     {
-        List<JournalEntry>? entries = null;
-        try { entries = JsonSerializer.Deserialize<List<JournalEntry>>(File.ReadAllText(journal), Options); }
+        List<JournalEntry?>? entries = null;
+        try { entries = JsonSerializer.Deserialize<List<JournalEntry?>>(File.ReadAllText(journal), Options); }
         catch (JsonException) { }
-        if (entries is null || entries.Any(e => e is null || !IsSafeName(e.target) || (e.tmp.Length > 0 && !IsSafeName(e.tmp))))
+        if (entries is null)
         {
-            MoveAside(JournalName, "unreadable");
+            RefuseJournal(folder, "is unreadable");
+            return;
+        }
+        if (JournalProblem(folder, entries) is { } problem)
+        {
+            RefuseJournal(folder, problem);
             return;
         }
         foreach (var e in entries)
         {
-            var tmp = e.tmp.Length == 0 ? null : Path.Combine(Folder, e.tmp);
+            var tmp = e!.tmp!.Length == 0 ? null : Path.Combine(folder, e.tmp);
             // A rename done before the kill left no temporary file: that entry has landed already.
-            if (tmp is not null && !File.Exists(tmp)) continue;
-            Land(tmp, Path.Combine(Folder, e.target));
+            if (tmp is not null && AtomicFile.KindOf(tmp) == EntryKind.Missing) continue;
+            Land(tmp, Path.Combine(folder, e.target!));
         }
         File.Delete(journal);
-        SaveLog.Info($"finished an interrupted save of {entries.Count} file(s): {string.Join(", ", entries.Select(e => e.target))}");
+        SaveLog.Info($"finished an interrupted save of {entries.Count} file(s): {string.Join(", ", entries.Select(e => e!.target))}");
+    }
+
+    /// <summary>Why the journal is not one a commit wrote, or null. A commit journals two or more changes of
+    /// distinct plain files of the folder; each names for its new content a temporary file made for that very
+    /// target (or nothing, for a delete); renames happen in order, so the temporary files still there are those of
+    /// the last entries.</summary>
+    private static string? JournalProblem(string folder, List<JournalEntry?> entries)
+    {
+        if (entries.Count < 2) return "holds fewer than two changes";
+        var targets = new HashSet<string>(StringComparer.Ordinal);
+        var landedAfterPending = false;
+        var pendingSeen = false;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i] is not { tmp: { } tmp, target: { } target }) return $"entry {i} is incomplete";
+            if (!IsSafeName(target) || target == JournalName || target == DataFolderLock.FileName || AtomicFile.IsTempName(target))
+                return $"entry {i} names \"{target}\", which no save writes";
+            if (!targets.Add(target)) return $"entry {i} names {target} twice";
+            if (tmp.Length == 0) continue;
+            if (!AtomicFile.IsTempNameOf(tmp, target)) return $"entry {i} names \"{tmp}\", which is not a temporary file of {target}";
+            var kind = AtomicFile.KindOf(Path.Combine(folder, tmp));
+            if (kind is EntryKind.Folder or EntryKind.Other) return $"entry {i}: {tmp} is not a regular file";
+            if (kind == EntryKind.File) pendingSeen = true;
+            else if (pendingSeen) landedAfterPending = true;
+        }
+        return landedAfterPending ? "has a later change landed before an earlier one" : null;
+    }
+
+    /// <summary>Moves a journal that cannot be trusted aside, logged; nothing it names is renamed or deleted.</summary>
+    private void RefuseJournal(string folder, string why)
+    {
+        var journal = Path.Combine(folder, JournalName);
+        var where = folder == Folder ? JournalName : Path.Combine(Path.GetRelativePath(Folder, folder), JournalName);
+        try
+        {
+            var aside = AtomicFile.MoveAside(journal, DateTime.UtcNow);
+            SaveLog.Error($"{where} {why}; nothing it names was renamed or deleted; kept as {Path.GetFileName(aside)}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            SaveLog.Error($"{where} {why}; nothing it names was renamed or deleted; it could not be moved aside ({ex.Message})");
+        }
     }
 
     /// <summary>One change of a unit reaches the disk: the temporary file is renamed over the target, or (with no
@@ -102,8 +177,8 @@ public sealed partial class SaveStore
     /// the folder), or delete the target when <see cref="tmp"/> is empty.</summary>
     private sealed class JournalEntry
     {
-        public string tmp = "";
-        public string target = "";
+        public string? tmp = "";
+        public string? target = "";
     }
 
     private readonly record struct Change(string Path, string? Text);

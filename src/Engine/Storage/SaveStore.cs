@@ -88,32 +88,40 @@ public sealed partial class SaveStore
 
     /// <summary>Whether the file exists (or is about to: inside an open unit, or written and waiting to be tried
     /// again).</summary>
+    /// <remarks>Anything in the file's place counts (a folder, a FIFO, a dangling link), so loading it moves it
+    /// aside.</remarks>
     public bool Exists(string fileName)
     {
         var path = PathOf(fileName);
         if (_state.Latest(path) is { } staged) return staged.Text is not null;
-        // A folder where the file should be counts, so loading it moves the folder aside.
-        return File.Exists(path) || Directory.Exists(path);
+        return AtomicFile.KindOf(path) != EntryKind.Missing;
     }
 
     /// <summary>The file's text as the store will leave it (an open unit's, or a failed write's waiting to be tried
     /// again), or null when there is none.</summary>
-    /// <exception cref="IOException">The file exists but cannot be read.</exception>
+    /// <exception cref="IOException">The file cannot be read, or is no regular file (it is never opened then).</exception>
     public string? ReadText(string fileName)
     {
         var path = PathOf(fileName);
         if (_state.Latest(path) is { } staged) return staged.Text;
-        if (Directory.Exists(path)) throw new IOException($"{fileName} is a folder");
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return ReadableOnDisk(path) ? File.ReadAllText(path) : null;
     }
 
-    /// <summary>The file's bytes, or null when there is none.</summary>
+    /// <summary>The file's bytes as <see cref="ReadText"/> sees the file, or null when there is none.</summary>
+    /// <exception cref="IOException">The file cannot be read, or is no regular file.</exception>
     public byte[]? ReadBytes(string fileName)
     {
-        var text = _state.Latest(PathOf(fileName));
-        if (text is { } staged) return staged.Text is null ? null : Encoding.UTF8.GetBytes(staged.Text);
         var path = PathOf(fileName);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        if (_state.Latest(path) is { } staged) return staged.Text is null ? null : Encoding.UTF8.GetBytes(staged.Text);
+        return ReadableOnDisk(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    // False when nothing is there; throws for anything but a regular file.
+    private static bool ReadableOnDisk(string path)
+    {
+        if (AtomicFile.KindOf(path) == EntryKind.Missing) return false;
+        AtomicFile.RequireRegularFile(path);
+        return true;
     }
 
     /// <summary>Loads a record; <paramref name="wasRead"/> is false (and a new record returned) when the file is
@@ -260,6 +268,14 @@ public sealed partial class SaveStore
 
     /// <summary>Tries the writes that failed before again; true when none is left.</summary>
     public bool RetryPending() => _shared.Stopped || _state.Unit is not null || Commit(Array.Empty<Change>());
+
+    /// <summary>Forgets the failed writes waiting to be tried again, for a caller that answers the failure itself
+    /// (the cloud stand-in's archives): they never land later.</summary>
+    public void DropPending()
+    {
+        _state.Pending = new List<Change>();
+        _state.Failing = false;
+    }
 
     /// <summary>Whether writes failed and wait to be tried again.</summary>
     public bool HasPendingWrites => _state.Pending.Count > 0;

@@ -43,6 +43,7 @@ public sealed class SettingsStore
     {
         try
         {
+            AtomicFile.RequireRegularFile(file);
             var map = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(file));
             error = map is null ? "not a JSON object" : null;
             return map;
@@ -56,7 +57,7 @@ public sealed class SettingsStore
 
     private void Merge(string? file, bool keepAside)
     {
-        if (file is null || !File.Exists(file)) return;
+        if (file is null || AtomicFile.KindOf(file) == EntryKind.Missing) return;
         var map = Read(file, out var error);
         if (map is null)
         {

@@ -83,11 +83,18 @@ public sealed class FolderArchiveStore
             var list = new List<ArchiveRecord>();
             if (File.Exists(Folder)) throw new IOException("the archive folder is a file");
             if (!Directory.Exists(Folder)) return list;
-            Files();
+            var files = Files();
             foreach (var meta in Directory.GetFiles(Folder, "*.meta.json"))
             {
+                if (AtomicFile.KindOf(meta) != EntryKind.File)
+                {
+                    // A dangling link or a FIFO is never opened: kept aside, the other archives are listed.
+                    files.MoveAside(Path.GetFileName(meta), "is not a regular file");
+                    CloudLog.Warn("archive " + Path.GetFileName(meta) + " skipped: not a regular file");
+                    continue;
+                }
                 var ok = SaveStore.TryParse<ArchiveRecord>(File.ReadAllText(meta), out var record, out var error);
-                if (!ok || !IsUuid(record.uuid) || !File.Exists(DataPath(record.uuid)))
+                if (!ok || !IsUuid(record.uuid) || AtomicFile.KindOf(DataPath(record.uuid)) != EntryKind.File)
                 {
                     CloudLog.Warn("archive " + Path.GetFileName(meta) + " skipped: " + (error ?? "no data"));
                     continue;
@@ -142,6 +149,7 @@ public sealed class FolderArchiveStore
             var record = ReadRecord(uuid);
             BeforeCall?.Invoke("read", record.name);
             if (record.fileId != fileId) throw new CloudArchiveException(ErrorNotFound, "no such file in archive " + uuid);
+            AtomicFile.RequireRegularFile(DataPath(uuid));
             return File.ReadAllBytes(DataPath(uuid));
         });
     }
@@ -178,14 +186,15 @@ public sealed class FolderArchiveStore
     {
         var files = Files();
         // Data and metadata land together: a record is listed only with the data it describes.
-        bool ok;
         using (files.BeginUnit())
         {
             files.WriteText(record.uuid + ".data", Encoding.UTF8.GetString(data));
             files.WriteText(record.uuid + ".meta.json", SaveStore.ToJson(record));
         }
-        ok = !files.HasPendingWrites;
-        if (!ok) throw new CloudArchiveException(ErrorStorage, "archive " + record.uuid + " could not be written");
+        if (!files.HasPendingWrites) return;
+        // The caller is told and tries again itself: the refused archive never lands later behind its back.
+        files.DropPending();
+        throw new CloudArchiveException(ErrorStorage, "archive " + record.uuid + " could not be written");
     }
 
     /// <summary>The archive folder through the game's one save path (atomic writes, failures reported once).</summary>
@@ -206,7 +215,8 @@ public sealed class FolderArchiveStore
     {
         // An archive write a kill interrupted is finished before anything of the folder is read.
         if (Directory.Exists(Folder)) Files();
-        if (!IsUuid(uuid) || !File.Exists(MetaPath(uuid))) throw new CloudArchiveException(ErrorNotFound, "no archive " + uuid);
+        if (!IsUuid(uuid) || AtomicFile.KindOf(MetaPath(uuid)) == EntryKind.Missing) throw new CloudArchiveException(ErrorNotFound, "no archive " + uuid);
+        AtomicFile.RequireRegularFile(MetaPath(uuid));
         if (!SaveStore.TryParse<ArchiveRecord>(File.ReadAllText(MetaPath(uuid)), out var record, out var error))
             throw new CloudArchiveException(ErrorStorage, "archive " + uuid + " unreadable: " + error);
         return record;
@@ -214,8 +224,12 @@ public sealed class FolderArchiveStore
 
     private static byte[] ReadArchiveFile(string path)
     {
-        if (!File.Exists(path)) throw new CloudArchiveException(ErrorNotFound, "no file " + Path.GetFileName(path));
-        return File.ReadAllBytes(path);
+        switch (AtomicFile.KindOf(path))
+        {
+            case EntryKind.Missing: throw new CloudArchiveException(ErrorNotFound, "no file " + Path.GetFileName(path));
+            case EntryKind.File: return File.ReadAllBytes(path);
+            default: throw new CloudArchiveException(ErrorStorage, Path.GetFileName(path) + " is not a regular file");
+        }
     }
 
     private string DataPath(string uuid) => Path.Combine(Folder, uuid + ".data");

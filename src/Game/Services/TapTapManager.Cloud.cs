@@ -301,6 +301,8 @@ public sealed partial class TapTapManager
         }
     }
 
+    /// <summary>Copies the files the download replaces into a folder of their own; a copy that cannot be kept (a
+    /// full disk, a file where the folder goes) ends the download with an error before anything is replaced.</summary>
     private static void KeepReplaced(SaveStore saves, IEnumerable<string> fileNames)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture);
@@ -310,14 +312,17 @@ public sealed partial class TapTapManager
         var keep = saves.For(folder);
         foreach (var name in fileNames)
         {
-            try
-            {
-                if (saves.ReadText(name) is { } old) keep.WriteText(name, old);
-            }
+            string? old;
+            try { old = saves.ReadText(name); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                // A file that cannot be read holds nothing to keep.
                 CloudLog.Warn(name + " could not be kept before the download replaced it: " + ex.Message);
+                continue;
             }
+            if (old is null || keep.WriteText(name, old)) continue;
+            keep.DropPending();
+            throw new IOException(name + " could not be kept in " + ReplacedFolder + "; nothing was downloaded");
         }
     }
 
