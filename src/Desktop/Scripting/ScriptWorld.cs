@@ -126,6 +126,12 @@ public static class ScriptWorld
             .ToList();
     }
 
+    /// <summary>"label", the path and the text split by tabs; the text's backslashes, tabs and line breaks are
+    /// written as \\, \t, \r and \n so each label stays one line.</summary>
+    public static string LabelLine(string path, string text) =>
+        "label\t" + path + "\t" + text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\t", "\\t", StringComparison.Ordinal)
+            .Replace("\r", "\\r", StringComparison.Ordinal).Replace("\n", "\\n", StringComparison.Ordinal);
+
     // The texts that belong to the button itself, not to a button nested in it.
     private static string LabelOf(Button button) =>
         string.Join(" ", button.GetComponentsInChildren<Text>(includeInactive: false)

@@ -57,8 +57,8 @@ public sealed class ScriptedInput : IScriptTarget
 
     public void Report(string path) => Console.Error.WriteLine(_session.Describe(path));
 
-    /// <summary>Prints each label as "label", its path and its text split by tabs (line breaks in the text as
-    /// \n), to standard error as <see cref="Report"/> does.</summary>
+    /// <summary>Prints each label on a line of its own (<see cref="ScriptWorld.LabelLine"/>), to standard error as
+    /// <see cref="Report"/> does.</summary>
     public void ReportLabels(string? path)
     {
         if (ScriptWorld.Labels(_session.Context, path) is not { } labels)
@@ -67,12 +67,8 @@ public sealed class ScriptedInput : IScriptTarget
             return;
         }
         foreach (var (at, text) in labels)
-            Console.Error.WriteLine($"label\t{at}\t{OneLine(text)}");
+            Console.Error.WriteLine(ScriptWorld.LabelLine(at, text));
     }
-
-    private static string OneLine(string text) =>
-        text.Replace("\\", "\\\\", StringComparison.Ordinal).Replace("\r", "\\r", StringComparison.Ordinal)
-            .Replace("\n", "\\n", StringComparison.Ordinal).Replace("\t", "\\t", StringComparison.Ordinal);
 
     public void Quit() => QuitRequested = true;
 }
