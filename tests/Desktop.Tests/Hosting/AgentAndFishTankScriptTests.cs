@@ -16,7 +16,6 @@ public sealed class AgentAndFishTankScriptTests : IDisposable
     [Fact]
     public void A_flat_is_let_through_the_agents_panels_and_its_first_days_rent_collected()
     {
-        File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName), """{ "PlayerMoney": { "string": "1600000.00" } }""");
         var exit = ShippedScripts.Run(_dir, "let-a-flat.txt", out var started);
         using var session = started;
         Assert.Equal(0, exit);

@@ -68,7 +68,6 @@ public sealed class RealGameScriptTests : IDisposable
     [Fact]
     public void The_clothes_script_buys_the_jacket_and_the_player_wears_it()
     {
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """{ "PlayerMoney": { "string": "3000.00" } }""");
         var exit = RunScript("buy-clothes.txt", out var session);
         using (session)
         {
