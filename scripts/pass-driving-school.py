@@ -18,7 +18,7 @@ def close_panel(): add(f"click {P}/CloseButton", "wait 0.3")
 def book(): add(f"expect {P}/BackImage/BottomBar/Button2 报名考试", f"click {P}/BackImage/BottomBar/Button2", "wait 2")
 def exam():
     add(f"expect {P}/BackImage/BottomBar/Button2 参加考试",
-        f"click {P}/BackImage/ProgressBar/PassRateText/ADButton", "wait 2",
+        f"click {P}/BackImage/ProgressBar/PassRateText/ADButton", "wait 16",
         f"expect {P}/BackImage/ProgressBar/PassRateText 考试通过率：100%（广告+30%）",
         f"click {P}/BackImage/BottomBar/Button2", "wait 2")
 def end_day():
@@ -50,8 +50,9 @@ def day(plan):
 add("# A new player with savings signs in, registers at the driving school and passes its four subjects: every day",
     "# a few lessons, eggs and flatbread at the restaurant and the dance machine at the arcade keep the status up,",
     "# each exam is booked, taken on its day after the video that adds 30%, and the fourth puts the licence in the bag.",
-    "# Generated. Run it: ./play --headless --script scripts/pass-driving-school.txt with 8000 in hand and",
-    "# LIFECITY_ADS_VIDEOSECONDS=0.",
+    "# The video is watched to its end (15 s; the game stands still behind it).",
+    "# Generated. Run it: ./play --headless --script scripts/pass-driving-school.txt",
+    "pref PlayerMoney 8000",
     "wait 5", "click MainUI/CanvasTapTap/LoginButton", "wait 4")
 school(first=True); lessons(3); close_panel(); end_day()          # day 1, from 18:30
 day(""); day("book")                                              # days 2-3: subject 1, booked for day 4
