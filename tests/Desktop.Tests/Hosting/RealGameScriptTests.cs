@@ -129,8 +129,6 @@ public sealed class RealGameScriptTests : IDisposable
     [Fact]
     public void The_driving_school_script_passes_all_four_subjects_by_play_and_gets_the_licence()
     {
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """{ "PlayerMoney": { "string": "8000.00" } }""");
-        File.WriteAllText(Path.Combine(_dir, "settings.json"), """{ "ads.videoSeconds": "0" }""");
         var exit = RunScript("pass-driving-school.txt", out var session);
         using (session)
         {
