@@ -87,30 +87,36 @@ public sealed class RealGameScriptTests : IDisposable
         first.Dispose();
         Assert.Equal(0, exit);
 
-        exit = RunScript("resume-in-store.txt", out var second);
+        // The signed-in player starts again on the same folder: no sign-in button, the game goes straight on.
+        exit = ShippedScripts.RunSteps(_dir, ["wait 9",
+            "expect SecondSpace/ConvenienceStoreSpace/ConvenienceStore_Prefab/Objs/Counter/Interactive/Canvas/InteractiveButton 购物",
+            "quit"], out var second);
         using (second)
-        {
-            Assert.Equal(0, exit);
-            using var _ = second.Context.MakeCurrent();
-            var store = Game.City.ConvenienceStoreGameControl.Instance!;
-            var at = ThePlayer().GetPlayerPosition();
-            Assert.True(store.CheckIfPlayerIn(at.X, at.Y), $"the player resumed at {at}, outside the store");
-            Assert.True(store.HasStoreInstance);
-            Assert.False(GameObject.Find(GamePaths.MainCity)!.activeSelf, "the city stays hidden behind the store");
-        }
+            AssertResumedAtTheCounter(exit, second);
+    }
+
+    [Fact]
+    public void The_resume_script_signs_in_with_a_position_at_the_counter_and_resumes_in_the_store()
+    {
+        var exit = RunScript("resume-in-store.txt", out var session);
+        using (session)
+            AssertResumedAtTheCounter(exit, session);
+    }
+
+    private static void AssertResumedAtTheCounter(int exit, EngineSession session)
+    {
+        Assert.Equal(0, exit);
+        using var _ = session.Context.MakeCurrent();
+        var store = Game.City.ConvenienceStoreGameControl.Instance!;
+        var at = ThePlayer().GetPlayerPosition();
+        Assert.True(store.CheckIfPlayerIn(at.X, at.Y), $"the player resumed at {at}, outside the store");
+        Assert.True(store.HasStoreInstance);
+        Assert.False(GameObject.Find(GamePaths.MainCity)!.activeSelf, "the city stays hidden behind the store");
     }
 
     [Fact]
     public void The_ride_script_walks_through_the_convenience_store_and_rides_again_at_its_door()
     {
-        // A player who wears the basic bicycle (item 15) on the vehicle part; the rest of the record is a first game's.
-        File.WriteAllText(Path.Combine(_dir, PlayerPrefKeys.PlayerDataFile), """
-            { "equipmentWearedList": [
-              { "itemId": 0, "itemType": 0, "label": "base" }, { "itemId": 9, "itemType": 0, "label": "hair0" },
-              { "itemId": 12, "itemType": 0, "label": "face0" }, { "itemId": 2, "itemType": 0, "label": "base" },
-              { "itemId": 0, "itemType": 0, "label": "base" }, { "itemId": 1, "itemType": 0, "label": "base" },
-              { "itemId": 15, "itemType": 0, "label": "bicycle1" } ] }
-            """);
         var exit = RunScript("ride-through-store.txt", out var session);
         using (session)
         {

@@ -24,8 +24,14 @@ internal static class ShippedScripts
     /// open for the caller to read and dispose.</summary>
     public static int Run(string dataFolder, string name, out EngineSession session)
     {
+        return RunSteps(dataFolder, System.IO.File.ReadAllLines(File(name)), out session);
+    }
+
+    /// <summary>Runs the script <paramref name="lines"/> as <see cref="Run"/> runs a shipped one.</summary>
+    public static int RunSteps(string dataFolder, IEnumerable<string> lines, out EngineSession session)
+    {
         session = new EngineSession(dataFolder, new EstimatingTextMeasurer(), openLinks: false, GameBootstrap.StartIn(null));
-        var script = new ScriptPlayer(InputScript.Parse(System.IO.File.ReadAllLines(File(name))));
+        var script = new ScriptPlayer(InputScript.Parse(lines));
         return HeadlessHost.Run(new HostOptions { Headless = true }, session, script);
     }
 
