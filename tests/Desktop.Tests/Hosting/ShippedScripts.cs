@@ -10,14 +10,17 @@ namespace Desktop.Tests.Hosting;
 /// <summary>Plays the scripts shipped under scripts/ on the real game in the headless host.</summary>
 internal static class ShippedScripts
 {
-    public static string File(string name)
+    public static string File(string name) => RepositoryFile("scripts/" + name);
+
+    /// <summary>The file at <paramref name="relative"/> from the repository's root.</summary>
+    public static string RepositoryFile(string relative)
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
-            var f = Path.Combine(d.FullName, "scripts", name);
+            var f = Path.Combine(d.FullName, relative);
             if (System.IO.File.Exists(f)) return f;
         }
-        throw new FileNotFoundException("scripts/" + name);
+        throw new FileNotFoundException(relative);
     }
 
     /// <summary>Runs the script <paramref name="name"/> on a game over <paramref name="dataFolder"/>; the session stays
