@@ -151,28 +151,17 @@ public sealed class RealGameScriptTests : IDisposable
     }
 
     [Fact]
-    public void The_car_scripts_buy_a_space_and_a_car_park_it_and_drive_it_out_of_the_garage()
+    public void The_car_script_passes_the_course_buys_a_space_and_a_car_parks_it_and_drives_it_out_of_the_garage()
     {
-        // A player with 1,000,000 and the licence in the bag whose game was saved in the underground garage's lane.
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """
-            { "PlayerMoney": { "string": "1000000.00" }, "PlayerPosX": { "float": "-402" }, "PlayerPosY": { "float": "300" } }
-            """);
-        File.WriteAllText(Path.Combine(_dir, "Bag1Data_JsonPath.json"),
-            """{ "itemsTypeNum": 1, "slotList": [ { "slotNumber": 0, "itemId": -1, "itemNum": 0 }, { "slotNumber": 1, "itemId": 104, "itemNum": 1 } ] }""");
-        var exit = RunScript("buy-a-car-and-park-it.txt", out var first);
-        using (first)
+        // The course costs 5317 (fees and meals), the space 50,000 and the car 200,000.
+        var exit = RunScript("drive-out-of-garage.txt", out var session);
+        using (session)
         {
             Assert.Equal(0, exit);
-            using var _ = first.Context.MakeCurrent();
-            Assert.Equal(1_000_000 - 50_000 - 200_000, ThePlayer().CurrentMoney);
-        }
-
-        exit = RunScript("drive-out-of-garage.txt", out var second);
-        using (second)
-        {
-            Assert.Equal(0, exit);
-            using var _ = second.Context.MakeCurrent();
+            using var _ = session.Context.MakeCurrent();
             var player = ThePlayer();
+            Assert.Equal(1_000_000 - 5317 - 50_000 - 200_000, player.CurrentMoney);
+            Assert.True(player.hasOwnedGoods((int)ItemIdent.DirvingLicense), "the licence is in the bag");
             var gate = GameObject.Find(Game.City.UndParkerGameControl.StreetPath)!.transform.position;
             Assert.Equal(new System.Numerics.Vector2(gate.X, gate.Y - 2f), player.GetPlayerPosition());
             Assert.False(Game.City.UndParkerGameControl.Instance!.HasStoreInstance);
