@@ -22,6 +22,17 @@ public interface IScriptTarget
     /// <summary>The text of the shown label at <paramref name="path"/>, or null when none is shown there.</summary>
     string? LabelAt(string path);
 
+    /// <summary>Writes the preference <paramref name="key"/> from its text <paramref name="value"/>; null when
+    /// done, else why not (a key the game does not keep, a value not of the key's type).</summary>
+    string? SetPreference(string key, string value);
+
+    /// <summary>Centre in window pixels of the one shown, enabled button whose label contains
+    /// <paramref name="text"/>; null with <paramref name="why"/> when there is none or more than one.</summary>
+    Vector2? LocateButton(string text, out string why);
+
+    /// <summary>Reports every shown label under <paramref name="path"/> (every root when null), one a line.</summary>
+    void ReportLabels(string? path);
+
     void Screenshot(string file);
 
     /// <summary>Reports where the object at <paramref name="path"/> is (for writing scripts).</summary>

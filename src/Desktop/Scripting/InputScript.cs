@@ -25,6 +25,11 @@ namespace Desktop.Scripting;
 ///                     teleport would; its trigger zone is entered on the next frame
 /// expect Canvas/Panel/Title 网吧    fail the script (exit 3) unless the shown label there reads the text (the
 ///                     rest of the line, words joined by single spaces)
+/// pref PlayerMoney 5000   before the first frame: write a preference the game keeps, typed as its table
+///                     types the key (int, float or string); later, an unknown key or a bad value fails (exit 3)
+/// press 存款          click the one shown, enabled button whose label (tags removed) contains the text;
+///                     none or several fail the script, naming the candidates
+/// labels MainUI/CanvasType1   print every shown label under the path (everything when left out)
 /// quit
 /// </code>
 /// A press holds for one frame and the release for one more, so the game sees both and two presses in a row stay
@@ -100,6 +105,16 @@ public static class InputScript
                 return null;
             case "expect" when w.Length >= 3:
                 steps.Add(new ExpectStep(line, w[1], string.Join(' ', w[2..])));
+                return null;
+            case "pref" when w.Length >= 3:
+                steps.Add(new PrefStep(line, w[1], string.Join(' ', w[2..])));
+                return null;
+            case "press" when w.Length >= 2:
+                steps.Add(new PressStep(line, string.Join(' ', w[1..])));
+                AddPress(line, steps);
+                return null;
+            case "labels" when w.Length <= 2:
+                steps.Add(new LabelsStep(line, w.Length == 2 ? w[1] : null));
                 return null;
             case "where" when w.Length == 2:
                 steps.Add(new WhereStep(line, w[1]));

@@ -6,6 +6,7 @@ public sealed class ScriptPlayer
     private readonly IReadOnlyList<ScriptStep> _steps;
     private int _next;
     private int _waitFrames;
+    private bool _framesBegun;
 
     public ScriptPlayer(IReadOnlyList<ScriptStep> steps) => _steps = steps;
 
@@ -18,6 +19,8 @@ public sealed class ScriptPlayer
     /// <summary>Runs every step due this frame, up to the next wait or screenshot, before the frame is stepped.</summary>
     public void Advance(IScriptTarget target)
     {
+        var beforeFirstFrame = !_framesBegun;
+        _framesBegun = true;
         if (_waitFrames > 0 && --_waitFrames > 0)
             return;
         while (_next < _steps.Count && Failure is null)
@@ -43,6 +46,19 @@ public sealed class ScriptPlayer
                     else
                         Fail(target, point, $"no shown UI element at '{point.Path}'");
                     break;
+                case PrefStep pref:
+                    if (!beforeFirstFrame)
+                        Fail(target, pref, $"pref {pref.Key} comes after the first frame; prefs go before any step that lets a frame pass");
+                    else if (target.SetPreference(pref.Key, pref.Value) is { } refused)
+                        Fail(target, pref, refused);
+                    break;
+                case PressStep press:
+                    if (target.LocateButton(press.Text, out var none) is { } centre)
+                        target.MovePointer(centre);
+                    else
+                        Fail(target, press, none);
+                    break;
+                case LabelsStep labels: target.ReportLabels(labels.Path); break;
                 case GotoStep go:
                     if (target.Goto(go.Name) is { } why)
                         Fail(target, go, why);

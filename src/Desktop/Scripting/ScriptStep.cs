@@ -30,3 +30,12 @@ public sealed record GotoStep(int Line, string Name) : ScriptStep(Line);
 
 /// <summary>Fails the script unless the shown label at <see cref="Path"/> reads <see cref="Text"/>.</summary>
 public sealed record ExpectStep(int Line, string Path, string Text) : ScriptStep(Line);
+
+/// <summary>Writes the preference <see cref="Key"/> before the first frame, typed as the game's snapshot table types it.</summary>
+public sealed record PrefStep(int Line, string Key, string Value) : ScriptStep(Line);
+
+/// <summary>Moves the pointer onto the one shown, enabled button whose label contains <see cref="Text"/>.</summary>
+public sealed record PressStep(int Line, string Text) : ScriptStep(Line);
+
+/// <summary>Prints every shown label under <see cref="Path"/>, or under every root when it is null.</summary>
+public sealed record LabelsStep(int Line, string? Path) : ScriptStep(Line);

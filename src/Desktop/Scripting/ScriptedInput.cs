@@ -9,27 +9,13 @@ public sealed class ScriptedInput : IScriptTarget
 {
     private readonly HashSet<Keys> _keys = [];
     private readonly Action<string> _screenshot;
-    private readonly Func<string, Vector2?> _locate;
-
-    private readonly Func<string, string> _describe;
-    private readonly Func<string, string?> _goto;
-    private readonly Func<string, string?> _labelAt;
-
-    public ScriptedInput(Action<string> screenshot, Func<string, Vector2?> locate, Func<string, string> describe,
-        Func<string, string?> goTo, Func<string, string?> labelAt)
-    {
-        _screenshot = screenshot;
-        _locate = locate;
-        _describe = describe;
-        _goto = goTo;
-        _labelAt = labelAt;
-    }
+    private readonly EngineSession _session;
 
     /// <summary>Input for a script played against <paramref name="session"/>'s world.</summary>
     public ScriptedInput(Action<string> screenshot, EngineSession session)
-        : this(screenshot, session.Locate, session.Describe,
-            name => ScriptWorld.Goto(session.Context, name), path => ScriptWorld.LabelAt(session.Context, path))
     {
+        _screenshot = screenshot;
+        _session = session;
     }
 
     public IReadOnlySet<Keys> Keys => _keys;
@@ -57,15 +43,32 @@ public sealed class ScriptedInput : IScriptTarget
         PointerDown = down;
     }
 
-    public Vector2? Locate(string path) => _locate(path);
+    public Vector2? Locate(string path) => _session.Locate(path);
 
-    public string? Goto(string name) => _goto(name);
+    public string? Goto(string name) => ScriptWorld.Goto(_session.Context, name);
 
-    public string? LabelAt(string path) => _labelAt(path);
+    public string? LabelAt(string path) => ScriptWorld.LabelAt(_session.Context, path);
+
+    public string? SetPreference(string key, string value) => ScriptWorld.SetPreference(_session.Context, key, value);
+
+    public Vector2? LocateButton(string text, out string why) => ScriptWorld.LocateButton(_session.Context, text, out why);
 
     public void Screenshot(string file) => _screenshot(file);
 
-    public void Report(string path) => Console.Error.WriteLine(_describe(path));
+    public void Report(string path) => Console.Error.WriteLine(_session.Describe(path));
+
+    /// <summary>Prints each label on a line of its own (<see cref="ScriptWorld.LabelLine"/>), to standard error as
+    /// <see cref="Report"/> does.</summary>
+    public void ReportLabels(string? path)
+    {
+        if (ScriptWorld.Labels(_session.Context, path) is not { } labels)
+        {
+            Console.Error.WriteLine($"labels {path}: nothing shown there");
+            return;
+        }
+        foreach (var (at, text) in labels)
+            Console.Error.WriteLine(ScriptWorld.LabelLine(at, text));
+    }
 
     public void Quit() => QuitRequested = true;
 }

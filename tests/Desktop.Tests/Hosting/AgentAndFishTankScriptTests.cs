@@ -16,7 +16,6 @@ public sealed class AgentAndFishTankScriptTests : IDisposable
     [Fact]
     public void A_flat_is_let_through_the_agents_panels_and_its_first_days_rent_collected()
     {
-        File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName), """{ "PlayerMoney": { "string": "1600000.00" } }""");
         var exit = ShippedScripts.Run(_dir, "let-a-flat.txt", out var started);
         using var session = started;
         Assert.Equal(0, exit);
@@ -41,7 +40,9 @@ public sealed class AgentAndFishTankScriptTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, FishTankPaths.DataFileName),
             "{ \"fishPlacedList\": [" + string.Join(", ", placed) + "], \"fishTankLevel\": 6, \"curFishTankEnvIndex\": 0 }");
 
-        var exit = ShippedScripts.Run(_dir, "visit-the-fish-tank.txt", out var started);
+        // Caught fish come only from the random draw at sea, so this visit plays on a hand-made folder.
+        var script = File.ReadAllLines(ShippedScripts.RepositoryFile("tests/Desktop.Tests/Scripting/Data/place-a-recorded-fish.txt"));
+        var exit = ShippedScripts.RunSteps(_dir, script, out var started);
         using var session = started;
         Assert.Equal(0, exit);
         using var _ = session.Context.MakeCurrent();
@@ -49,6 +50,21 @@ public sealed class AgentAndFishTankScriptTests : IDisposable
         Assert.Equal(10, tank.FishTankPlacedNum);
         Assert.Equal(11, tank.Data.fishPlacedList[9].fishId);
         Assert.Equal(3, tank.Data.curFishTankEnvIndex);
+        Assert.True(GameObject.Find("MainUI/SecondSpaceCanvases/FishTankCanvas/BackImage/FishTankEnv/FishTankEnv4")!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_new_players_tank_is_upgraded_to_level_4_takes_no_uncaught_fish_and_changes_its_scene()
+    {
+        var exit = ShippedScripts.Run(_dir, "visit-the-fish-tank.txt", out var started);
+        using var session = started;
+        Assert.Equal(0, exit);
+        using var _ = session.Context.MakeCurrent();
+        var tank = GameObject.Find(FishTankPaths.Manager)!.GetComponent<HouseFishTankManager>()!;
+        Assert.Equal(4, tank.Data.fishTankLevel);
+        Assert.Equal(0, tank.FishTankPlacedNum);
+        Assert.Equal(3, tank.Data.curFishTankEnvIndex);
+        Assert.Equal(200_000 - 10_000 - 40_000 - 90_000, ShippedScripts.ThePlayer().getPlayerMoney(), 6);
         Assert.True(GameObject.Find("MainUI/SecondSpaceCanvases/FishTankCanvas/BackImage/FishTankEnv/FishTankEnv4")!.activeInHierarchy);
     }
 }

@@ -15,20 +15,14 @@ public sealed class DayCycleScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private int RunScript(string name, string preferences, out EngineSession session)
-    {
-        File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName), preferences);
-        return ShippedScripts.Run(_dir, name, out session);
-    }
+    private int RunScript(string name, out EngineSession session) => ShippedScripts.Run(_dir, name, out session);
 
     private static MainCharacterControl ThePlayer() => ShippedScripts.ThePlayer();
 
     [Fact]
     public void A_worn_out_player_faints_from_weakness_and_is_treated_for_free()
     {
-        var exit = RunScript("faint-and-treat.txt",
-            """{ "PlayerMood": { "int": 0 }, "PlayerHealthy": { "int": 3 }, "TotalDays": { "int": 3 }, "MainSceneStartTime": { "float": "10" } }""",
-            out var session);
+        var exit = RunScript("faint-and-treat.txt", out var session);
         using (session)
         {
             Assert.Equal(0, exit);
@@ -48,9 +42,7 @@ public sealed class DayCycleScriptTests : IDisposable
     [Fact]
     public void Three_nights_in_a_rented_room_count_its_lease_down_and_wake_on_day_four_in_bed()
     {
-        var exit = RunScript("three-days-rented-room.txt",
-            """{ "CurrShelter": { "int": 1 }, "CurrShelterRemainderDays": { "int": 5 }, "TotalDays": { "int": 1 }, "MainSceneStartTime": { "float": "22.3333" } }""",
-            out var session);
+        var exit = RunScript("three-days-rented-room.txt", out var session);
         using (session)
         {
             Assert.Equal(0, exit);

@@ -17,8 +17,6 @@ public sealed class FlatScriptTests : IDisposable
     [Fact]
     public void A_flat_is_bought_furnished_slept_in_and_left()
     {
-        File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName),
-            """{ "PlayerMoney": { "string": "700000" }, "MainSceneStartTime": { "float": "18.6" } }""");
         var exit = ShippedScripts.Run(_dir, "furnish-a-flat.txt", out var started);
         using var session = started;
         Assert.Equal(0, exit);

@@ -18,7 +18,6 @@ public sealed class HomeScriptTests : IDisposable
     [Fact]
     public void A_night_at_home_wakes_on_the_next_day_settled_and_the_city_carries_the_morning()
     {
-        File.WriteAllText(Path.Combine(_dir, PreferenceStore.FileName), """{ "PlayerMoney": { "string": "5000" } }""");
         var exit = ShippedScripts.Run(_dir, "home-night.txt", out var session);
         using (session)
         {

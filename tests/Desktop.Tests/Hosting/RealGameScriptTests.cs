@@ -68,7 +68,6 @@ public sealed class RealGameScriptTests : IDisposable
     [Fact]
     public void The_clothes_script_buys_the_jacket_and_the_player_wears_it()
     {
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """{ "PlayerMoney": { "string": "3000.00" } }""");
         var exit = RunScript("buy-clothes.txt", out var session);
         using (session)
         {
@@ -88,30 +87,36 @@ public sealed class RealGameScriptTests : IDisposable
         first.Dispose();
         Assert.Equal(0, exit);
 
-        exit = RunScript("resume-in-store.txt", out var second);
+        // The signed-in player starts again on the same folder: no sign-in button, the game goes straight on.
+        exit = ShippedScripts.RunSteps(_dir, ["wait 9",
+            "expect SecondSpace/ConvenienceStoreSpace/ConvenienceStore_Prefab/Objs/Counter/Interactive/Canvas/InteractiveButton 购物",
+            "quit"], out var second);
         using (second)
-        {
-            Assert.Equal(0, exit);
-            using var _ = second.Context.MakeCurrent();
-            var store = Game.City.ConvenienceStoreGameControl.Instance!;
-            var at = ThePlayer().GetPlayerPosition();
-            Assert.True(store.CheckIfPlayerIn(at.X, at.Y), $"the player resumed at {at}, outside the store");
-            Assert.True(store.HasStoreInstance);
-            Assert.False(GameObject.Find(GamePaths.MainCity)!.activeSelf, "the city stays hidden behind the store");
-        }
+            AssertResumedAtTheCounter(exit, second);
+    }
+
+    [Fact]
+    public void The_resume_script_signs_in_with_a_position_at_the_counter_and_resumes_in_the_store()
+    {
+        var exit = RunScript("resume-in-store.txt", out var session);
+        using (session)
+            AssertResumedAtTheCounter(exit, session);
+    }
+
+    private static void AssertResumedAtTheCounter(int exit, EngineSession session)
+    {
+        Assert.Equal(0, exit);
+        using var _ = session.Context.MakeCurrent();
+        var store = Game.City.ConvenienceStoreGameControl.Instance!;
+        var at = ThePlayer().GetPlayerPosition();
+        Assert.True(store.CheckIfPlayerIn(at.X, at.Y), $"the player resumed at {at}, outside the store");
+        Assert.True(store.HasStoreInstance);
+        Assert.False(GameObject.Find(GamePaths.MainCity)!.activeSelf, "the city stays hidden behind the store");
     }
 
     [Fact]
     public void The_ride_script_walks_through_the_convenience_store_and_rides_again_at_its_door()
     {
-        // A player who wears the basic bicycle (item 15) on the vehicle part; the rest of the record is a first game's.
-        File.WriteAllText(Path.Combine(_dir, PlayerPrefKeys.PlayerDataFile), """
-            { "equipmentWearedList": [
-              { "itemId": 0, "itemType": 0, "label": "base" }, { "itemId": 9, "itemType": 0, "label": "hair0" },
-              { "itemId": 12, "itemType": 0, "label": "face0" }, { "itemId": 2, "itemType": 0, "label": "base" },
-              { "itemId": 0, "itemType": 0, "label": "base" }, { "itemId": 1, "itemType": 0, "label": "base" },
-              { "itemId": 15, "itemType": 0, "label": "bicycle1" } ] }
-            """);
         var exit = RunScript("ride-through-store.txt", out var session);
         using (session)
         {
@@ -130,8 +135,6 @@ public sealed class RealGameScriptTests : IDisposable
     [Fact]
     public void The_driving_school_script_passes_all_four_subjects_by_play_and_gets_the_licence()
     {
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """{ "PlayerMoney": { "string": "8000.00" } }""");
-        File.WriteAllText(Path.Combine(_dir, "settings.json"), """{ "ads.videoSeconds": "0" }""");
         var exit = RunScript("pass-driving-school.txt", out var session);
         using (session)
         {
@@ -148,28 +151,17 @@ public sealed class RealGameScriptTests : IDisposable
     }
 
     [Fact]
-    public void The_car_scripts_buy_a_space_and_a_car_park_it_and_drive_it_out_of_the_garage()
+    public void The_car_script_passes_the_course_buys_a_space_and_a_car_parks_it_and_drives_it_out_of_the_garage()
     {
-        // A player with 1,000,000 and the licence in the bag whose game was saved in the underground garage's lane.
-        File.WriteAllText(Path.Combine(_dir, "preferences.json"), """
-            { "PlayerMoney": { "string": "1000000.00" }, "PlayerPosX": { "float": "-402" }, "PlayerPosY": { "float": "300" } }
-            """);
-        File.WriteAllText(Path.Combine(_dir, "Bag1Data_JsonPath.json"),
-            """{ "itemsTypeNum": 1, "slotList": [ { "slotNumber": 0, "itemId": -1, "itemNum": 0 }, { "slotNumber": 1, "itemId": 104, "itemNum": 1 } ] }""");
-        var exit = RunScript("buy-a-car-and-park-it.txt", out var first);
-        using (first)
+        // The course costs 5317 (fees and meals), the space 50,000 and the car 200,000.
+        var exit = RunScript("drive-out-of-garage.txt", out var session);
+        using (session)
         {
             Assert.Equal(0, exit);
-            using var _ = first.Context.MakeCurrent();
-            Assert.Equal(1_000_000 - 50_000 - 200_000, ThePlayer().CurrentMoney);
-        }
-
-        exit = RunScript("drive-out-of-garage.txt", out var second);
-        using (second)
-        {
-            Assert.Equal(0, exit);
-            using var _ = second.Context.MakeCurrent();
+            using var _ = session.Context.MakeCurrent();
             var player = ThePlayer();
+            Assert.Equal(1_000_000 - 5317 - 50_000 - 200_000, player.CurrentMoney);
+            Assert.True(player.hasOwnedGoods((int)ItemIdent.DirvingLicense), "the licence is in the bag");
             var gate = GameObject.Find(Game.City.UndParkerGameControl.StreetPath)!.transform.position;
             Assert.Equal(new System.Numerics.Vector2(gate.X, gate.Y - 2f), player.GetPlayerPosition());
             Assert.False(Game.City.UndParkerGameControl.Instance!.HasStoreInstance);

@@ -87,12 +87,68 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void Prefs_before_the_first_frame_are_written_in_order_and_the_script_goes_on()
+    {
+        var target = new RecordingTarget();
+
+        var player = Play(target, "# set-up\npref PlayerMoney 5000\npref MainSceneStartTime 18.6\nframes 1\nkey down A");
+
+        Assert.Null(player.Failure);
+        Assert.Equal("0 pref PlayerMoney=5000|0 pref MainSceneStartTime=18.6|1 A down", string.Join('|', target.Events));
+    }
+
+    public static TheoryData<string, string, string[]> FailingPrefs => new()
+    {
+        { "after a wait", "pref TotalDays 3\nwait 0.5\npref PlayerMoney 5000", ["script line 3: ", "PlayerMoney", "after the first frame"] },
+        { "after a key press", "key press Enter\npref PlayerMoney 5000", ["script line 2: ", "after the first frame"] },
+        { "after a click", "click 1 2\npref PlayerMoney 5000", ["script line 2: ", "after the first frame"] },
+        { "refused by the game", "pref TotalDays soon", ["script line 1: ", "TotalDays holds an int"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingPrefs))]
+    public void A_pref_after_the_first_frame_or_refused_stops_the_script(string failure, string script, string[] message)
+    {
+        var target = new RecordingTarget();
+
+        var player = Play(target, script + "\nkey down A");
+
+        Assert.True(player.Failure is not null, failure);
+        foreach (var part in message) Assert.Contains(part, player.Failure);
+        Assert.EndsWith("quit", string.Join('|', target.Events));
+        Assert.DoesNotContain("A down", string.Join('|', target.Events));
+    }
+
+    [Fact]
+    public void Press_clicks_the_centre_of_the_button_found_when_the_step_runs_and_labels_are_reported()
+    {
+        var target = new RecordingTarget { Buttons = { ["存 款"] = new Vector2(7, 8) } };
+
+        var player = Play(target, "frames 1\nlabels\npress 存 款   # spaced\nlabels MainUI/Canvas");
+
+        Assert.Null(player.Failure);
+        Assert.Equal("1 labels *|1 move 7,8|1 pointer down|2 pointer up|3 labels MainUI/Canvas", string.Join('|', target.Events));
+    }
+
+    [Fact]
+    public void Press_with_no_single_button_stops_the_script_with_the_targets_reason()
+    {
+        var target = new RecordingTarget();
+
+        var player = Play(target, "frames 1\npress 取款\nkey down A");
+
+        Assert.Equal("script line 2: no button reads '取款'", player.Failure);
+        Assert.Equal("1 quit", string.Join('|', target.Events));
+    }
+
+    [Fact]
     public void Every_bad_line_is_named()
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(
-            ["wait soon", "key down Spacebar", "key down Space", "wait -1", "jump", "move 1", "goto", "expect Canvas/Title", "goto a b"]));
+            ["wait soon", "key down Spacebar", "key down Space", "wait -1", "jump", "move 1", "goto", "expect Canvas/Title", "goto a b",
+             "pref PlayerMoney", "press", "labels a b", "pref Money 1 2", "labels"]));
 
-        Assert.Equal(["line 1", "line 2", "line 4", "line 5", "line 6", "line 7", "line 8", "line 9"],
+        Assert.Equal(["line 1", "line 2", "line 4", "line 5", "line 6", "line 7", "line 8", "line 9", "line 10", "line 11", "line 12"],
             e.Message.Split(Environment.NewLine).Select(l => l[..l.IndexOf(':', StringComparison.Ordinal)]));
     }
 
@@ -112,6 +168,7 @@ public sealed class InputScriptTests
         public Dictionary<string, Vector2> Elements { get; } = [];
         public HashSet<string> Places { get; } = [];
         public Dictionary<string, string> Labels { get; } = [];
+        public Dictionary<string, Vector2> Buttons { get; } = [];
 
         public void SetKey(Keys key, bool down) => Events.Add($"{Frame} {key} {(down ? "down" : "up")}");
         public void MovePointer(Vector2 at) => Events.Add($"{Frame} move {at.X},{at.Y}");
@@ -131,6 +188,21 @@ public sealed class InputScriptTests
             return Labels.GetValueOrDefault(path);
         }
         public void Report(string path) => Events.Add($"{Frame} where {path}");
+
+        public string? SetPreference(string key, string value)
+        {
+            if (key == "TotalDays" && !int.TryParse(value, out _)) return "TotalDays holds an int, not '" + value + "'";
+            Events.Add($"{Frame} pref {key}={value}");
+            return null;
+        }
+
+        public Vector2? LocateButton(string text, out string why)
+        {
+            why = $"no button reads '{text}'";
+            return Buttons.TryGetValue(text, out var at) ? at : null;
+        }
+
+        public void ReportLabels(string? path) => Events.Add($"{Frame} labels {path ?? "*"}");
         void IScriptTarget.Quit() { Events.Add($"{Frame} quit"); Quit = true; }
     }
 }
