@@ -256,6 +256,7 @@ public class HouseFishTankManager : Behaviour
             MainUI?.NoticeCanvasLite1Show(paid);
             return;
         }
+        MainUI?.setPlayerData(Player.getPlayerMoney());
         Data.fishTankLevel = level + 1;
         FishTankMaxFishNum = FishTankLevels.Capacity(Data.fishTankLevel);
         SaveData();

@@ -83,6 +83,7 @@ public class FishTankTests
         Assert.True(after == tank.Data.fishTankLevel, why);
         Assert.Equal(capacity, tank.FishTankMaxFishNum);
         Assert.Equal(5, game.Player.getPlayerMoney(), 6);
+        Assert.Equal("$5.00", game.World.TextAt("MainUI/" + UiPaths.MoneyText));
         Assert.Contains("\"fishTankLevel\": " + after, game.World.DataFileText(FishTankPaths.DataFileName));
         Assert.Equal(FishTankPaths.NewScene, game.World.TextAt("MainUI/CanvasInfo8/InfoText"));
     }
