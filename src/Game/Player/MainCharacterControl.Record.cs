@@ -37,13 +37,20 @@ public partial class MainCharacterControl
     private void ReadProgressAndPosition()
     {
         var stage = PlayerPrefs.GetInt(PlayerPrefKeys.NewPlayerGuideStage, -1);
-        NewPlayerGuideStage = stage == -1 ? 0 : stage;
+        NewPlayerGuideStage = stage == -1 ? 0 : Ranges.Clamp(PreferenceStore.FileName, PlayerPrefKeys.NewPlayerGuideStage, stage, 0, int.MaxValue);
         if (PlayerPrefs.GetInt(PlayerPrefKeys.PlayerNetBarsBoss, 0) == 1) NetBarsBOSS = true;
         var rr = PlayerPrefs.GetInt(PlayerPrefKeys.RRStage, -1);
         if (rr != -1) CurrStageRoadOfRich = rr;
         var x = PlayerPrefs.GetFloat(PlayerPrefKeys.PlayerPosX, -1f);
         var y = PlayerPrefs.GetFloat(PlayerPrefKeys.PlayerPosY, -1f);
-        if (x != -1f && y != -1f) SetPlayerPosition(new System.Numerics.Vector2(x, y));
+        if (x == -1f || y == -1f) return;
+        // A position that is not a number would leave the player nowhere: it counts as missing.
+        if (!float.IsFinite(x) || !float.IsFinite(y))
+        {
+            PlayerLog.Warn($"{PreferenceStore.FileName}: {PlayerPrefKeys.PlayerPosX}, {PlayerPrefKeys.PlayerPosY} were ({x}, {y}), not a position; the start position is used");
+            return;
+        }
+        SetPlayerPosition(new System.Numerics.Vector2(x, y));
     }
 
     /// <summary>Sets the attributes: a loaded record keeps its own; its maxima follow the formulas
@@ -62,7 +69,17 @@ public partial class MainCharacterControl
             Data.attribute.maxHealthy = CalculateMaxHealthy();
             Data.attribute.maxMood = CalculateMaxMood();
         }
+        ClampStatus();
         InitSportsPool();
+    }
+
+    /// <summary>Brings the stored status values within their floors and the maxima of the attributes.</summary>
+    private void ClampStatus()
+    {
+        const string f = PreferenceStore.FileName;
+        Satiety = Ranges.Clamp(f, PlayerPrefKeys.PlayerSatiety, Satiety, ExhaustedStatus, CalculateMaxSatiety());
+        Healthy = Ranges.Clamp(f, PlayerPrefKeys.PlayerHealthy, Healthy, 0, CalculateMaxHealthy());
+        Mood = Ranges.Clamp(f, PlayerPrefKeys.PlayerMood, Mood, ExhaustedStatus, CalculateMaxMood());
     }
 
     /// <summary>Makes sure the state's lists exist. Older files get what they lack (see
