@@ -14,7 +14,7 @@ public static class DayPrefs
     public static int LoadTotalDays(out int stored)
     {
         stored = PlayerPrefs.GetInt(PrefKeys.TotalDays, -1);
-        if (stored != -1) return Math.Clamp(stored, 1, GameControl.MaxLoadedDays);
+        if (stored != -1) return Ranges.Clamp(PreferenceStore.FileName, PrefKeys.TotalDays, stored, 1, GameControl.MaxLoadedDays);
         PlayerPrefs.SetInt(PrefKeys.TotalDays, 1);
         PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, FirstStartTime);
         PlayerPrefs.Save();
@@ -27,6 +27,10 @@ public static class DayPrefs
     public static float LoadStartTime(float dayStart, float dayEnd, out float stored)
     {
         stored = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime, -1f);
-        return stored != -1f && float.IsFinite(stored) ? Math.Clamp(stored, dayStart, dayEnd) : dayStart;
+        return stored != -1f ? Ranges.Clamp(PreferenceStore.FileName, PrefKeys.MainSceneStartTime, stored, dayStart, dayEnd, dayStart) : dayStart;
     }
+
+    /// <summary>A day number held within 1 to <see cref="GameControl.MaxLoadedDays"/>: a night at the last day
+    /// stays on it.</summary>
+    public static int Held(int days) => Math.Clamp(days, 1, GameControl.MaxLoadedDays);
 }
