@@ -1,0 +1,139 @@
+using Engine;
+using Engine.Storage;
+using Game.City;
+using Game.Core;
+using Game.Minigames;
+using Game.Tests.Harness;
+
+namespace Game.Tests.Saves;
+
+/// <summary>Hostile numbers in a data folder: the city starts from each with the value brought into its range (and
+/// says so once), and the game's own operation on it keeps it there.</summary>
+public class RangesTests
+{
+    private const string Prefs = PreferenceStore.FileName;
+    private const string Bank = BankControl.SaveName;
+    private const string Fishing = FishingGameControl.FishingDataFileName;
+    private const string Player = Game.Player.PlayerPrefKeys.PlayerDataFile;
+
+    private sealed record Probe(Func<GameWorld, double> Read, Action<GameWorld> Change);
+
+    private static BankControl BankAt(GameWorld g) => g.World.Get(GamePaths.Buildings + "/Bank").GetComponent<BankControl>()!;
+
+    private static FishingGameControl Sea(GameWorld g) => g.World.Get(FishingPaths.Region).GetComponent<FishingGameControl>()!;
+
+    private static readonly Dictionary<string, Probe> Probes = new()
+    {
+        ["accountMoney"] = new(g => BankAt(g).Data.accountMoney, g =>
+        {
+            g.Player.setPlayerCurrMoney(1000);
+            BankAt(g).BankStoreMoney(100);
+        }),
+        ["sumFishCoin"] = new(g => Sea(g).Data.sumFishCoin, g => Sea(g).AddFishCoin(10, true)),
+        ["FishBaitCountList[1]"] = new(g => Sea(g).Data.FishBaitCountList[1], g => Sea(g).AddFishBait(1, 5)),
+        ["fishingLevel"] = new(g => Sea(g).Data.fishingLevel, g => Sea(g).AddFishBait(1, 1)),
+        ["fishingRodData.gemSlotsList[0].level"] = new(g => Sea(g).Data.fishingRodData.gemSlotsList[0].level, g => Sea(g).AddFishBait(1, 1)),
+        ["attribute.Pphysique"] = new(g => g.Player.getPlayerAttribute().Pphysique, g => g.Player.setPlayerPhysiqueAttr(20)),
+        ["attribute.Literary"] = new(g => g.Player.getPlayerAttribute().Literary, g => g.Player.setPlayerLiteraryAttr(20)),
+        ["attribute.Charm"] = new(g => g.Player.getPlayerAttribute().Charm, g => g.Player.setPlayerCharmAttr(20)),
+        ["attribute.basketball"] = new(g => g.Player.getPlayerAttribute().basketball, g => g.Player.setPlayerBasketBallAttr(3)),
+        ["attribute.fishingLevel"] = new(g => g.Player.getPlayerAttribute().fishingLevel, g => g.Player.setPlayerFishingLevelAttr(1)),
+        ["attribute.videoCut"] = new(g => g.Player.getPlayerAttribute().videoCut, g => g.Player.setPlayerVideoCutAttr(1)),
+        ["attribute.videoCutMax"] = new(g => g.Player.getPlayerAttribute().videoCutMax, g => g.Player.IncreaseVideoCutAttrMax(1000)),
+        ["state.lotterySumMoney"] = new(g => g.Player.Data.state.lotterySumMoney, _ => { }),
+        ["state.gymVIPDays"] = new(g => g.Player.Data.state.gymVIPDays, _ => { }),
+        ["TotalDays"] = new(g => g.Hub.TotalDays, g =>
+        {
+            g.Hub.GoSleep(false);
+            g.StepSeconds(3.2);
+        }),
+        ["PlayerSatiety"] = new(g => g.Player.Satiety, g => g.Player.setPlayerSatiety(1, false)),
+        ["PlayerHealthy"] = new(g => g.Player.Healthy, g => g.Player.setPlayerHealthy(5, false)),
+        ["PlayerMood"] = new(g => g.Player.Mood, g => g.Player.setPlayerMood(1, false)),
+    };
+
+    /// <summary>A hostile value (file, field, its text) is brought into range at load, logged once naming the file,
+    /// the field and the value, and a change through the game's operation stays in range.</summary>
+    [Theory]
+    [InlineData(Bank, "accountMoney", "-1e9", 0, 100)]
+    [InlineData(Bank, "accountMoney", "\"NaN\"", 0, 100)]
+    [InlineData(Fishing, "sumFishCoin", "\"NaN\"", 0, 10)]
+    [InlineData(Fishing, "sumFishCoin", "-1e9", 0, 10)]
+    [InlineData(Fishing, "sumFishCoin", "\"-Infinity\"", 0, 10)]
+    [InlineData(Fishing, "FishBaitCountList[1]", "-50", 0, 5)]
+    [InlineData(Fishing, "FishBaitCountList[1]", "5000", 1000, 1000)]
+    [InlineData(Fishing, "FishBaitCountList[1]", "998", 998, 1000)]
+    [InlineData(Fishing, "fishingLevel", "5000", 999, 999)]
+    [InlineData(Fishing, "fishingLevel", "-3", 1, 1)]
+    [InlineData(Fishing, "fishingRodData.gemSlotsList[0].level", "99", 10, 10)]
+    [InlineData(Player, "attribute.Pphysique", "2147483647", 10000, 10000)]
+    [InlineData(Player, "attribute.Pphysique", "-500", 0, 20)]
+    [InlineData(Player, "attribute.Literary", "2147483647", 10000, 10000)]
+    [InlineData(Player, "attribute.Charm", "-2147483648", 0, 20)]
+    [InlineData(Player, "attribute.basketball", "9999", 500, 500)]
+    [InlineData(Player, "attribute.fishingLevel", "5000", 999, 999)]
+    [InlineData(Player, "attribute.videoCut", "50000", 1000, 1000)]
+    [InlineData(Player, "attribute.videoCutMax", "1000000", 10000, 10000)]
+    [InlineData(Player, "state.lotterySumMoney", "\"NaN\"", 0, 0)]
+    [InlineData(Player, "state.lotterySumMoney", "-1e9", 0, 0)]
+    [InlineData(Player, "state.gymVIPDays", "-7", 0, 0)]
+    [InlineData(Prefs, "TotalDays", "{ \"int\": 1000000 }", 1000000, 1000000)]
+    [InlineData(Prefs, "PlayerSatiety", "{ \"int\": 5000 }", 100, 100)]
+    [InlineData(Prefs, "PlayerHealthy", "{ \"int\": -50 }", 0, 5)]
+    [InlineData(Prefs, "PlayerMood", "{ \"int\": -100 }", -1, 0)]
+    public void A_hostile_value_is_brought_into_range_at_load_and_held_there_after_a_change(
+        string file, string field, string value, double loaded, double changed)
+    {
+        var folder = Directory.CreateTempSubdirectory("lifecity-ranges-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, file), Record(field, value));
+            var warnings = new List<string>();
+            using var game = GameWorld.Start(dataFolder: folder, before: w => w.Context.Log.MessageReceived += e =>
+            {
+                if (e.Level == LogLevel.Warning) lock (warnings) warnings.Add(e.Message);
+            });
+            game.StepFrames(2);
+            var probe = Probes[field];
+
+            Assert.Equal(loaded, probe.Read(game));
+            var repaired = !double.TryParse(Number(value), System.Globalization.CultureInfo.InvariantCulture, out var raw) || raw != loaded;
+            if (repaired)
+            {
+                string[] named;
+                lock (warnings) named = warnings.Where(m => m.Contains(file, StringComparison.Ordinal) && m.Contains(field, StringComparison.Ordinal)).ToArray();
+                Assert.Single(named);
+            }
+
+            probe.Change(game);
+            Assert.Equal(changed, probe.Read(game));
+            Assert.Empty(game.World.UnexpectedErrors());
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    /// <summary>The number of a value: a preference's entry gives its number.</summary>
+    private static string Number(string value) => value.StartsWith('{') ? value[(value.IndexOf(':') + 1)..value.IndexOf('}')].Trim() : value;
+
+    /// <summary>The file's text holding only <paramref name="value"/> at the dotted path <paramref name="field"/>;
+    /// an index "[i]" puts it at place i of a list of zeros (for the gem slots, of empty slots).</summary>
+    private static string Record(string field, string value)
+    {
+        var parts = field.Split('.');
+        var text = value;
+        for (var i = parts.Length - 1; i >= 0; i--)
+        {
+            var name = parts[i];
+            var open = name.IndexOf('[', StringComparison.Ordinal);
+            if (open >= 0)
+            {
+                var index = int.Parse(name[(open + 1)..^1], System.Globalization.CultureInfo.InvariantCulture);
+                var filler = i == parts.Length - 1 ? "0" : "{}";
+                text = "[" + string.Join(", ", Enumerable.Repeat(filler, index).Append(text)) + "]";
+                name = name[..open];
+            }
+            text = "{ \"" + name + "\": " + text + " }";
+        }
+        return text;
+    }
+}
