@@ -2,6 +2,9 @@ using Engine;
 using Engine.Storage;
 using Game.City;
 using Game.Core;
+using Game.Housing;
+using Game.Housing.FishTank;
+using Game.Housing.PC;
 using Game.Minigames;
 using Game.Tests.Harness;
 
@@ -15,6 +18,11 @@ public class RangesTests
     private const string Bank = BankControl.SaveName;
     private const string Fishing = FishingGameControl.FishingDataFileName;
     private const string Player = Game.Player.PlayerPrefKeys.PlayerDataFile;
+    private const string Computer = PCController.PCDataFileName;
+    private const string Shelters = ShelterManager.ShelterDataFileName;
+    private const string Tank = FishTankPaths.DataFileName;
+    private const string Gems = FishingGemControl.DataFileName;
+    private const string School = DriveSchoolControl.SaveFile;
 
     private sealed record Probe(Func<GameWorld, double> Read, Action<GameWorld> Change);
 
@@ -22,8 +30,21 @@ public class RangesTests
 
     private static FishingGameControl Sea(GameWorld g) => g.World.Get(FishingPaths.Region).GetComponent<FishingGameControl>()!;
 
+    private static T At<T>(GameWorld g, string path) where T : class => g.World.Get(path).GetComponent<T>()!;
+
     private static readonly Dictionary<string, Probe> Probes = new()
     {
+        ["CurrOrderData.progress"] = new(g => At<PCController>(g, PCPaths.PCObj).Data.CurrOrderData.progress, _ => { }),
+        ["CurrOrderData.moneyGains"] = new(g => At<PCController>(g, PCPaths.PCObj).Data.CurrOrderData.moneyGains, _ => { }),
+        ["rentOutHouseSumGains"] = new(g => At<ShelterManager>(g, GamePaths.ShelterManager).Data.rentOutHouseSumGains,
+            g => At<ShelterManager>(g, GamePaths.ShelterManager).CollectRentOutHouseGains()),
+        ["rohCountToday"] = new(g => At<ShelterManager>(g, GamePaths.ShelterManager).Data.rohCountToday, _ => { }),
+        ["fishTankLevel"] = new(g => At<HouseFishTankManager>(g, FishTankPaths.Manager).Data.fishTankLevel, _ => { }),
+        ["fishPlacedList[0].weight"] = new(g => At<HouseFishTankManager>(g, FishTankPaths.Manager).Data.fishPlacedList[0].weight, _ => { }),
+        ["GemDataList[0].nums"] = new(g => At<FishingGemControl>(g, FishingPaths.Region).Data.GemDataList[0].nums, _ => { }),
+        ["subjectList[1].proficiency"] = new(g => At<DriveSchoolControl>(g, DriveSchoolPaths.Building).Data.subjectList![1].proficiency,
+            g => At<DriveSchoolControl>(g, DriveSchoolPaths.Building).AddDriveStudyProgress(2, 5)),
+        ["subjectList[0].lastScore"] = new(g => At<DriveSchoolControl>(g, DriveSchoolPaths.Building).Data.subjectList![0].lastScore, _ => { }),
         ["accountMoney"] = new(g => BankAt(g).Data.accountMoney, g =>
         {
             g.Player.setPlayerCurrMoney(1000);
@@ -77,6 +98,15 @@ public class RangesTests
     [InlineData(Player, "state.lotterySumMoney", "\"NaN\"", 0, 0)]
     [InlineData(Player, "state.lotterySumMoney", "-1e9", 0, 0)]
     [InlineData(Player, "state.gymVIPDays", "-7", 0, 0)]
+    [InlineData(Computer, "CurrOrderData.progress", "1e9", 0, 0)]
+    [InlineData(Computer, "CurrOrderData.moneyGains", "\"NaN\"", 0, 0)]
+    [InlineData(Shelters, "rentOutHouseSumGains", "-2147483648", 0, 0)]
+    [InlineData(Shelters, "rohCountToday", "-4", 0, 0)]
+    [InlineData(Tank, "fishTankLevel", "99", 10, 10)]
+    [InlineData(Tank, "fishPlacedList[0].weight", "-3", 0, 0)]
+    [InlineData(Gems, "GemDataList[0].nums", "-5", 0, 0)]
+    [InlineData(School, "subjectList[1].proficiency", "5000", 100, 100)]
+    [InlineData(School, "subjectList[0].lastScore", "-20", 0, 0)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": 1000000 }", 1000000, 1000000)]
     [InlineData(Prefs, "PlayerSatiety", "{ \"int\": 5000 }", 100, 100)]
     [InlineData(Prefs, "PlayerHealthy", "{ \"int\": -50 }", 0, 5)]
