@@ -63,7 +63,11 @@ public class RangesTests
         ["attribute.videoCutMax"] = new(g => g.Player.getPlayerAttribute().videoCutMax, g => g.Player.IncreaseVideoCutAttrMax(1000)),
         ["state.lotterySumMoney"] = new(g => g.Player.Data.state.lotterySumMoney, _ => { }),
         ["state.gymVIPDays"] = new(g => g.Player.Data.state.gymVIPDays, _ => { }),
-        ["TotalDays"] = new(g => g.Hub.TotalDays, g =>
+        ["TotalDays"] = new(g =>
+        {
+            Assert.Equal(g.Hub.TotalDays, PlayerPrefs.GetInt(PrefKeys.TotalDays));
+            return g.Hub.TotalDays;
+        }, g =>
         {
             g.Hub.GoSleep(false);
             g.StepSeconds(3.2);
@@ -108,6 +112,8 @@ public class RangesTests
     [InlineData(School, "subjectList[1].proficiency", "5000", 100, 100)]
     [InlineData(School, "subjectList[0].lastScore", "-20", 0, 0)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": 1000000 }", 1000000, 1000000)]
+    [InlineData(Prefs, "TotalDays", "{ \"int\": 2147483647 }", 1000000, 1000000)]
+    [InlineData(Prefs, "TotalDays", "{ \"int\": -8 }", 1, 2)]
     [InlineData(Prefs, "PlayerSatiety", "{ \"int\": 5000 }", 100, 100)]
     [InlineData(Prefs, "PlayerHealthy", "{ \"int\": -50 }", 0, 5)]
     [InlineData(Prefs, "PlayerMood", "{ \"int\": -100 }", -1, 0)]
