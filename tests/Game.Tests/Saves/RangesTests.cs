@@ -63,6 +63,7 @@ public class RangesTests
         ["attribute.videoCutMax"] = new(g => g.Player.getPlayerAttribute().videoCutMax, g => g.Player.IncreaseVideoCutAttrMax(1000)),
         ["state.lotterySumMoney"] = new(g => g.Player.Data.state.lotterySumMoney, _ => { }),
         ["state.gymVIPDays"] = new(g => g.Player.Data.state.gymVIPDays, _ => { }),
+        ["joystickFixedPosX"] = new(_ => GameSettingsData.LoadOrCreate(EngineContext.Current.Saves).joystickFixedPosX, _ => { }),
         ["TotalDays"] = new(g =>
         {
             Assert.Equal(g.Hub.TotalDays, PlayerPrefs.GetInt(PrefKeys.TotalDays));
@@ -111,6 +112,8 @@ public class RangesTests
     [InlineData(Gems, "GemDataList[0].nums", "-5", 0, 0)]
     [InlineData(School, "subjectList[1].proficiency", "5000", 100, 100)]
     [InlineData(School, "subjectList[0].lastScore", "-20", 0, 0)]
+    [InlineData(GameSettingsData.FileName, "joystickFixedPosX", "\"NaN\"", 256, 256)]
+    [InlineData(GameSettingsData.FileName, "joystickFixedPosX", "\"-Infinity\"", 256, 256)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": 1000000 }", 1000000, 1000000)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": 2147483647 }", 1000000, 1000000)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": -8 }", 1, 2)]
@@ -132,14 +135,11 @@ public class RangesTests
             game.StepFrames(2);
             var probe = Probes[field];
 
-            Assert.Equal(loaded, probe.Read(game));
+            string[] named;
+            lock (warnings) named = warnings.Where(m => m.Contains(file, StringComparison.Ordinal) && m.Contains(field, StringComparison.Ordinal)).ToArray();
             var repaired = !double.TryParse(Number(value), System.Globalization.CultureInfo.InvariantCulture, out var raw) || raw != loaded;
-            if (repaired)
-            {
-                string[] named;
-                lock (warnings) named = warnings.Where(m => m.Contains(file, StringComparison.Ordinal) && m.Contains(field, StringComparison.Ordinal)).ToArray();
-                Assert.Single(named);
-            }
+            Assert.Equal(repaired ? 1 : 0, named.Length);
+            Assert.Equal(loaded, probe.Read(game));
 
             probe.Change(game);
             Assert.Equal(changed, probe.Read(game));
