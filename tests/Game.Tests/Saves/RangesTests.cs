@@ -148,6 +148,31 @@ public class RangesTests
         finally { Directory.Delete(folder, true); }
     }
 
+    /// <summary>A negative count of banked hours would lift the cap on the hours that accrue: it is brought to 0 at
+    /// load, so ten hours away still earn only the six the record allows.</summary>
+    [Fact]
+    public void Negative_banked_offline_hours_are_brought_to_zero_and_the_cap_holds()
+    {
+        using var world = new Engine.Testing.TestWorld();
+        var now = new DateTime(2026, 12, 26, 20, 30, 0, DateTimeKind.Local);
+        Utils.Clock = () => now;
+        var warnings = new List<string>();
+        world.Context.Log.MessageReceived += e => { if (e.Level == LogLevel.Warning) lock (warnings) warnings.Add(e.Message); };
+        File.WriteAllText(world.DataFile("NBFrontDesk" + Utils.OfflineFileSuffix), $$"""
+            {"name": "NBFrontDesk", "startAccruing": true, "offlineGains": 100, "offlineOldCumulativeTime": -1e9,
+             "offlineStartTime": "{{Utils.TimeText(now.AddHours(-10))}}", "offlineCurrStartTime": "{{Utils.TimeText(now.AddHours(-10).AddMinutes(-30))}}",
+             "maxOfflineTime": 6}
+            """);
+
+        var desk = Utils.OfflineGainsInit("NBFrontDesk");
+
+        Assert.Equal(0, desk.offlineOldCumulativeTime);
+        lock (warnings) Assert.Single(warnings, m => m.Contains("NBFrontDesk_JsonPath.json", StringComparison.Ordinal) && m.Contains("offlineOldCumulativeTime", StringComparison.Ordinal));
+        Utils.OfflineDataUpdate(desk);
+        Assert.Equal(6, desk.offlineCumulativeTime);
+        Assert.Equal(600, desk.offlineSumGains);
+    }
+
     /// <summary>The number of a value: a preference's entry gives its number.</summary>
     private static string Number(string value) => value.StartsWith('{') ? value[(value.IndexOf(':') + 1)..value.IndexOf('}')].Trim() : value;
 
