@@ -4,6 +4,7 @@ using Game.City;
 using Game.Core;
 using Game.Housing;
 using Game.Housing.FishTank;
+using Game.Housing.Kitchen;
 using Game.Housing.PC;
 using Game.Minigames;
 using Game.Tests.Harness;
@@ -23,6 +24,7 @@ public class RangesTests
     private const string Tank = FishTankPaths.DataFileName;
     private const string Gems = FishingGemControl.DataFileName;
     private const string School = DriveSchoolControl.SaveFile;
+    private const string Kitchen = HouseKitchenManager.HouseKitchenDataFileName;
 
     private sealed record Probe(Func<GameWorld, double> Read, Action<GameWorld> Change);
 
@@ -39,6 +41,7 @@ public class RangesTests
         ["rentOutHouseSumGains"] = new(g => At<ShelterManager>(g, GamePaths.ShelterManager).Data.rentOutHouseSumGains,
             g => At<ShelterManager>(g, GamePaths.ShelterManager).CollectRentOutHouseGains()),
         ["rohCountToday"] = new(g => At<ShelterManager>(g, GamePaths.ShelterManager).Data.rohCountToday, _ => { }),
+        ["cookPlane.cookPlanes[1].percent"] = new(g => At<HouseKitchenManager>(g, KitchenPaths.KitchenManager).Data.cookPlane.cookPlanes[1].percent, _ => { }),
         ["fishTankLevel"] = new(g => At<HouseFishTankManager>(g, FishTankPaths.Manager).Data.fishTankLevel, _ => { }),
         ["fishPlacedList[0].weight"] = new(g => At<HouseFishTankManager>(g, FishTankPaths.Manager).Data.fishPlacedList[0].weight, _ => { }),
         ["GemDataList[0].nums"] = new(g => At<FishingGemControl>(g, FishingPaths.Region).Data.GemDataList[0].nums, _ => { }),
@@ -107,6 +110,7 @@ public class RangesTests
     [InlineData(Computer, "CurrOrderData.moneyGains", "\"NaN\"", 0, 0)]
     [InlineData(Shelters, "rentOutHouseSumGains", "-2147483648", 0, 0)]
     [InlineData(Shelters, "rohCountToday", "-4", 0, 0)]
+    [InlineData(Kitchen, "cookPlane.cookPlanes[1].percent", "99", 5, 5)]
     [InlineData(Tank, "fishTankLevel", "99", 10, 10)]
     [InlineData(Tank, "fishPlacedList[0].weight", "-3", 0, 0)]
     [InlineData(Gems, "GemDataList[0].nums", "-5", 0, 0)]

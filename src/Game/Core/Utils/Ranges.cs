@@ -54,7 +54,8 @@ public static class Ranges
     /// <paramref name="max"/>, summed in long so a huge change cannot wrap around.</summary>
     public static int Add(int value, int add, int min, int max) => (int)Math.Clamp((long)value + add, min, Math.Max(min, max));
 
-    private static void Warn(string file, string field, string found, string used) =>
+    /// <summary>Logs the warning of a repair made some other way (a whole entry replaced).</summary>
+    public static void Warn(string file, string field, string found, string used) =>
         SaveLog.Warn($"{file}: {field} was {found}, outside its range; {used} is used");
 
     private static string Text(double v) => v.ToString("R", CultureInfo.InvariantCulture);
