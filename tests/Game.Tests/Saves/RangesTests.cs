@@ -76,6 +76,7 @@ public class RangesTests
             g.Hub.GoSleep(false);
             g.StepSeconds(3.2);
         }),
+        ["NewPlayerGuideStage"] = new(g => g.Player.getNewPlayerGuideStage(), g => g.Player.EnterNextNPGStage()),
         ["PlayerSatiety"] = new(g => g.Player.Satiety, g => g.Player.setPlayerSatiety(1, false)),
         ["PlayerHealthy"] = new(g => g.Player.Healthy, g => g.Player.setPlayerHealthy(5, false)),
         ["PlayerMood"] = new(g => g.Player.Mood, g => g.Player.setPlayerMood(1, false)),
@@ -121,6 +122,8 @@ public class RangesTests
     [InlineData(Prefs, "TotalDays", "{ \"int\": 1000000 }", 1000000, 1000000)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": 2147483647 }", 1000000, 1000000)]
     [InlineData(Prefs, "TotalDays", "{ \"int\": -8 }", 1, 2)]
+    [InlineData(Prefs, "NewPlayerGuideStage", "{ \"int\": 99 }", 7, 7)]
+    [InlineData(Prefs, "NewPlayerGuideStage", "{ \"int\": -5 }", 0, 1)]
     [InlineData(Prefs, "PlayerSatiety", "{ \"int\": 5000 }", 100, 100)]
     [InlineData(Prefs, "PlayerHealthy", "{ \"int\": -50 }", 0, 5)]
     [InlineData(Prefs, "PlayerMood", "{ \"int\": -100 }", -1, 0)]
