@@ -43,14 +43,7 @@ public partial class MainCharacterControl
         if (rr != -1) CurrStageRoadOfRich = rr;
         var x = PlayerPrefs.GetFloat(PlayerPrefKeys.PlayerPosX, -1f);
         var y = PlayerPrefs.GetFloat(PlayerPrefKeys.PlayerPosY, -1f);
-        if (x == -1f || y == -1f) return;
-        // A position that is not a number would leave the player nowhere: it counts as missing.
-        if (!float.IsFinite(x) || !float.IsFinite(y))
-        {
-            PlayerLog.Warn($"{PreferenceStore.FileName}: {PlayerPrefKeys.PlayerPosX}, {PlayerPrefKeys.PlayerPosY} were ({x}, {y}), not a position; the start position is used");
-            return;
-        }
-        SetPlayerPosition(new System.Numerics.Vector2(x, y));
+        if (x != -1f && y != -1f) SetPlayerPosition(new System.Numerics.Vector2(x, y));
     }
 
     /// <summary>Sets the attributes: a loaded record keeps its own; its maxima follow the formulas
