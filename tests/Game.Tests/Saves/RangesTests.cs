@@ -55,6 +55,10 @@ public class RangesTests
         }),
         ["sumFishCoin"] = new(g => Sea(g).Data.sumFishCoin, g => Sea(g).AddFishCoin(10, true)),
         ["FishBaitCountList[1]"] = new(g => Sea(g).Data.FishBaitCountList[1], g => Sea(g).AddFishBait(1, 5)),
+        ["fishingTime"] = new(g => Sea(g).Data.fishingTime, _ => { }),
+        ["proficiency"] = new(g => Sea(g).Data.proficiency, _ => { }),
+        ["CurDayMoneyTransUse"] = new(g => Sea(g).Data.CurDayMoneyTransUse, g => Sea(g).UseTransQuota(5)),
+        ["CurFishBaitIndex"] = new(g => Sea(g).Data.CurFishBaitIndex, _ => { }),
         ["fishingLevel"] = new(g => Sea(g).Data.fishingLevel, g => Sea(g).AddFishBait(1, 1)),
         ["fishingRodData.gemSlotsList[0].level"] = new(g => Sea(g).Data.fishingRodData.gemSlotsList[0].level, g => Sea(g).AddFishBait(1, 1)),
         ["attribute.Pphysique"] = new(g => g.Player.getPlayerAttribute().Pphysique, g => g.Player.setPlayerPhysiqueAttr(20)),
@@ -65,6 +69,9 @@ public class RangesTests
         ["attribute.videoCut"] = new(g => g.Player.getPlayerAttribute().videoCut, g => g.Player.setPlayerVideoCutAttr(1)),
         ["attribute.videoCutMax"] = new(g => g.Player.getPlayerAttribute().videoCutMax, g => g.Player.IncreaseVideoCutAttrMax(1000)),
         ["state.lotterySumMoney"] = new(g => g.Player.Data.state.lotterySumMoney, _ => { }),
+        ["state.gymVIPType"] = new(g => g.Player.Data.state.gymVIPType, _ => { }),
+        ["state.houseOwnedList[1].remainderDays"] = new(g => g.Player.Data.state.houseOwnedList[1].remainderDays, _ => { }),
+        ["state.dailyCostList[0].dailyMoneyChanged"] = new(g => g.Player.Data.state.dailyCostList[0].dailyMoneyChanged, _ => { }),
         ["state.gymVIPDays"] = new(g => g.Player.Data.state.gymVIPDays, _ => { }),
         ["joystickFixedPosX"] = new(_ => GameSettingsData.LoadOrCreate(EngineContext.Current.Saves).joystickFixedPosX, _ => { }),
         ["TotalDays"] = new(g =>
@@ -93,6 +100,10 @@ public class RangesTests
     [InlineData(Fishing, "FishBaitCountList[1]", "-50", 0, 5)]
     [InlineData(Fishing, "FishBaitCountList[1]", "5000", 1000, 1000)]
     [InlineData(Fishing, "FishBaitCountList[1]", "998", 998, 1000)]
+    [InlineData(Fishing, "fishingTime", "50", 10, 10)]
+    [InlineData(Fishing, "proficiency", "5000", 1, 1)]
+    [InlineData(Fishing, "CurDayMoneyTransUse", "-100000", 0, 5)]
+    [InlineData(Fishing, "CurFishBaitIndex", "40", 15, 15)]
     [InlineData(Fishing, "fishingLevel", "5000", 999, 999)]
     [InlineData(Fishing, "fishingLevel", "-3", 1, 1)]
     [InlineData(Fishing, "fishingRodData.gemSlotsList[0].level", "99", 10, 10)]
@@ -107,6 +118,9 @@ public class RangesTests
     [InlineData(Player, "state.lotterySumMoney", "\"NaN\"", 0, 0)]
     [InlineData(Player, "state.lotterySumMoney", "-1e9", 0, 0)]
     [InlineData(Player, "state.gymVIPDays", "-7", 0, 0)]
+    [InlineData(Player, "state.gymVIPType", "9", 3, 3)]
+    [InlineData(Player, "state.houseOwnedList[1].remainderDays", "-50", -1, -1)]
+    [InlineData(Player, "state.dailyCostList[0].dailyMoneyChanged", "\"NaN\"", 0, 0)]
     [InlineData(Computer, "CurrOrderData.progress", "1e9", 0, 0)]
     [InlineData(Computer, "CurrOrderData.moneyGains", "\"NaN\"", 0, 0)]
     [InlineData(Shelters, "rentOutHouseSumGains", "-2147483648", 0, 0)]
