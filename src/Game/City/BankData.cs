@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 
 namespace Game.City;
 
@@ -21,6 +22,7 @@ public sealed class BankData : IFillMissing
     {
         // "NaN" and "Infinity" are legal in a save file; neither is an amount of money.
         if (!(accountMaxMoney > 0) || !double.IsFinite(accountMaxMoney)) accountMaxMoney = DefaultMaxMoney;
-        if (!double.IsFinite(accountMoney)) accountMoney = 0;
+        // Interest may lift the balance above the cap, so only a finite amount of 0 or more is required.
+        accountMoney = Ranges.Clamp(BankControl.SaveName, nameof(accountMoney), accountMoney, 0, double.MaxValue, 0);
     }
 }

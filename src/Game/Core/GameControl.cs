@@ -147,13 +147,12 @@ public partial class GameControl : Behaviour, IDayEndHub
 
     private void ReadDayAndClock()
     {
-        TotalDays = DayPrefs.LoadTotalDays(out var days);
-        if (TotalDays != days && days != -1) HubLog.Warn($"stored day {days} is out of range; day {TotalDays} is used");
+        // Both are brought into range as they are read (a warning names what was stored).
+        TotalDays = DayPrefs.LoadTotalDays(out _);
         MainUI?.SetDayNum(TotalDays);
 
         // One outside the day is brought to its start or its end.
-        MainSceneStartTime = DayPrefs.LoadStartTime(GameOneDayStartTime, GameOneDayEndTime, out var start);
-        if (start != -1f && MainSceneStartTime != start) HubLog.Warn($"stored clock {start} is outside the day; {MainSceneStartTime} is used");
+        MainSceneStartTime = DayPrefs.LoadStartTime(GameOneDayStartTime, GameOneDayEndTime, out _);
         NowTimeHours = MainSceneStartTime;
         HubLog.Info("MainSceneStartTime: " + MainSceneStartTime);
     }
@@ -309,8 +308,10 @@ public partial class GameControl : Behaviour, IDayEndHub
 
     public int getTotalDays() => TotalDays;
 
+    /// <summary>Sets the day, held within 1 to <see cref="MaxLoadedDays"/>; shows and saves it.</summary>
     public void setTotalDays(int days)
     {
+        days = DayPrefs.Held(days);
         TotalDays = days;
         MainUI?.SetDayNum(days);
         PlayerPrefs.SetInt(PrefKeys.TotalDays, days);

@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 using Game.Housing.Furniture;
 
 namespace Game.Housing;
@@ -24,6 +25,16 @@ public class GlobalShelterData : IFillMissing
     public int rentOutHouseSumGains;
 
     /// <summary>Every plan cell the file held overwrites a fresh default plan; missing flats, categories and
-    /// pieces keep their defaults.</summary>
-    public void FillMissing() => richHouseData = HouseSetting.Merge(richHouseData);
+    /// pieces keep their defaults. The counters and the rent are brought to 0 or more (logged once each).</summary>
+    public void FillMissing()
+    {
+        richHouseData = HouseSetting.Merge(richHouseData);
+        const string f = ShelterManager.ShelterDataFileName;
+        rohCountDayNum = Ranges.Clamp(f, nameof(rohCountDayNum), rohCountDayNum, 0, GameControl.MaxLoadedDays);
+        rohCountToday = Ranges.Clamp(f, nameof(rohCountToday), rohCountToday, 0, int.MaxValue);
+        rohCountTodayAD = Ranges.Clamp(f, nameof(rohCountTodayAD), rohCountTodayAD, 0, int.MaxValue);
+        rohCountTodayADAddCnt = Ranges.Clamp(f, nameof(rohCountTodayADAddCnt), rohCountTodayADAddCnt, 0, int.MaxValue);
+        rohRateAddCnt = Ranges.Clamp(f, nameof(rohRateAddCnt), rohRateAddCnt, 0, int.MaxValue);
+        rentOutHouseSumGains = Ranges.Clamp(f, nameof(rentOutHouseSumGains), rentOutHouseSumGains, 0, int.MaxValue);
+    }
 }

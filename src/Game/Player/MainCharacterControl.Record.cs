@@ -37,7 +37,7 @@ public partial class MainCharacterControl
     private void ReadProgressAndPosition()
     {
         var stage = PlayerPrefs.GetInt(PlayerPrefKeys.NewPlayerGuideStage, -1);
-        NewPlayerGuideStage = stage == -1 ? 0 : stage;
+        NewPlayerGuideStage = stage == -1 ? 0 : Ranges.Clamp(PreferenceStore.FileName, PlayerPrefKeys.NewPlayerGuideStage, stage, 0, NewPlayerGuideEndStage);
         if (PlayerPrefs.GetInt(PlayerPrefKeys.PlayerNetBarsBoss, 0) == 1) NetBarsBOSS = true;
         var rr = PlayerPrefs.GetInt(PlayerPrefKeys.RRStage, -1);
         if (rr != -1) CurrStageRoadOfRich = rr;
@@ -62,7 +62,17 @@ public partial class MainCharacterControl
             Data.attribute.maxHealthy = CalculateMaxHealthy();
             Data.attribute.maxMood = CalculateMaxMood();
         }
+        ClampStatus();
         InitSportsPool();
+    }
+
+    /// <summary>Brings the stored status values within their floors and the maxima of the attributes.</summary>
+    private void ClampStatus()
+    {
+        const string f = PreferenceStore.FileName;
+        Satiety = Ranges.Clamp(f, PlayerPrefKeys.PlayerSatiety, Satiety, ExhaustedStatus, CalculateMaxSatiety());
+        Healthy = Ranges.Clamp(f, PlayerPrefKeys.PlayerHealthy, Healthy, 0, CalculateMaxHealthy());
+        Mood = Ranges.Clamp(f, PlayerPrefKeys.PlayerMood, Mood, ExhaustedStatus, CalculateMaxMood());
     }
 
     /// <summary>Makes sure the state's lists exist. Older files get what they lack (see

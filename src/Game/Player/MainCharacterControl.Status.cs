@@ -290,9 +290,10 @@ public partial class MainCharacterControl
 
     public int getNewPlayerGuideStage() => NewPlayerGuideStage;
 
+    /// <summary>The guide's next stage; the end stage is the last.</summary>
     public void EnterNextNPGStage()
     {
-        NewPlayerGuideStage++;
+        NewPlayerGuideStage = Ranges.Add(NewPlayerGuideStage, 1, 0, NewPlayerGuideEndStage);
         PlayerPrefs.SetInt(PlayerPrefKeys.NewPlayerGuideStage, NewPlayerGuideStage);
         PlayerPrefs.Save();
     }

@@ -42,7 +42,7 @@ public partial class MainCharacterControl : Behaviour
     public int Mood = 100;
 
     /// <summary>Highest allowed <see cref="PlayerAttribute.videoCutMax"/>.</summary>
-    public int VideoCutMaxAttrLimit = 10000;
+    public int VideoCutMaxAttrLimit = MainCharacterData.VideoCutMaxLimit;
     public int NewPlayerGuideStage;
     /// <summary>Stage of the road-of-riches progress.</summary>
     public int CurrStageRoadOfRich;

@@ -1,3 +1,6 @@
+using Engine.Storage;
+using Game.Core;
+
 namespace Game.City;
 
 /// <summary>One subject of the driving school (a fixed row of <see cref="DriveSchoolControl.SubjectConfigs"/>).</summary>
@@ -38,7 +41,7 @@ public sealed class DriveSubjectProgressData
 }
 
 /// <summary>The saved record of the driving school ("DriveSchoolData_JsonPath.json").</summary>
-public sealed class DriveSchoolData
+public sealed class DriveSchoolData : IFillMissing
 {
     /// <summary>The registration fee was paid.</summary>
     public bool hasRegistered;
@@ -49,4 +52,22 @@ public sealed class DriveSchoolData
     /// <summary>The licence earned with the fourth subject has reached the bag once. Until then the school holds
     /// it for the player (a full bag at the exam), who collects it without a video.</summary>
     public bool licenseIssued;
+
+    /// <summary>Brings each subject's numbers into range (logged once each): proficiency within its subject's
+    /// maximum, a score within 0 to 100, days and counts 0 or more. The list itself is completed by the school.</summary>
+    public void FillMissing()
+    {
+        if (subjectList is null) return;
+        const string f = DriveSchoolControl.SaveFile;
+        for (var i = 0; i < subjectList.Count && i < DriveSchoolControl.SubjectCount; i++)
+        {
+            if (subjectList[i] is not { } s) continue;
+            var at = $"{nameof(subjectList)}[{i}].";
+            s.proficiency = Ranges.Clamp(f, at + nameof(s.proficiency), s.proficiency, 0, DriveSchoolControl.SubjectConfigs[i].maxProficiency);
+            s.lastScore = Ranges.Clamp(f, at + nameof(s.lastScore), s.lastScore, 0, 100);
+            s.examRegisterDay = Ranges.Clamp(f, at + nameof(s.examRegisterDay), s.examRegisterDay, 0, GameControl.MaxLoadedDays);
+            s.examWaitDays = Ranges.Clamp(f, at + nameof(s.examWaitDays), s.examWaitDays, 0, GameControl.MaxLoadedDays);
+            s.examTimes = Ranges.Clamp(f, at + nameof(s.examTimes), s.examTimes, 0, int.MaxValue);
+        }
+    }
 }

@@ -42,7 +42,8 @@ public class OfflineObject : IFillMissing
     public double maxOfflineTime = Utils.OfflineDefaultMaxTime;
 
     /// <summary>Texts written as null become empty (the date-times are then repaired at load); amounts that are
-    /// no finite number become the first-game values, so no sum shown at the desk reads "NaN".</summary>
+    /// no finite number become the first-game values, so no sum shown at the desk reads "NaN"; negative hours
+    /// become 0.</summary>
     public void FillMissing()
     {
         name ??= "";
@@ -56,6 +57,11 @@ public class OfflineObject : IFillMissing
         Finite(ref maxOfflineGains, 0);
         Finite(ref offlineCumulativeTime, 0);
         Finite(ref maxOfflineTime, Utils.OfflineDefaultMaxTime);
+        // Hours are never negative: a negative count would lift the cap on the hours that can accrue.
+        var file = name + Utils.OfflineFileSuffix;
+        maxOfflineTime = Ranges.Clamp(file, nameof(maxOfflineTime), maxOfflineTime, 0, double.MaxValue, Utils.OfflineDefaultMaxTime);
+        offlineOldCumulativeTime = Ranges.Clamp(file, nameof(offlineOldCumulativeTime), offlineOldCumulativeTime, 0, double.MaxValue, 0);
+        offlineCumulativeTime = Ranges.Clamp(file, nameof(offlineCumulativeTime), offlineCumulativeTime, 0, double.MaxValue, 0);
     }
 
     private static void Finite(ref double value, double firstGame)

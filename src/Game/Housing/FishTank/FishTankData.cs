@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 using Game.Minigames;
 
 namespace Game.Housing.FishTank;
@@ -40,11 +41,11 @@ public class FishTankData : IFillMissing
         {
             slots[i].fishCNName ??= "";
             if (slots[i].IsEmpty) slots[i].fishId = (int)FishTypeIdent.End;
-            if (!float.IsFinite(slots[i].weight)) slots[i].weight = 0.3f;
+            slots[i].weight = Ranges.Clamp(FishTankPaths.DataFileName, $"{nameof(fishPlacedList)}[{i}].weight", slots[i].weight, 0, float.MaxValue, 0.3f);
         }
         fishPlacedList = slots;
-        fishTankLevel = Math.Clamp(fishTankLevel, 1, MaxLevel);
-        curFishTankEnvIndex = Math.Clamp(curFishTankEnvIndex, 0, fishTankLevel - 1);
+        fishTankLevel = Ranges.Clamp(FishTankPaths.DataFileName, nameof(fishTankLevel), fishTankLevel, 1, MaxLevel);
+        curFishTankEnvIndex = Ranges.Clamp(FishTankPaths.DataFileName, nameof(curFishTankEnvIndex), curFishTankEnvIndex, 0, fishTankLevel - 1);
     }
 }
 

@@ -325,6 +325,7 @@ public partial class HouseRoomGameContol : Behaviour, IHouseRoomGameControl, IDa
 
     public void setTotalDays(int totalDays)
     {
+        totalDays = DayPrefs.Held(totalDays);
         TotalDays = totalDays;
         SetDayNum(totalDays);
         PlayerPrefs.SetInt(PrefKeys.TotalDays, totalDays);

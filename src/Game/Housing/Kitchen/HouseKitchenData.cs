@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 
 namespace Game.Housing.Kitchen;
 
@@ -47,9 +48,16 @@ public sealed class HouseKitchenData : IFillMissing
             planes = sized;
         }
         for (var i = 0; i < planes.Length; i++)
-            if (!IsValid(planes[i])) planes[i] = first[i];
+        {
+            if (IsValid(planes[i])) continue;
+            var bad = planes[i].percent is >= 0 and < HouseKitchenManager.ThresholdCount ? "dishIndex" : "percent";
+            Ranges.Warn(HouseKitchenManager.HouseKitchenDataFileName, $"cookPlane.cookPlanes[{i}].{bad}", Text(planes[i]), Text(first[i]));
+            planes[i] = first[i];
+        }
         cookPlane.cookPlanes = planes;
     }
+
+    private static string Text(CookPlaneData rule) => FormattableString.Invariant($"(percent {rule.percent}, dishIndex {rule.dishIndex})");
 
     public static bool IsValid(CookPlaneData rule) =>
         rule.percent is >= 0 and < HouseKitchenManager.ThresholdCount

@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 
 namespace Game.Housing.PC;
 
@@ -68,5 +69,23 @@ public sealed class PCData : IFillMissing
             NetLessonAppDataList = lessons;
         }
         if (!Enum.IsDefined(VCAppState)) VCAppState = VideoCutAppUsingState.Idle;
+        const string f = PCController.PCDataFileName;
+        Ranges.ClampEach(f, nameof(NetLessonAppDataList), NetLessonAppDataList, -1, int.MaxValue);
+        VCOrderLastRefreshDay = Ranges.Clamp(f, nameof(VCOrderLastRefreshDay), VCOrderLastRefreshDay, -1, GameControl.MaxLoadedDays);
+        CurrOrderData = InRange(CurrOrderData, nameof(CurrOrderData));
+        for (var i = 0; i < VCOrderList.Length; i++) VCOrderList[i] = InRange(VCOrderList[i], $"{nameof(VCOrderList)}[{i}]");
+    }
+
+    /// <summary>An order's money and work finite and 0 or more, its work done within its workload, its days and
+    /// start day within theirs (logged once each).</summary>
+    private static OrderData InRange(OrderData o, string at)
+    {
+        const string f = PCController.PCDataFileName;
+        o.moneyGains = Ranges.Clamp(f, at + ".moneyGains", o.moneyGains, 0, double.MaxValue, 0);
+        o.maxProgress = Ranges.Clamp(f, at + ".maxProgress", o.maxProgress, 0, double.MaxValue, 0);
+        o.progress = Ranges.Clamp(f, at + ".progress", o.progress, 0, o.maxProgress, 0);
+        o.termDays = Ranges.Clamp(f, at + ".termDays", o.termDays, 0, GameControl.MaxLoadedDays);
+        o.startDayNo = Ranges.Clamp(f, at + ".startDayNo", o.startDayNo, -1, GameControl.MaxLoadedDays);
+        return o;
     }
 }

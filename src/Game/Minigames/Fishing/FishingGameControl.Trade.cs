@@ -1,3 +1,4 @@
+using Game.Core;
 using Game.Items;
 using Game.Player;
 
@@ -6,7 +7,7 @@ namespace Game.Minigames;
 // Baits held, the daily exchange quota (real calendar days) and the once-a-day ad-skip voucher.
 public partial class FishingGameControl
 {
-    public const int BaitHoldLimit = 1000;
+    public const int BaitHoldLimit = FishingGameData.BaitHoldLimit;
     public const double ADRepVPrice = 10000;
     public const string SoldOutText = "今日已售尽！";
 
@@ -15,13 +16,13 @@ public partial class FishingGameControl
     public int getFishBaitRestNum(int type) =>
         type is >= 0 and < 16 ? Math.Max(0, BaitHoldLimit - Data.FishBaitCountList[type]) : 0;
 
-    /// <summary>The first baits of a type make the highest type held the bait in use; more of a type held only
-    /// relabel the button.</summary>
+    /// <summary>Adds baits, holding at most <see cref="BaitHoldLimit"/> of a type. The first baits of a type make
+    /// the highest type held the bait in use; more of a type held only relabel the button.</summary>
     public void AddFishBait(int type, int count)
     {
         if (type is < 1 or >= 16 || count <= 0) return;
         var before = Data.FishBaitCountList[type];
-        Data.FishBaitCountList[type] = before + count;
+        Data.FishBaitCountList[type] = Ranges.Add(before, count, 0, BaitHoldLimit);
         if (before <= 0) FishBaitUpdate();
         else FishBaitButtonUpdate();
         SaveData();

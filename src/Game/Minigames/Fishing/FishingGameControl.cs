@@ -17,7 +17,7 @@ public partial class FishingGameControl : SecondSpaceControl
     /// <summary>The ferry pier; the player lands one unit above its full height, on the jetty.</summary>
     public const string PierPath = GamePaths.Buildings + "/TerryPort";
 
-    public const string FishingDataFileName = "FishingGameData_JsonPath.json";
+    public const string FishingDataFileName = FishingGameData.FileName;
 
     private static readonly Logger FishingLog = Log.For("fishing");
 

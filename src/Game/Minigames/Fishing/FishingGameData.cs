@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 
 namespace Game.Minigames;
 
@@ -39,11 +40,39 @@ public class FishingGameData : IFillMissing
         fishingRodData ??= new FishingRodData();
         var slots = fishingRodData.gemSlotsList ?? [];
         fishingRodData.gemSlotsList = Enumerable.Range(0, 4).Select(i => i < slots.Length && slots[i] is { } s ? s : new GemSlotData()).ToArray();
-        fishingRodData.level = Math.Clamp(fishingRodData.level, 0, 50);
         LastMoneyTransDay ??= "";
         LastADRepVUseDay ??= "";
-        if (!float.IsFinite(fishingTime)) fishingTime = 10;
-        if (!double.IsFinite(sumFishCoin)) sumFishCoin = 0;
+        ClampRanges();
+    }
+
+    public const string FileName = "FishingGameData_JsonPath.json";
+
+    /// <summary>The most baits of one type held.</summary>
+    public const int BaitHoldLimit = 1000;
+
+    /// <summary>Brings every number into its range (logged once each).</summary>
+    private void ClampRanges()
+    {
+        const string f = FileName;
+        fishingTime = Ranges.Clamp(f, nameof(fishingTime), fishingTime, 0, 10, 10);
+        // Bought coins are not held to the catch cap, so only the floor is certain.
+        sumFishCoin = Ranges.Clamp(f, nameof(sumFishCoin), sumFishCoin, 0, double.MaxValue, 0);
+        fishingLevel = Ranges.Clamp(f, nameof(fishingLevel), fishingLevel, 1, 999);
+        proficiency = Ranges.Clamp(f, nameof(proficiency), proficiency, 0, fishingLevel);
+        Ranges.ClampEach(f, nameof(curMaxWeightList), curMaxWeightList, 0, float.MaxValue, 0);
+        Ranges.ClampEach(f, nameof(FishBaitCountList), FishBaitCountList, 0, BaitHoldLimit);
+        CurFishBaitIndex = Ranges.Clamp(f, nameof(CurFishBaitIndex), CurFishBaitIndex, -1, FishBaitCountList.Length - 1);
+        CurDayMoneyTransUse = Ranges.Clamp(f, nameof(CurDayMoneyTransUse), CurDayMoneyTransUse, 0, fishingLevel * 2000);
+        CleanTransQuotaTime = Ranges.Clamp(f, nameof(CleanTransQuotaTime), CleanTransQuotaTime, 0, 1);
+        BuyADRepVCnt = Ranges.Clamp(f, nameof(BuyADRepVCnt), BuyADRepVCnt, 0, 1);
+        fishingRodData.level = Ranges.Clamp(f, "fishingRodData.level", fishingRodData.level, 0, 50);
+        for (var i = 0; i < fishingRodData.gemSlotsList.Length; i++)
+        {
+            var slot = fishingRodData.gemSlotsList[i];
+            var at = $"fishingRodData.gemSlotsList[{i}]";
+            slot.color = Ranges.Clamp(f, at + ".color", slot.color, 0, (int)FishingGemIdent.End);
+            slot.level = Ranges.Clamp(f, at + ".level", slot.level, 0, 10);
+        }
     }
 
     private static T[] Resized<T>(T[]? list, int length, T fill)

@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Core;
 
 namespace Game.Minigames;
 
@@ -38,7 +39,7 @@ public class FishingGameGemData : IFillMissing
         {
             color = i / 10,
             level = i % 10 + 1,
-            nums = i < stored.Count && stored[i] is { } g ? Math.Max(0, g.nums) : 0,
+            nums = i < stored.Count && stored[i] is { } g ? Ranges.Clamp(FishingGemControl.DataFileName, $"{nameof(GemDataList)}[{i}].nums", g.nums, 0, int.MaxValue) : 0,
         }).ToList();
     }
 }
