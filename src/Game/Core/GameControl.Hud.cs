@@ -44,7 +44,13 @@ public partial class GameControl
     }
 
     /// <summary>Mounts or dismounts the vehicle.</summary>
-    public void VehicleButtonClick() => Player?.ToggleVehicle();
+    /// <summary>Mounts or dismounts the worn vehicle; without one a toast says so.</summary>
+    public void VehicleButtonClick()
+    {
+        if (Player is null) return;
+        if (Player.getCharacterEquipmentItemId(MainCharacterControl.VehiclePart) == -1) MainUI?.NoticeCanvasLite1Show(UIManager.NoVehicleText);
+        else Player.ToggleVehicle();
+    }
 
     public void CarModeButtonClick() => MainUI?.CarModeButtonClick();
 
