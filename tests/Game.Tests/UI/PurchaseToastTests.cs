@@ -55,3 +55,25 @@ public class PurchaseToastTests
         Assert.Equal("购买成功：初级鱼饵×3", h.Notice);
     }
 }
+
+/// <summary>A toast shown over a button lets a press through to the button.</summary>
+public class ToastPassThroughTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_press_on_a_toast_reaches_the_boatmans_leave_button_beneath(int width, int height)
+    {
+        using var h = FishingHarness.AtSea();
+        h.Game.Context.Screen.width = width;
+        h.Game.Context.Screen.height = height;
+        h.Click(FishingHarness.Panel + "ButtonsCanvas/BoatManButton");
+        h.Game.UI.NoticeCanvasLite1Show("购买成功：初级鱼饵×2");
+        h.Game.StepFrames(1);
+        const string leave = FishingHarness.Dialogs + "CanvasSelect5/ButtonsGroup/ExitButton";
+        var centre = h.Game.World.CentreOf((Engine.Core.RectTransform)h.Game.World.Get(leave).transform);
+        var hit = h.Game.Context.Ui.Raycast(centre);
+        Assert.NotNull(hit);
+        Assert.True(hit!.transform.IsChildOf(h.Game.World.Get(leave).transform) || hit == h.Game.World.Get(leave), "the press lands on " + hit.name);
+    }
+}
