@@ -87,11 +87,9 @@ public class LotteryShopControl : Behaviour
         if (Player is null || MainUI is null) return;
         var offer = BuildLotteryGoodsData();
         var r = Player.BuyGoods(offer, 1);
-        MainUI.HandleGoodsBuyResult(r, offer, () =>
-        {
-            MainUI.NoticeCanvasLite1Show(LotteryPaths.LotteryBuySuccessNotice);
-            MainUI.CloseAllCanvas();
-        }, () => MainUI.CloseAllCanvas(), null);
+        // The shop's menu stays open after a purchase, so the next choice is one click away.
+        MainUI.HandleGoodsBuyResult(r, offer, () => MainUI.NoticeCanvasLite1Show(LotteryPaths.LotteryBuySuccessNotice),
+            () => MainUI.CloseAllCanvas(), null);
     }
 
     private void CollectWinnings()

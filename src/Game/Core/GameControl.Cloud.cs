@@ -58,20 +58,41 @@ public partial class GameControl
         }
     }
 
-    /// <summary>The manual upload: 0 when done, negative when it failed, the minutes still to wait below 10
-    /// minutes, 114 from 28 minutes on (the automatic upload is due).</summary>
+    /// <summary>Why the last manual upload failed, in the player's words ("" after one that did not fail).</summary>
+    public string LastUploadFailure { get; private set; } = "";
+
+    public const string UploadNotSignedIn = "未登录，无法上传";
+    public const string UploadStoreUnreachable = "云端暂时无法访问，稍后会自动重试";
+    public const string UploadFileError = "存档读写出错，稍后会自动重试";
+
+    public static string UploadFilesLeft(int files) =>
+        files.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个文件未能上传，稍后会自动重试";
+
+    /// <summary>The manual upload: 0 when done, negative when it failed (<see cref="LastUploadFailure"/> says why),
+    /// the minutes still to wait below 10 minutes, 114 from 28 minutes on (the automatic upload is due).</summary>
     public async Task<int> SyncToCloud()
     {
-        if (TPM == null) return -1;
+        LastUploadFailure = "";
+        if (TPM == null)
+        {
+            LastUploadFailure = UploadNotSignedIn;
+            return -1;
+        }
         var minutes = TPM.CalcUploadCloudTimeInterval();
         if (minutes < 10) return 10 - minutes;
         if (minutes >= 28) return 114;
         MainUI?.NoticeCanvasLite1Show("开始上传！存档数据正在上传中。。。");
-        // A file the store refused makes the upload a failure the player is told about.
-        try { return await TPM.SyncToCloud() ? 0 : -1; }
-        catch (Exception ex) when (ex is IOException or InvalidOperationException or UnauthorizedAccessException)
+        // Any fault of the store or the disk is a failure the player is told about, never a silent end.
+        try
         {
-            HubLog.Warn("manual cloud upload failed: " + ex.Message);
+            if (await TPM.SyncToCloud()) return 0;
+            LastUploadFailure = TPM.LastSyncFailures > 0 ? UploadFilesLeft(TPM.LastSyncFailures) : UploadStoreUnreachable;
+            return -1;
+        }
+        catch (Exception ex)
+        {
+            HubLog.Warn("manual cloud upload failed: " + ex.GetType().Name + ": " + ex.Message);
+            LastUploadFailure = ex is IOException or UnauthorizedAccessException ? UploadFileError : UploadStoreUnreachable;
             return -1;
         }
     }

@@ -9,13 +9,17 @@ public partial class GameControl
     /// <summary>Seconds after the phone is put away before the banner may go.</summary>
     public const float PhoneBannerDelay = 3f;
 
+    /// <summary>The banner's place while the phone is out: 2, the bottom middle of the window.</summary>
+    public const int PhoneBannerPosition = 2;
+
     public void TakeOutPhone()
     {
         MainUI?.PlayEffectSound(AudioClipIdent.Click3);
         MainUI?.ShowCanvas(CanvasTypeIdent.CanvasPlayerPhone);
         if (ADM is null) return;
+        // The banner goes to the bottom middle, under the phone: at the top left it would cover the day line.
         if (IsInvoking(CheckPhoneTakeOut)) CancelInvoke(CheckPhoneTakeOut);
-        else ADM.showBannerAd(0, 0);
+        else ADM.showBannerAd(PhoneBannerPosition);
     }
 
     /// <summary>The guide put the phone away: the banner goes 3 s later unless the phone is out again.</summary>
@@ -44,7 +48,13 @@ public partial class GameControl
     }
 
     /// <summary>Mounts or dismounts the vehicle.</summary>
-    public void VehicleButtonClick() => Player?.ToggleVehicle();
+    /// <summary>Mounts or dismounts the worn vehicle; without one a toast says so.</summary>
+    public void VehicleButtonClick()
+    {
+        if (Player is null) return;
+        if (Player.getCharacterEquipmentItemId(MainCharacterControl.VehiclePart) == -1) MainUI?.NoticeCanvasLite1Show(UIManager.NoVehicleText);
+        else Player.ToggleVehicle();
+    }
 
     public void CarModeButtonClick() => MainUI?.CarModeButtonClick();
 

@@ -15,7 +15,7 @@ public partial class ShelterManager : Behaviour
     public const string ShelterDataFileName = "ShelterData_JsonPath.json";
     public const string LetHouseRefusal = "正在 出租中 的房子无法使用!";
     public const string HomeUnavailableNotice = "暂未开放，敬请期待！";
-    public const string LettingEndedNotice = "提醒: <color=#FF0005>出租中的房产</color>已结束出租！";
+    public const string LettingEndedNotice = "提醒: 你有<color=#FF0005>出租中的房产</color>已结束出租！";
     public const string NoShelterName = "无家可归";
     public const string UnsetShelterName = "未设置";
     public const string PermanentDaysText = "永久";

@@ -179,6 +179,7 @@ public partial class MainCharacterControl
         Data.equipmentWearedList[equipPartIndex].label = MyBag.getItemData(itemId)?.label ?? NoVehicleLabel;
         SetPlayerEquip(equipPartIndex);
         if (equipPartIndex is PhonePart or 0) SaveData();
+        if (equipPartIndex == VehiclePart) FindGameController()?.RefreshCarModeButtonByDefaultVehicle();
     }
 
     /// <summary>The part takes its default item back.</summary>

@@ -81,9 +81,34 @@ public partial class MainCharacterControl
         if (template is null || !template) return;
         // The template is shown under a hidden holder, so its copy wakes under the player (and hides itself
         // when it has a delay).
+        var live = LiveNoticeHeights();
         var copy = GameObject.Instantiate(template, transform);
+        copy.transform.localPosition = StackedNoticePosition(template.transform.localPosition, live);
         if (copy.transform.Find(PlayerPaths.PlayerNoticeText)?.gameObject is { } label &&
             (label.GetComponent<Text>() ?? label.GetComponentInChildren<Text>(includeInactive: true)) is { } text)
             text.text = str;
+    }
+
+    /// <summary>World height of a notice line and the gap to the next.</summary>
+    public const float NoticeLineHeight = 0.6f;
+
+    private List<float> LiveNoticeHeights()
+    {
+        var heights = new List<float>();
+        for (var i = 0; i < transform.childCount; i++)
+            if (transform.GetChild(i).gameObject is { IsDestroyed: false } c && c.GetComponent<NoticeCanvasTempBehaviour>() is not null)
+                heights.Add(c.transform.localPosition.Y);
+        return heights;
+    }
+
+    /// <summary>The lowest place at or above the start that keeps a line's distance from every live notice
+    /// (they rise at the same speed, so they stay apart).</summary>
+    public static System.Numerics.Vector3 StackedNoticePosition(System.Numerics.Vector3 start, IReadOnlyList<float> liveHeights)
+    {
+        var candidates = liveHeights.Select(h => h + NoticeLineHeight).Where(h => h > start.Y).Prepend(start.Y).Order();
+        foreach (var y in candidates)
+            if (liveHeights.All(h => MathF.Abs(h - y) >= NoticeLineHeight - 1e-4f))
+                return start with { Y = y };
+        return start with { Y = liveHeights.Max() + NoticeLineHeight };
     }
 }

@@ -55,12 +55,12 @@ public partial class MainCharacterControl
     #region Adding to a status value
 
     /// <summary>Adds a change to satiety, clamped to -1 .. the formula maximum; a decrease is ignored while
-    /// satiety is not used up. Shows "体力" with the signed change when <paramref name="showNotice"/>.</summary>
+    /// satiety is not used up. Shows "体力" with the signed change when <paramref name="showNotice"/> and the change is not 0.</summary>
     public bool setPlayerSatiety(int satietyChange, bool showNotice)
     {
         if (NoConStatiety && satietyChange <= 0) return true;
         Satiety = AddClamped(Satiety, satietyChange, ExhaustedStatus, CalculateMaxSatiety());
-        if (showNotice) ShowNoticeCanvasTemp1(ChangeNotice("体力", satietyChange));
+        if (showNotice && satietyChange != 0) ShowNoticeCanvasTemp1(ChangeNotice("体力", satietyChange));
         WriteStatus(PlayerPrefKeys.PlayerSatiety, Satiety);
         return true;
     }
@@ -70,7 +70,7 @@ public partial class MainCharacterControl
     {
         if (NoConHealthy && healthyChange <= 0) return true;
         Healthy = AddClamped(Healthy, healthyChange, 0, CalculateMaxHealthy());
-        if (showNotice) ShowNoticeCanvasTemp2(ChangeNotice("健康", healthyChange));
+        if (showNotice && healthyChange != 0) ShowNoticeCanvasTemp2(ChangeNotice("健康", healthyChange));
         WriteStatus(PlayerPrefKeys.PlayerHealthy, Healthy);
         return true;
     }
@@ -80,7 +80,7 @@ public partial class MainCharacterControl
     {
         if (NoConMood && moodChange <= 0) return true;
         Mood = AddClamped(Mood, moodChange, ExhaustedStatus, CalculateMaxMood());
-        if (showNotice) ShowNoticeCanvasTemp3(ChangeNotice("心情", moodChange));
+        if (showNotice && moodChange != 0) ShowNoticeCanvasTemp3(ChangeNotice("心情", moodChange));
         WriteStatus(PlayerPrefKeys.PlayerMood, Mood);
         return true;
     }

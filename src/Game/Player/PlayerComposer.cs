@@ -109,6 +109,15 @@ public static class PlayerComposer
         canvas.SetActive(false);
     }
 
+    /// <summary>Canvas size of a floating notice: one line of its font.</summary>
+    public static readonly Vector2 NoticeSize = new(260, 56);
+
+    /// <summary>Font of a floating notice: about 19 pixels at 1280 x 720.</summary>
+    public const float NoticeFontSize = 48;
+
+    /// <summary>Where a notice starts: beside the player, clear of the door button and its sign above the head.</summary>
+    public static readonly Vector3 NoticeBase = new(1.5f + 1.3f, -0.2f, 0);
+
     /// <summary>The three floating-notice templates (satiety, health, mood) under a hidden holder; each copy
     /// shows its text over the head, rises and removes itself.</summary>
     private static void NoticeTemplates(Transform player)
@@ -119,10 +128,10 @@ public static class PlayerComposer
         for (var i = 0; i < 3; i++)
         {
             var name = "PlayerNoticeCanvas" + (i + 1);
-            var canvas = WorldUi.Canvas(holder.transform, name, new Vector2(300, 60));
-            canvas.transform.localPosition = new Vector3(0, 0.9f + 0.35f * i, 0);
+            var canvas = WorldUi.Canvas(holder.transform, name, NoticeSize);
+            canvas.transform.localPosition = NoticeBase;
             canvas.GetComponent<Canvas>()!.sortingOrder = 21;
-            var text = Ui.Label(canvas.transform, PlayerPaths.PlayerNoticeText, "", 30, colors[i]);
+            var text = Ui.Label(canvas.transform, PlayerPaths.PlayerNoticeText, "", NoticeFontSize, colors[i], TextAnchor.MiddleLeft);
             text.bold = true;
             canvas.AddComponent<CharacterAnimator>();
             canvas.AddComponent<NoticeCanvasTempBehaviour>();

@@ -140,6 +140,8 @@ public static partial class MainUiComposer
         scrollbar.direction = Scrollbar.Direction.BottomToTop;
         scrollbar.handleRect = (RectTransform)handle.transform;
         scroll.verticalScrollbar = scrollbar;
+        Label(slots.transform, UIManager.EmptyListText, UIManager.BagEmptyText, 0, slotsSize.Y / 2 - 40, new Vector2(slotsSize.X - 80, 80), 36,
+            color: new Color32(107, 112, 117)).gameObject.SetActive(false);
         ItemInfoCard(t, "ItemInfoImage", new Vector2(470, band + 100), new Vector2(560, slotsSize.Y), ["使用", "丢弃"], itemHidden: true);
         CloseButton(t);
     }
@@ -194,6 +196,8 @@ public static partial class MainUiComposer
         ItemInfoCard(t, "InfoBoard", new Vector2(390, band + 24), new Vector2(720, 780), ["更换", "卸下"], itemHidden: false);
         t.Find("InfoBoard")!.gameObject.SetActive(false);
         var items = Picture(Top(t, "ItemsBoard", 390, band + 24, new Vector2(720, 780)), LookIds.Frame);
+        Label(items.transform, UIManager.EmptyListText, UIManager.BoardEmptyText, 0, 350, new Vector2(640, 80), 32,
+            color: new Color32(107, 112, 117)).gameObject.SetActive(false);
         var list = Grid(items.transform, "ItemsLayoutGroup", 20, new Vector2(680, 740), new Vector2(156, 176), 4);
         for (var i = 1; i <= 16; i++)
         {

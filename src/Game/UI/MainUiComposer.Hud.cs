@@ -64,12 +64,17 @@ public static partial class MainUiComposer
         return t;
     }
 
+    /// <summary>Height of the city's status card: the day, the residence line and the three bars.</summary>
+    public const float StatusCardHeight = 272;
+
     private static void StatusCard(Transform root)
     {
-        var size = new Vector2(620, 330);
+        // The card ends under its last bar, so it covers as little of the city as it can; the effect icons hang
+        // below it, where they show only while an effect lasts.
+        var size = new Vector2(620, StatusCardHeight);
         var t = StatusCard(root, size, "住处: ");
 
-        var effects = Top(t, "EffectImageLayout", 0, 268, new Vector2(size.X - 40, 48));
+        var effects = Top(t, "EffectImageLayout", 0, StatusCardHeight + 6, new Vector2(size.X - 40, 48));
         var row = effects.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 6;
         row.childAlignment = TextAnchor.MiddleLeft;

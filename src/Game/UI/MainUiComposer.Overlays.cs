@@ -197,8 +197,9 @@ public static partial class MainUiComposer
         lite2.SetActive(false);
 
         var lite1 = Ui.Rect(root, UiPaths.NoticeCanvasLite1, new Vector2(0, 220), new Vector2(900, 96), new Vector2(0.5f, 0));
-        Ui.Image(lite1, LookIds.Toast);
-        Ui.Label(lite1.transform, "Text", "", 38, Palette.ButtonInk);
+        // A toast only tells: a press on it reaches what lies beneath.
+        Ui.Image(lite1, LookIds.Toast).raycastTarget = false;
+        Ui.Label(lite1.transform, "Text", "", 38, Palette.ButtonInk).raycastTarget = false;
         lite1.SetActive(false);
     }
 

@@ -5,7 +5,8 @@ namespace Game.UI;
 /// <summary>The fixed lists of the city's small shops and food stalls: meals eaten on the spot, goods kept in the
 /// bag, goods taken from the item catalogue, and hair and face styles.</summary>
 /// <remarks>Prices are single-precision amounts widened to doubles, as the game charges them (36.8 is charged as
-/// a little below 36.8). The clothes carry the catalogue's prices.</remarks>
+/// a little below 36.8). The clothes shop charges its own table, where two rows differ from the catalogue
+/// (the grey trousers 433, the braces top 533).</remarks>
 public static class PlaceMenuOffers
 {
     /// <summary>A goods offer with the effect line its button shows.</summary>
@@ -73,8 +74,8 @@ public static class PlaceMenuOffers
         Goods(ItemIdent.Cloth1, "汉堡T恤", ItemTypeIdent.Cloth, IconTypeIdent.ClothUp1, true, 299, ""),
         Goods(ItemIdent.Pants1, "黑色休闲短裤", ItemTypeIdent.Pants, IconTypeIdent.ClothPants1, true, 358, ""),
         Goods(ItemIdent.Cloth2, "椰树长袖上衣", ItemTypeIdent.Cloth, IconTypeIdent.ClothUp2, true, 658, ""),
-        Goods(ItemIdent.Pants2, "岩灰色长裤", ItemTypeIdent.Pants, IconTypeIdent.ClothPants2, true, 533, ""),
-        Goods(ItemIdent.Cloth3, "背带上衣", ItemTypeIdent.Cloth, IconTypeIdent.ClothUp3, true, 433, ""),
+        Goods(ItemIdent.Pants2, "岩灰色长裤", ItemTypeIdent.Pants, IconTypeIdent.ClothPants2, true, 433, ""),
+        Goods(ItemIdent.Cloth3, "背带上衣", ItemTypeIdent.Cloth, IconTypeIdent.ClothUp3, true, 533, ""),
         Goods(ItemIdent.Pants3, "灰色长裤+皮鞋套装", ItemTypeIdent.Pants, IconTypeIdent.ClothPants3, true, 833, ""),
     ];
 

@@ -30,6 +30,12 @@ public partial class UIManager
     public const string AlreadyUsedText = "已经用过了...";
     public const string CountPrefix = "数量：";
 
+    /// <summary>The label an empty list shows in its place.</summary>
+    public const string EmptyListText = "EmptyText";
+    public const string BagEmptyText = "这里空空如也，还没有物品。";
+    public const string BoardEmptyText = "背包里没有可以换上的物品。";
+    public const string NoVehicleText = "你还没有载具，可以去自行车店或电动车店买一辆。";
+
     /// <summary>The player stands inside an interior when x is below this.</summary>
     public const float IndoorsX = -200f;
 
@@ -80,6 +86,7 @@ public partial class UIManager
         if (Player is null) return;
         var list = itemType == ItemTypeIdent.NoItemType ? Player.getItemsButtonData(1, BagListEnd) : getPlayerBagItemsBtData(itemType);
         var grid = UIUtils.FindChild(canvas, BagGrid);
+        UIUtils.GObjSetActive(canvas, "Slots/" + EmptyListText, !list.Any(e => e.IsValid));
         for (var n = 1; n <= BagGridButtons; n++)
         {
             var path = BagGrid + "/Button" + n;

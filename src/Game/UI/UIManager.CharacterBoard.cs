@@ -127,6 +127,7 @@ public partial class UIManager
         UIUtils.GObjSetActive(canvas, BoardCard, false);
         UIUtils.GObjSetActive(canvas, BoardCandidates, true);
         var list = Player.getCharacterWaitedWearedEquipmentButtonData(equipPartIndex, BoardCandidateButtons + 1);
+        UIUtils.GObjSetActive(canvas, BoardCandidates + "/" + EmptyListText, !list.Skip(1).Take(BoardCandidateButtons).Any(e => e.id != -1));
         for (var n = 1; n <= BoardCandidateButtons; n++)
         {
             var path = BoardCandidateList + "/Button" + n;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Core;
 using Game.Player;
 
 namespace Game.UI;
@@ -35,14 +36,24 @@ public partial class UIManager
 
     private async Task UploadToCloud()
     {
-        if (GameController is null)
+        if (GameController is not { } hub)
         {
-            NoticeCanvasLite1Show(CloudUploadText(-1));
+            NoticeCanvasLite1Show(CloudUploadFailedText(GameControl.UploadNotSignedIn));
             return;
         }
-        var r = await GameController.SyncToCloud();
-        if (EngineObject.IsAlive(gameObject)) NoticeCanvasLite1Show(CloudUploadText(r));
+        int r;
+        try { r = await hub.SyncToCloud(); }
+        catch (Exception ex)
+        {
+            UiLog.Warn("manual cloud upload stopped: " + ex.GetType().Name + ": " + ex.Message);
+            r = -1;
+        }
+        if (!EngineObject.IsAlive(gameObject)) return;
+        NoticeCanvasLite1Show(r < 0 ? CloudUploadFailedText(EngineObject.IsAlive(hub) ? hub.LastUploadFailure : "") : CloudUploadText(r));
     }
+
+    /// <summary>"上传失败", with the reason after a colon when there is one.</summary>
+    public static string CloudUploadFailedText(string reason) => reason.Length == 0 ? CloudUploadText(-1) : CloudUploadText(-1) + "：" + reason;
 
     /// <summary>The notice for a result of the manual upload.</summary>
     public static string CloudUploadText(int result) => result switch

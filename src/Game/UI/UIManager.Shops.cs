@@ -138,8 +138,16 @@ public partial class UIManager
         }
         var r = Player.BuyGoods(data, 1);
         showPlayerData();
-        HandleGoodsBuyResult(r, data, () => BuyGoodsCanvasClose(buyGoodsCanvasType, canvas), null, null);
+        HandleGoodsBuyResult(r, data, () =>
+        {
+            BuyGoodsCanvasClose(buyGoodsCanvasType, canvas);
+            NoticeCanvasLite1Show(PurchaseDoneText(data.name, 1));
+        }, null, null);
     }
+
+    /// <summary>The toast after a purchase into the bag: "购买成功：" the name "×" the count.</summary>
+    public static string PurchaseDoneText(string name, int count) =>
+        "购买成功：" + name + "×" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A style button (hair, face): the style worn now reads "当前" twice and cannot be bought again.</summary>
     public void TheUsingGoodsButtonSet(GameObject canvas, string objPath, GoodsData data, string effectStr)

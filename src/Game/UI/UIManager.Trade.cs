@@ -68,7 +68,8 @@ public partial class UIManager
             {
                 if (Player is null) return;
                 var r = Player.BuyGoods(goods, count);
-                if (r != PlayerInteractiveStatusIdent.OK) NoticeCanvasLite1Show(r);
+                if (r == PlayerInteractiveStatusIdent.OK) NoticeCanvasLite1Show(PurchaseDoneText(goods.name, count));
+                else NoticeCanvasLite1Show(r);
                 CloseTrade1();
                 showPlayerData();
                 if (r == PlayerInteractiveStatusIdent.OK) afterPurchase?.Invoke();

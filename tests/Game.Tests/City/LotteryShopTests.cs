@@ -113,9 +113,9 @@ public class LotteryShopTests
         Assert.Equal(8, game.Player.CurrentMoney);
         Assert.True(game.Player.MyBag.CheckItemOwned((int)ItemIdent.Lottery));
         Assert.Equal(LotteryPaths.LotteryBuySuccessNotice, game.World.TextAt(Toast));
-        Assert.False(game.World.IsShown("MainUI/CanvasType1"));
+        Assert.True(game.World.IsShown(Menu + "ButtonsLayout/Button3"), "the shop's menu stays open");
+        Assert.False(game.World.IsShown(UiPaths.Absolute(UiPaths.CanvasSelect1)));
 
-        game.World.Click(Door + "/Interactive/Canvas/InteractiveButton");
         game.World.Click(Menu + "ButtonsLayout/Button3");
         game.World.Click(UiPaths.Absolute(UiPaths.CanvasSelect1) + "/" + UiPaths.Select1Confirm);
         Assert.Equal(8, game.Player.CurrentMoney);

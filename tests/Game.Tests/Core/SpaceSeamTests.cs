@@ -46,9 +46,9 @@ public class SpaceSeamTests
         Assert.False(game.World.IsShown(GamePaths.FishingSeaRegion));
         Assert.True(game.World.IsShown(GamePaths.MainCity));
         Assert.True(game.StatusDecays());
-        // On the jetty: one unit above the ferry pier's full height (its 2-unit sprite over the door point at y -6).
+        // On the jetty: one unit above the ferry stall's full height (its 3-unit sprite over the door point at y -7).
         var pier = game.World.Get(FishingGameControl.PierPath).transform.position;
-        Assert.Equal((pier.X, pier.Y + 2f + 1f), (game.Player.transform.position.X, game.Player.transform.position.Y));
+        Assert.Equal((pier.X, pier.Y + 3f + 1f), (game.Player.transform.position.X, game.Player.transform.position.Y));
     }
 
     [Fact]

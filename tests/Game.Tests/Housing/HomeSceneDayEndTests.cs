@@ -79,7 +79,7 @@ public class HomeSceneDayEndTests
         Assert.Equal(new[]
         {
             "提醒: <color=#FF0005>房租</color>剩余2天!",
-            ShelterManager.LettingEndedNotice,
+            "提醒: 你有<color=#FF0005>出租中的房产</color>已结束出租！",
             "提醒: <color=#FF0005>手机公司</color>租期剩余1天!",
         }, home.Notes);
     }

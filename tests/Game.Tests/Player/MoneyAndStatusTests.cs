@@ -125,10 +125,10 @@ public class MoneyAndStatusTests
         using var game = GameWorld.Start();
         var p = game.Player;
         p.setPlayerHealthy(0, true);
-        Assert.Equal("健康+0", NoticeTexts(game).Single());
+        Assert.Empty(NoticeTexts(game));
         p.setPlayerSatiety(-10, true);
         p.setPlayerMood(5, true);
-        Assert.Equal(["健康+0", "体力-10", "心情+5"], NoticeTexts(game));
+        Assert.Equal(["体力-10", "心情+5"], NoticeTexts(game));
         // The notices rise and remove themselves.
         game.StepSeconds(2f);
         Assert.Empty(NoticeTexts(game));

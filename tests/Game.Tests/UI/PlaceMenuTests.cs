@@ -29,8 +29,8 @@ public class PlaceMenuTests
     [InlineData(CanvasTypeIdent.CanvasJiaMingHYZE, 1, "招牌火焰醉鹅套餐", "体力+100\n健康-1", "169.0")]
     [InlineData(CanvasTypeIdent.CanvasHospitalBuy, 1, "褪黑素", "当天睡觉健康+3", "80")]
     [InlineData(CanvasTypeIdent.CanvasBicycleShopBuy, 1, "基础款自行车", "移速+15%", "2500")]
-    [InlineData(CanvasTypeIdent.CanvasClothShopBuy, 4, "岩灰色长裤", "", "533")]
-    [InlineData(CanvasTypeIdent.CanvasClothShopBuy, 5, "背带上衣", "", "433")]
+    [InlineData(CanvasTypeIdent.CanvasClothShopBuy, 4, "岩灰色长裤", "", "433")]
+    [InlineData(CanvasTypeIdent.CanvasClothShopBuy, 5, "背带上衣", "", "533")]
     [InlineData(CanvasTypeIdent.CanvasPetShopBuy, 2, "猫粮", "", "8")]
     [InlineData(CanvasTypeIdent.CanvasSportEquipment, 1, "便携握力器", "", "59")]
     [InlineData(CanvasTypeIdent.CanvasElectricBicycleShopBuy, 3, "黑刀电动车", "移速+35%", "12888")]
@@ -56,8 +56,8 @@ public class PlaceMenuTests
     [InlineData("set meal charged as the widened single", CanvasTypeIdent.CanvasFriedChickenShopBuy, 1, 100, "63.20")]
     [InlineData("rice meal", CanvasTypeIdent.CanvasRestaurant, 1, 100, "78.00")]
     [InlineData("ten skewers", CanvasTypeIdent.CanvasLambSkewersPeddler, 3, 30, "0.00")]
-    [InlineData("trousers at the catalogue price", CanvasTypeIdent.CanvasClothShopBuy, 4, 1000, "467.00")]
-    [InlineData("top at the catalogue price", CanvasTypeIdent.CanvasClothShopBuy, 5, 1000, "567.00")]
+    [InlineData("trousers at the shop's price", CanvasTypeIdent.CanvasClothShopBuy, 4, 1000, "567.00")]
+    [InlineData("top at the shop's price", CanvasTypeIdent.CanvasClothShopBuy, 5, 1000, "467.00")]
     [InlineData("bicycle", CanvasTypeIdent.CanvasBicycleShopBuy, 1, 3000.5, "500.50")]
     [InlineData("e-bicycle from the catalogue", CanvasTypeIdent.CanvasElectricBicycleShopBuy, 2, 10000, "1.00")]
     [InlineData("cat bed", CanvasTypeIdent.CanvasPetShopBuy, 1, 900, "1.00")]
@@ -233,7 +233,7 @@ public class PlaceMenuTests
     }
 
     [Fact]
-    public void Goods_written_into_the_menus_cost_what_the_catalogue_says()
+    public void Goods_written_into_the_menus_cost_what_the_catalogue_says_but_the_clothes_shop_keeps_its_own_table()
     {
         using var game = City(0);
         PlaceMenuOffers.Offer[][] lists =
@@ -241,10 +241,12 @@ public class PlaceMenuTests
             PlaceMenuOffers.HospitalBuy, PlaceMenuOffers.BicycleShopBuy, PlaceMenuOffers.ClothShopBuy,
             PlaceMenuOffers.PetShopBuy, PlaceMenuOffers.SportEquipment,
         ];
+        var shopTable = new Dictionary<int, double> { [(int)ItemIdent.Pants2] = -433, [(int)ItemIdent.Cloth3] = -533 };
         foreach (var offer in lists.SelectMany(l => l))
         {
             var row = game.Player.getItemButtonData(offer.Goods.itemId);
-            Assert.Equal((row.name, row.moneyChanged, row.type), (offer.Goods.name, offer.Goods.moneyChange, offer.Goods.goodsType));
+            var price = shopTable.TryGetValue(offer.Goods.itemId, out var own) ? own : row.moneyChanged;
+            Assert.Equal((row.name, price, row.type), (offer.Goods.name, offer.Goods.moneyChange, offer.Goods.goodsType));
         }
     }
 }

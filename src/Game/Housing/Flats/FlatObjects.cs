@@ -74,12 +74,12 @@ public class HouseBathRoomControl : InteractiveObject
         MainUI.CanvasSelect2CommonUpdate(canvas, Title);
         MainUI.CanvasSelect2BtSet(canvas, 1, new CanvasSetData
         {
-            TitleStr = Title, bt1Sprite = null, bt1Str = OptionLabel("洗漱", Player.CheckFacilityUse(FacilityIdent.BrushTooth)),
+            TitleStr = Title, bt1Sprite = BrushToothPic, bt1Str = OptionLabel("洗漱", Player.CheckFacilityUse(FacilityIdent.BrushTooth)),
             bt1Func = BrushToothFunc,
         });
         MainUI.CanvasSelect2BtSet(canvas, 2, new CanvasSetData
         {
-            TitleStr = "洗澡", bt1Sprite = null, bt1Str = OptionLabel("洗澡", Player.CheckFacilityUse(FacilityIdent.Bathe)),
+            TitleStr = "洗澡", bt1Sprite = BathePic, bt1Str = OptionLabel("洗澡", Player.CheckFacilityUse(FacilityIdent.Bathe)),
             bt1Func = BatheFunc,
         });
     }

@@ -110,11 +110,15 @@ public static class HouseRoomWorldComposer
         spot.PlacedObj = placed;
     }
 
+    /// <summary>The front door's button stands this far right of the door's middle, clear of its trigger zone.</summary>
+    public const float GateButtonOffsetX = 3.1f;
+
     private static void GateDoor(Transform room)
     {
         var go = Drawn(room, "GateDoor", new Vector2(-7f, Bottom + 0.45f), new Vector2(2.4f, 0.9f), "home/front_door", RugOrder);
         TriggerZone(go, new Vector2(2.6f, 2.4f));
-        CityComposer.InteractionButton(go.transform, "出门", new Vector3(0, 1.4f, 0));
+        // Beside the door, so the player standing on it is not under the button.
+        CityComposer.InteractionButton(go.transform, "出门", new Vector3(GateButtonOffsetX, 0.45f, 0));
         go.AddComponent<HouseRoomGateDoorBehaviour>();
     }
 }

@@ -96,6 +96,10 @@ public class BoatManControl : InteractiveObject
             return;
         }
         var goods = new GoodsData { name = bait.name, description = bait.desc, moneyChange = -bait.price };
-        MainUI.ShowCanvasTrade1(goods, n, FishingGameControl.FishBaitSpriteList[type], count => fg.AddFishBait(type, count), 1, false);
+        MainUI.ShowCanvasTrade1(goods, n, FishingGameControl.FishBaitSpriteList[type], count =>
+        {
+            fg.AddFishBait(type, count);
+            MainUI.NoticeCanvasLite1Show(UIManager.PurchaseDoneText(bait.name, count));
+        }, 1, false);
     }
 }

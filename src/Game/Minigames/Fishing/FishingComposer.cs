@@ -126,24 +126,25 @@ internal static class FishingComposer
 
     private static void ButtonsCanvas(Transform t)
     {
-        var holder = Ui.Rect(t, "ButtonsCanvas", new Vector2(-200, 0), new Vector2(340, 1000), new Vector2(1, 0.5f));
+        // The column starts below the HUD's money panel at the top right.
+        var holder = Ui.Rect(t, "ButtonsCanvas", new Vector2(-200, -85), new Vector2(340, 1000), new Vector2(1, 0.5f));
         var h = holder.transform;
-        var size = new Vector2(300, 96);
-        Btn(h, "FishBaitButton", "鱼饵: 无", 0, 0, new Vector2(300, 120), LookIds.Button, 30);
-        Btn(h, "FishingRodButton", "鱼竿", 0, 140, size);
-        Btn(h, "FishCoinShopButton", "鱼币商店", 0, 256, size);
-        Btn(h, "FishingGemButton", "宝石仓库", 0, 372, size);
-        Btn(h, "IllustratedGuideButton", "图鉴", 0, 488, size);
-        Btn(h, "GuideButton", "说明", 0, 604, size, LookIds.ButtonCancel);
-        Btn(h, "BoatManButton", BoatManControl.Title, 0, 840, size, LookIds.ButtonWarn);
+        var size = new Vector2(300, 90);
+        Btn(h, "FishBaitButton", "鱼饵: 无", 0, 0, new Vector2(300, 110), LookIds.Button, 30);
+        Btn(h, "FishingRodButton", "鱼竿", 0, 124, size);
+        Btn(h, "FishCoinShopButton", "鱼币商店", 0, 228, size);
+        Btn(h, "FishingGemButton", "宝石仓库", 0, 332, size);
+        Btn(h, "IllustratedGuideButton", "图鉴", 0, 436, size);
+        Btn(h, "GuideButton", "说明", 0, 540, size, LookIds.ButtonCancel);
+        Btn(h, "BoatManButton", BoatManControl.Title, 0, 748, size, LookIds.ButtonWarn);
         AutoToggle(h);
         // The start button sits low in the middle of the screen, under the cast's progress bar.
-        Pressable(Ui.Rect(h, "StartFishingButton", new Vector2(-760, -370), new Vector2(380, 120)), "开始钓鱼", LookIds.ButtonOk, 44);
+        Pressable(Ui.Rect(h, "StartFishingButton", new Vector2(-760, -285), new Vector2(380, 120)), "开始钓鱼", LookIds.ButtonOk, 44);
     }
 
     private static void AutoToggle(Transform h)
     {
-        var go = Picture(Top(h, "AutoFishingToggle", 0, 730, new Vector2(300, 84)), LookIds.Panel);
+        var go = Picture(Top(h, "AutoFishingToggle", 0, 644, new Vector2(300, 84)), LookIds.Panel);
         var toggle = go.AddComponent<Toggle>();
         var box = Picture(Ui.Rect(go.transform, "Background", new Vector2(40, 0), new Vector2(56, 56), new Vector2(0, 0.5f)), LookIds.Slot);
         var mark = Picture(Ui.Node(box.transform, "Checkmark"), LookIds.Check);
@@ -157,18 +158,21 @@ internal static class FishingComposer
         Bar(bar.transform);
     }
 
-    private static readonly Vector2 NoticeSize = new(760, 620);
+    private static readonly Vector2 NoticeSize = new(700, 540);
+
+    /// <summary>The record card stands above the cast's bar, between the level panel and the button column.</summary>
+    private static readonly Vector2 NoticePosition = new(-40, 130);
 
     private static void RecordNotice(Transform t)
     {
-        var card = Card(t, "FishNotice", NoticeSize, "钓鱼记录");
+        var card = Card(t, "FishNotice", NoticeSize, "钓鱼记录", NoticePosition);
         var c = card.transform;
         var band = BandHeight(NoticeSize.Y);
         var image = Picture(Top(c, "Image", 0, band + 20, new Vector2(220, 160)), LookIds.Slot);
         Picture(Ui.Node(image.transform, "Image"), null);
         var isNew = Picture(Ui.Rect(image.transform, "NewIcon", new Vector2(-16, -16), new Vector2(64, 64), new Vector2(1, 1)), LookIds.Badge);
         Ui.Label(isNew.transform, "Text", "新", 30, Palette.ButtonInk).bold = true;
-        Label(c, "InfoText", "", 0, band + 200, new Vector2(NoticeSize.X - 80, 300), 34);
+        Label(c, "InfoText", "", 0, band + 190, new Vector2(NoticeSize.X - 80, NoticeSize.Y - band - 210), 34);
         CloseButton(c);
         card.SetActive(false);
     }

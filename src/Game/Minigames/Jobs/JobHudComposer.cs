@@ -61,10 +61,12 @@ public static class JobHudComposer
         b.transform.Find("Text")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
     }
 
-    public static void Joystick(Transform root, Func<bool> blocked)
+    /// <summary>The fixed stick, its base centred at <paramref name="home"/> (layout units from the lower left;
+    /// the city's place by default).</summary>
+    public static void Joystick(Transform root, Func<bool> blocked, Vector2? home = null)
     {
         var zone = Ui.Node(root, JobPaths.Joystick);
-        var bg = Ui.Rect(zone.transform, FloatingJoystick.BackgroundName, MainUiComposer.JoystickHome,
+        var bg = Ui.Rect(zone.transform, FloatingJoystick.BackgroundName, home ?? MainUiComposer.JoystickHome,
             new Vector2(MainUiComposer.JoystickBaseSize, MainUiComposer.JoystickBaseSize), Vector2.Zero);
         // Half see-through: the work area shows through the stick.
         Ui.Image(bg, LookIds.JoystickBase, new Color32(255, 255, 255, 110)).raycastTarget = false;

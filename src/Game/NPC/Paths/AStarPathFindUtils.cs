@@ -67,10 +67,11 @@ public static class AStarPathFindUtils
         return false;
     }
 
-    /// <summary>Walks toward the current waypoint at the walker's speed; past the last one the path is dropped.</summary>
+    /// <summary>Walks toward the current waypoint at the walker's speed; past the last one, or when the path is a
+    /// single point (the target's cell is the next one or the walker's own), the path is dropped: arrival.</summary>
     public static void FollowPath(AStarObject o)
     {
-        if (o.path is null || o.currentWaypointIndex >= o.path.Count)
+        if (o.path is null || o.path.Count == 1 || o.currentWaypointIndex >= o.path.Count)
         {
             o.path = null;
             Utils.SetAnimWalking(o.Anim, false);

@@ -52,7 +52,7 @@ public class HomeNightTests
         Assert.False(game.Player.getHouseData((int)ShelterIdent.RichHouse1).isRentOut);
         game.StepSeconds(1.2f);
         var note = Assert.Single(home.CanvasInfo1Stack);
-        Assert.Equal(ShelterManager.LettingEndedNotice, note.transform.Find("InfoText")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
+        Assert.Equal("提醒: 你有<color=#FF0005>出租中的房产</color>已结束出租！", note.transform.Find("InfoText")!.gameObject.GetComponent<Engine.UI.Text>()!.text);
         Assert.True(note.activeInHierarchy);
     }
 }

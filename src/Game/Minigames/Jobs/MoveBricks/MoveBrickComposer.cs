@@ -193,11 +193,14 @@ public static class MoveBrickComposer
     private static MoveBrickGameControl? Control() =>
         GameObject.Find(JobPaths.GameController)?.GetComponent<MoveBrickGameControl>();
 
+    /// <summary>The stick sits low in the middle of the yard, clear of the stacks on the left and the piles.</summary>
+    public static readonly Vector2 JoystickHome = new(720, 230);
+
     private static GameObject Hud()
     {
         var ui = Root();
         var t = ui.transform;
-        Joystick(t, () => Control()?.HoldsMovementKeys() == true);
+        Joystick(t, () => Control()?.HoldsMovementKeys() == true, JoystickHome);
         TopBar(t);
         WorkButtons(t);
         ExitButton(t, "离开工地");
