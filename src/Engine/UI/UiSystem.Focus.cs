@@ -67,11 +67,10 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The input step's focus work, after the pointer: follows the scope, then the navigation keys.</summary>
-    private void ProcessFocusScope()
+    private void ProcessFocusScope(FocusScope scope)
     {
-        var scope = FocusScopeProvider?.CurrentFocusScope() ?? new FocusScope(null, true);
-        var root = scope.Root is { } r && EngineObject.IsAlive(r) ? r : null;
-        CurrentFocusScope = scope with { Root = root };
+        var root = scope.Root;
+        CurrentFocusScope = scope;
         if (_focused is { } f && !Usable(f)) SetFocusCore(null, FocusShown);
         if (!ReferenceEquals(root, _scopeRoot)) ChangeScope(root);
         // Focus lost, or given by code to something behind the scope (the focus never stays under a panel).
