@@ -123,7 +123,7 @@ public partial class UIManager
     }
 
     /// <summary>The top panel on screen: the last shown child of "MainUI" in drawing order that shows something,
-    /// looking through holders (see <see cref="ShownPanel"/>).</summary>
+    /// looking into the holders of private panels and through panel sets (see <see cref="ShownPanel"/>).</summary>
     internal GameObject? TopPanel()
     {
         var t = transform;
@@ -131,15 +131,21 @@ public partial class UIManager
         {
             var child = t.GetChild(i).gameObject;
             if (!child.activeSelf || NotPanels.Contains(child.name)) continue;
+            if (child.name is UiPaths.ObjPrivCanvas or UiPaths.SecondSpaceCanvases)
+            {
+                for (var j = child.transform.childCount - 1; j >= 0; j--)
+                    if (ShownPanel(child.transform.GetChild(j).gameObject) is { } inner) return inner;
+                continue;
+            }
             if (ShownPanel(child) is { } panel) return panel;
         }
         return null;
     }
 
-    /// <summary>The panel a shown node stands for: the node itself when it draws a picture of its own or holds a
-    /// button beside its parts; a holder (no picture of its own, only part groups below it: the private panels'
-    /// holders, a panel set copied from a template) stands for its last child that shows something. Null when
-    /// nothing below it shows.</summary>
+    /// <summary>The panel a shown node stands for; null when nothing below it shows. A node that draws a picture of
+    /// its own, or holds a button, a label or a part without buttons among its shown children, is the panel. A
+    /// set of panels (no picture of its own, every shown child a card with buttons: the bank's business and amount
+    /// panels, a card's two faces) stands for its last shown card.</summary>
     internal static GameObject? ShownPanel(GameObject node)
     {
         if (!node.activeSelf) return null;
@@ -149,11 +155,30 @@ public partial class UIManager
         {
             var child = node.transform.GetChild(i).gameObject;
             if (!child.activeSelf || !ShowsSomething(child)) continue;
-            // A button or a label straight under the node belongs to it: the node is the panel.
-            if (child.GetComponent<Selectable>() is not null || child.GetComponent<Text>() is not null) return node;
+            if (!IsCard(child)) return node;
             last = child;
         }
         return last is null ? null : ShownPanel(last) ?? node;
+    }
+
+    /// <summary>A panel of its own: no button itself, a picture of its own (or one shown part that is a card), and
+    /// buttons inside.</summary>
+    private static bool IsCard(GameObject go)
+    {
+        if (go.GetComponent<Selectable>() is not null || go.GetComponent<Text>() is not null) return false;
+        if (!DrawsOwnPicture(go))
+        {
+            GameObject? only = null;
+            for (var i = 0; i < go.transform.childCount; i++)
+            {
+                var c = go.transform.GetChild(i).gameObject;
+                if (!c.activeSelf || !ShowsSomething(c)) continue;
+                if (only is not null) return false;
+                only = c;
+            }
+            return only is not null && IsCard(only);
+        }
+        return go.GetComponentInChildren<Selectable>() is not null;
     }
 
     private static bool DrawsOwnPicture(GameObject go) =>

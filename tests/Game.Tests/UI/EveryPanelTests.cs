@@ -25,7 +25,7 @@ public class EveryPanelTests(ITestOutputHelper output)
     }
 
     /// <summary>Back in the city (a button may have left it), rich, with nothing up.</summary>
-    private static void EnsureCity(GameWorld game)
+    internal static void EnsureCity(GameWorld game)
     {
         if (game.Context.Scenes.ActiveSceneName != SceneNames.Main)
         {
@@ -34,6 +34,19 @@ public class EveryPanelTests(ITestOutputHelper output)
         }
         CloseAll(game);
         game.Player.setPlayerCurrMoney(Rich);
+    }
+
+    /// <summary>Closes what is up; a card that does not close (a scene's start card) is answered with its focused
+    /// button, as a player starts.</summary>
+    private static void PastTheStart(GameWorld game)
+    {
+        CloseAll(game);
+        for (var i = 0; i < 5 && PanelUp(game) is not null; i++)
+        {
+            game.World.PressKey(Key.Enter);
+            game.StepFrames(3);
+            CloseAll(game);
+        }
     }
 
     private static Transform? OwnerOf(Button button)
@@ -89,39 +102,104 @@ public class EveryPanelTests(ITestOutputHelper output)
     private static List<Button> DoorButtons(GameWorld game) =>
         game.Context.Objects.Roots
             .SelectMany(r => r.GetComponentsInChildren<Button>(includeInactive: true))
-            .Where(b => b.gameObject.name == "InteractiveButton" && !b.transform.IsChildOf(game.UI.transform))
+            .Where(b => b.gameObject.name == "InteractiveButton")
             .ToList();
 
+    /// <summary>At sea: the fishing panel and every panel its buttons open over it, each button in a sea of its own.</summary>
     [Fact]
-    public void Every_panel_a_door_of_the_city_opens_holds_to_the_rule()
+    public void The_fishing_panel_and_every_panel_over_it_hold_to_the_rule()
     {
-        List<string> doors;
-        using (var city = RichCity()) doors = DoorButtons(city).Select(b => PathOf(b.transform)).ToList();
+        const string panelPath = Game.Tests.Minigames.Fishing.FishingHarness.Panel;
+        var failures = new List<string>();
+        List<string> buttons;
+        using (var sea = Game.Tests.Minigames.Fishing.FishingHarness.AtSea(Rich))
+        {
+            var fishing = sea.Game.World.Get(panelPath.TrimEnd('/'));
+            Assert.Same(fishing, PanelUp(sea.Game));
+            if (CheckOpen(sea.Game, fishing) is { } f) failures.Add("the sea: " + f);
+            buttons = sea.Game.Context.Ui.FocusOrder(fishing).OfType<Button>().Where(b => !UIManager.IsCloseButton(b))
+                .Select(b => PathOf(b.transform)).ToList();
+        }
+        var walked = 0;
+        foreach (var path in buttons)
+        {
+            using var sea = Game.Tests.Minigames.Fishing.FishingHarness.AtSea(Rich);
+            var game = sea.Game;
+            var fishing = game.World.Get(panelPath.TrimEnd('/'));
+            game.World.Get(path).GetComponent<Button>()!.Press();
+            game.StepFrames(3);
+            if (PanelUp(game) is not { } over || over == fishing) continue;
+            walked++;
+            if (CheckOpen(game, over) is { } g) failures.Add($"the sea > {path}: {g}");
+            if (CheckCloses(game, over) is { } h) failures.Add($"the sea > {path}: {h}");
+            else if (PanelUp(game) != fishing) failures.Add($"the sea > {path}: the fishing panel is not back on top");
+        }
+        output.WriteLine($"walked {walked} panels over the fishing panel");
+        Assert.True(walked >= 4, "the dialogs over the fishing panel were walked");
+        Report(failures, walked);
+    }
+
+    /// <summary>Every panel of a scene: the one up when it starts, each one a shown button opens once nothing is
+    /// up (the HUD, a leave button), and each one a door or thing of the scene opens; each in a fresh load.</summary>
+    [Theory]
+    [InlineData(SceneNames.Main)]
+    [InlineData(SceneNames.HouseRoom)]
+    [InlineData(SceneNames.GoBang)]
+    [InlineData(SceneNames.ChineseChess)]
+    [InlineData(SceneNames.MoveBricks)]
+    [InlineData(SceneNames.Factory)]
+    public void Every_panel_of_a_scene_holds_to_the_rule(string scene)
+    {
+        using var game = GameWorld.Start(scene);
         var failures = new List<string>();
         var walked = 0;
-        foreach (var path in doors)
+        bool Load()
         {
-            // Each door in a city of its own: a door's buttons may take the player inside, home or away.
-            using var game = RichCity();
-            bool Reopen()
-            {
-                EnsureCity(game);
-                var button = game.World.Find(path)?.GetComponent<Button>();
-                if (button is null || OwnerOf(button) is not { } owner) return false;
-                var at = owner.position;
-                game.Player.SetPlayerPosition(at.X, at.Y);
-                game.StepFrames(4);
-                if (!button.isActiveAndEnabled || !button.IsInteractable()) return false;
-                if (game.Context.Ui.focused == button) game.World.PressKey(Key.Enter);
-                else button.Press();
-                game.StepFrames(3);
-                return PanelUp(game) is not null;
-            }
-            if (!Reopen()) continue;
-            walked++;
-            Walk(game, path, failures, Reopen, new HashSet<string>());
+            game.World.Load(scene);
+            game.StepFrames(3);
+            if (scene == SceneNames.Main || scene == SceneNames.HouseRoom) game.Player.setPlayerCurrMoney(Rich);
+            return PanelUp(game) is not null;
         }
-        output.WriteLine($"walked {walked} doors");
+        if (Load())
+        {
+            walked++;
+            Walk(game, scene + " at its start", failures, Load, new HashSet<string>());
+        }
+        Load();
+        PastTheStart(game);
+        if (PanelUp(game) is { } stuck)
+        {
+            failures.Add($"{scene}: {PathOf(stuck.transform)} stays up");
+            Report(failures, walked);
+            return;
+        }
+        var buttons = game.Context.Ui.FocusOrder(null).OfType<Button>().Select(b => PathOf(b.transform)).ToList();
+        var doors = DoorButtons(game).Select(b => PathOf(b.transform)).ToList();
+        foreach (var path in buttons.Concat(doors).Distinct())
+        {
+            var door = doors.Contains(path);
+            bool Open()
+            {
+                Load();
+                PastTheStart(game);
+                var button = game.World.Find(path)?.GetComponent<Button>();
+                if (button is null) return false;
+                if (door)
+                {
+                    if (OwnerOf(button) is not { } owner) return false;
+                    game.Player.SetPlayerPosition(owner.position.X, owner.position.Y);
+                    game.StepFrames(4);
+                }
+                if (!button.isActiveAndEnabled || !button.IsInteractable()) return false;
+                button.Press();
+                game.StepFrames(3);
+                return game.Context.Scenes.ActiveSceneName == scene && PanelUp(game) is not null;
+            }
+            if (!Open()) continue;
+            walked++;
+            Walk(game, scene + " " + path, failures, Open, new HashSet<string>());
+        }
+        output.WriteLine($"walked {walked} panels of {scene}");
         Report(failures, walked);
     }
 }

@@ -45,12 +45,19 @@ internal static class PanelRuleHarness
         // Every button shown outside the panel is out of the pointer's reach while it is up.
         foreach (var s in ui.FocusOrder(null))
         {
-            if (Inside(s, panel) || s.transform is not RectTransform rt) continue;
-            var at = game.World.CentreOf(rt);
-            var hit = ui.Raycast(at);
-            var taker = hit?.GetComponentInParent<Selectable>();
-            if (taker is not null && !Inside(taker, panel))
-                return $"{name}: {PathOf(taker.transform)} beneath takes a press";
+            if (Inside(s, panel) || s.transform is not RectTransform rt || ui.ScreenRectOf(rt) is not { } r) continue;
+            // Its centre and its corners: a strip of it left uncovered by the panel takes no press either.
+            foreach (var at in new[]
+            {
+                new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2),
+                new System.Numerics.Vector2(r.X + 2, r.Y + 2), new System.Numerics.Vector2(r.Right - 2, r.Y + 2),
+                new System.Numerics.Vector2(r.X + 2, r.Bottom - 2), new System.Numerics.Vector2(r.Right - 2, r.Bottom - 2),
+            })
+            {
+                var taker = ui.Raycast(at)?.GetComponentInParent<Selectable>();
+                if (taker is not null && !Inside(taker, panel))
+                    return $"{name}: {PathOf(taker.transform)} beneath takes a press";
+            }
         }
         return null;
     }
