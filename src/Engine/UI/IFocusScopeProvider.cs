@@ -18,7 +18,8 @@ public readonly record struct FocusScope(GameObject? Root, bool DirectionKeys)
 /// shown. Set on <see cref="UiSystem.FocusScopeProvider"/>.</summary>
 public interface IFocusScopeProvider
 {
-    /// <summary>The scope for this frame; asked at the start of the UI input step and again before drawing.</summary>
+    /// <summary>The scope for this frame; asked at the start of the UI input step (for the pointer), again after
+    /// the pointer's events (for the keys) and before drawing.</summary>
     FocusScope CurrentFocusScope();
 
     /// <summary>The element to focus when a scope opens or the focus in it was lost; null leaves none.

@@ -39,7 +39,8 @@ public sealed partial class UiSystem
         _lastPointer = pos;
         _hasLastPointer = true;
 
-        var scope = QueryScope();
+        // The modal panel as it stands before the pointer acts; a click may open or close one, so the keys ask again.
+        QueryScope();
         var over = RaycastGraphic(pos, out var dimmed)?.gameObject;
         IsPointerOverDim = dimmed;
         IsPointerOverUi = over is not null || dimmed;
@@ -50,7 +51,7 @@ public sealed partial class UiSystem
         if (input.PointerReleased && _pressing) PointerUp(over, pos, delta);
         if (input.ScrollDelta != 0 && UiDispatch.FindUp<IScrollHandler>(over) is { } scroller)
             UiDispatch.Send<IScrollHandler>(_ctx, scroller, Data(pos, delta, over, input.ScrollDelta), static (h, e) => h.OnScroll(e), "OnScroll");
-        ProcessFocusScope(scope);
+        ProcessFocusScope(QueryScope());
         ProcessFocusKeys();
     }
 
