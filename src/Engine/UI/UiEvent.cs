@@ -24,11 +24,19 @@ public sealed class UiEvent
     /// <summary>Binds a scene listener that acts on <paramref name="target"/>. In a copy of a template that holds
     /// the target, the copy's listener acts on the copied target; a destroyed target is skipped.</summary>
     public void AddPersistentListener<TTarget>(TTarget target, Action<TTarget> listener) where TTarget : EngineObject =>
-        _persistent.Add(new PersistentCall(target, o => listener((TTarget)o), null));
+        _persistent.Add(new PersistentCall(target, o => listener((TTarget)o), null) { Source = listener });
 
     public int ListenerCount => _persistent.Count + _runtime.Count;
 
     public int PersistentListenerCount => _persistent.Count;
+
+    /// <summary>The listeners as they were bound, in the order they run (for telling what a button does).</summary>
+    public IEnumerable<Delegate> Listeners()
+    {
+        foreach (var p in _persistent)
+            if (((Delegate?)p.Source ?? p.Plain) is { } d) yield return d;
+        foreach (var l in _runtime) yield return l;
+    }
 
     public void Invoke() => Invoke(null, "UI listener");
 
@@ -114,6 +122,9 @@ public sealed class UiEvent<T>
 
 internal readonly record struct PersistentCall(EngineObject? Target, Action<EngineObject>? OnTarget, Action? Plain)
 {
+    /// <summary>The listener as it was bound (for a targeted one, the method that acts on the target).</summary>
+    public Delegate? Source { get; init; }
+
     public PersistentCall Remap(IReadOnlyDictionary<EngineObject, EngineObject>? map) =>
         Target is not null && map is not null && map.TryGetValue(Target, out var copy) ? this with { Target = copy } : this;
 }

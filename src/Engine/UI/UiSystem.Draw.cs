@@ -23,6 +23,7 @@ public sealed partial class UiSystem
     internal void AppendDraw(DrawList list)
     {
         PrepareFrame();
+        QueryScope();
         var window = new ScreenRect(0, 0, _ctx.Screen.width, _ctx.Screen.height);
         foreach (var layer in _layers)
         {
@@ -71,6 +72,7 @@ public sealed partial class UiSystem
             }
         }
         if (alpha <= 0f) return;
+        if (ReferenceEquals(go, _modalRoot)) DrawDim(pass);
         if (rt.parent is RectTransform) rotation += rt.localRotationZ;
         var screen = pass.Projection.ToScreen(frame.CanvasRect);
         if (showOwn)

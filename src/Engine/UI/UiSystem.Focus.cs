@@ -24,6 +24,7 @@ public sealed partial class UiSystem
     private readonly List<(Selectable Element, ScreenRect Rect)> _candidates = new();
     private GameObject? _scopeRoot;
     private bool _focusLost;
+    private bool _scopeWanting;
 
     /// <summary>Where the keyboard focus may go; without one, everything shown and the direction keys move it.</summary>
     public IFocusScopeProvider? FocusScopeProvider { get; set; }
@@ -67,16 +68,16 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The input step's focus work, after the pointer: follows the scope, then the navigation keys.</summary>
-    private void ProcessFocusScope()
+    private void ProcessFocusScope(FocusScope scope)
     {
-        var scope = FocusScopeProvider?.CurrentFocusScope() ?? new FocusScope(null, true);
-        var root = scope.Root is { } r && EngineObject.IsAlive(r) ? r : null;
-        CurrentFocusScope = scope with { Root = root };
+        var root = scope.Root;
+        CurrentFocusScope = scope;
         if (_focused is { } f && !Usable(f)) SetFocusCore(null, FocusShown);
         if (!ReferenceEquals(root, _scopeRoot)) ChangeScope(root);
-        // Focus lost, or given by code to something behind the scope (the focus never stays under a panel).
+        // Focus lost, or given by code to something behind the scope (the focus never stays under a panel). A scope
+        // with nothing to take it yet (a button about to show) keeps asking, frame by frame.
         else if (_focused is null ? _focusLost : !InScope(_focused, root)) FocusDefault(root);
-        _focusLost = false;
+        _focusLost = _focused is null && (_focusLost || root is not null && _scopeWanting);
         NavigateByKeys(scope.DirectionKeys);
     }
 
@@ -107,6 +108,8 @@ public sealed partial class UiSystem
         var d = FocusScopeProvider?.DefaultFocus(root);
         if (d is not null && Usable(d) && InScope(d, root)) SetFocusCore(d, shown: true);
         else if (focused is { } f && !InScope(f, root)) SetFocusCore(null, FocusShown);
+        // A panel that had nothing to focus yet is asked again while nothing has the focus.
+        _scopeWanting = root is not null && _focused is null;
         _focusLost = false;
     }
 

@@ -39,8 +39,11 @@ public sealed partial class UiSystem
         _lastPointer = pos;
         _hasLastPointer = true;
 
-        var over = RaycastGraphic(pos)?.gameObject;
-        IsPointerOverUi = over is not null;
+        // The modal panel as it stands before the pointer acts; a click may open or close one, so the keys ask again.
+        QueryScope();
+        var over = RaycastGraphic(pos, out var dimmed)?.gameObject;
+        IsPointerOverDim = dimmed;
+        IsPointerOverUi = over is not null || dimmed;
         UpdateHover(over, pos, delta);
         if (input.PointerPressed) PointerDown(over, pos, delta);
         // A drag starts from the press, never in its frame: the pointer's travel before it went down is no drag.
@@ -48,7 +51,7 @@ public sealed partial class UiSystem
         if (input.PointerReleased && _pressing) PointerUp(over, pos, delta);
         if (input.ScrollDelta != 0 && UiDispatch.FindUp<IScrollHandler>(over) is { } scroller)
             UiDispatch.Send<IScrollHandler>(_ctx, scroller, Data(pos, delta, over, input.ScrollDelta), static (h, e) => h.OnScroll(e), "OnScroll");
-        ProcessFocusScope();
+        ProcessFocusScope(QueryScope());
         ProcessFocusKeys();
     }
 

@@ -26,7 +26,8 @@ public sealed partial class UiSystem
     /// for no threshold).</summary>
     public float DragThreshold { get; set; } = 8f;
 
-    /// <summary>True when the pointer was over a raycast target of any canvas at this frame's input step.</summary>
+    /// <summary>True when the pointer was over a raycast target of any canvas, or the dim layer beneath a modal
+    /// panel, at this frame's input step.</summary>
     public bool IsPointerOverUi { get; private set; }
 
     /// <summary>The element that has the keyboard focus, or null.</summary>
@@ -42,11 +43,13 @@ public sealed partial class UiSystem
     /// <summary>The object of the topmost raycast target under a window pixel (origin top-left), or null.</summary>
     /// <remarks>Looks at active canvases from the highest sorting order down and, within one, from the last drawn
     /// element back. Elements clipped away by a mask, under a canvas group that does not block raycasts, disabled
-    /// or with <see cref="Graphic.raycastTarget"/> off are passed over. Uses the layout of the last UI step.</remarks>
+    /// or with <see cref="Graphic.raycastTarget"/> off are passed over. Uses the layout of the last UI step. Beneath a
+    /// modal panel (<see cref="ModalRoot"/>) the dim layer takes the point: the answer is the panel.</remarks>
     public GameObject? Raycast(Vector2 screenPoint)
     {
         RefreshLayers();
-        return RaycastGraphic(screenPoint)?.gameObject;
+        var hit = RaycastGraphic(screenPoint, out var dimmed)?.gameObject;
+        return hit ?? (dimmed ? ModalRoot : null);
     }
 
     /// <summary>Gives the keyboard focus to <paramref name="selectable"/> (null clears it). An element that is

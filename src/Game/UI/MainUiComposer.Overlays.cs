@@ -16,8 +16,9 @@ public static partial class MainUiComposer
 
     private static void CanvasMask(Transform root)
     {
+        // It only takes the pointer: the UI system dims everything beneath the top panel.
         var mask = Ui.Node(root, UiPaths.CanvasMask);
-        Picture(Ui.Node(mask.transform, "BackImage"), LookIds.Mask);
+        Picture(Ui.Node(mask.transform, "BackImage"), null, new Color32(0, 0, 0, 0));
         mask.SetActive(false);
     }
 

@@ -23,22 +23,16 @@ public partial class UIManager : IFocusScopeProvider
 
     public FocusScope CurrentFocusScope() => ModalLayer() is { } layer ? new FocusScope(layer, true) : new FocusScope(null, false);
 
-    /// <summary>A panel's first button in reading order that does something other than closing it (else its close
-    /// button); with no panel up, the button of the door the player stands at.</summary>
+    /// <summary>A panel's first button in reading order that does something other than closing it; on a card whose
+    /// every button only closes, its last (the answer at its foot, not the corner's close); with no panel up, the
+    /// button of the door the player stands at.</summary>
     public Selectable? DefaultFocus(GameObject? root)
     {
         if (root is null) return InteractionCanvas.OfferedButton;
         var order = EngineContext.Current.Ui.FocusOrder(root);
         foreach (var s in order)
-            if (!IsCloseButton(root, s)) return s;
-        return order.Count > 0 ? order[0] : null;
-    }
-
-    private static bool IsCloseButton(GameObject panel, Selectable s)
-    {
-        foreach (var path in CloseButtonPaths)
-            if (ReferenceEquals(UIUtils.FindChild(panel, path)?.GetComponent<Button>(), s)) return true;
-        return false;
+            if (!IsCloseButton(s as Button)) return s;
+        return order.Count > 0 ? order[^1] : null;
     }
 
     protected override void OnEnable() => EngineContext.Current.Ui.FocusScopeProvider = this;

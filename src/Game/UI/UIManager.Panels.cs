@@ -9,11 +9,12 @@ namespace Game.UI;
 // canvas keeps even when its builder binds none, and Esc, which presses the close button of the top panel.
 public partial class UIManager
 {
-    /// <summary>Buttons that close the panel they sit on, in the order they are tried.</summary>
     /// <summary>The layers an open drop-down list adds to the UI root.</summary>
     private const string DropdownListName = "Dropdown List";
     private const string DropdownBlockerName = "Blocker";
 
+    /// <summary>Where the table canvases keep their close buttons: bound to a step back when their builder binds
+    /// none, and to closing everything on an info card.</summary>
     internal static readonly string[] CloseButtonPaths =
     [
         UiPaths.CloseButton, UiPaths.ExitButton, "HideButton", "BackImage/CloseButton", "Image/Button", "CancelButton",
@@ -77,9 +78,9 @@ public partial class UIManager
         }
     }
 
-    /// <summary>Esc presses the close button of the top panel (a close button nobody bound closes its panel).
-    /// Nothing happens while the night or busy screen is up, or when the top panel has no close button (a
-    /// question that must be answered).</summary>
+    /// <summary>Esc presses the close button of the top panel: its first shown button that only closes. Nothing
+    /// happens while the night or busy screen is up, or when the top panel has no such button (a question that
+    /// must be answered).</summary>
     private void CloseTopPanelByKey()
     {
         if (SceneMask is { activeInHierarchy: true }) return;
@@ -91,19 +92,38 @@ public partial class UIManager
             blocker.Press();
             return;
         }
-        foreach (var path in CloseButtonPaths)
+        if (VisibleCloseButton(panel) is { } close)
         {
-            var button = UIUtils.FindChild(panel, path)?.GetComponent<Button>();
-            if (button is null || !button.gameObject.activeInHierarchy || !button.IsInteractable()) continue;
-            if (button.onClick.ListenerCount > 0) button.Press();
-            else if (panel == CurrentCanvas) ReturnCanvas();
-            else panel.SetActive(false);
+            close.Press();
             return;
+        }
+        // A close whose listeners step back through code that does more (refilling the panel beneath) is found
+        // where the panels keep it; one nobody bound closes its panel.
+        for (var owner = panel.transform; owner is not null && owner != transform; owner = owner.parent)
+        {
+            foreach (var path in CloseButtonPaths)
+            {
+                var button = UIUtils.FindChild(owner.gameObject, path)?.GetComponent<Button>();
+                if (button is null || !button.gameObject.activeInHierarchy || !button.IsInteractable()) continue;
+                if (!button.transform.IsChildOf(panel.transform) && owner != panel.transform) continue;
+                if (button.onClick.ListenerCount > 0) button.Press();
+                else if (owner.gameObject == CurrentCanvas) ReturnCanvas();
+                else owner.gameObject.SetActive(false);
+                return;
+            }
         }
     }
 
-    /// <summary>The top panel on screen: the last shown child of "MainUI" in drawing order, looking into the
-    /// holders of private panels.</summary>
+    /// <summary>The panel's first shown button in reading order whose listeners only close.</summary>
+    internal static Button? VisibleCloseButton(GameObject panel)
+    {
+        foreach (var s in EngineContext.Current.Ui.FocusOrder(panel))
+            if (s is Button b && IsCloseButton(b)) return b;
+        return null;
+    }
+
+    /// <summary>The top panel on screen: the last shown child of "MainUI" in drawing order that shows something,
+    /// looking into the holders of private panels and through panel sets (see <see cref="ShownPanel"/>).</summary>
     internal GameObject? TopPanel()
     {
         var t = transform;
@@ -114,15 +134,63 @@ public partial class UIManager
             if (child.name is UiPaths.ObjPrivCanvas or UiPaths.SecondSpaceCanvases)
             {
                 for (var j = child.transform.childCount - 1; j >= 0; j--)
-                {
-                    var inner = child.transform.GetChild(j).gameObject;
-                    if (inner.activeSelf) return inner;
-                }
+                    if (ShownPanel(child.transform.GetChild(j).gameObject) is { } inner) return inner;
                 continue;
             }
-            return child;
+            if (ShownPanel(child) is { } panel) return panel;
         }
         return null;
+    }
+
+    /// <summary>The panel a shown node stands for; null when nothing below it shows. A node that draws a picture of
+    /// its own, or holds a button, a label or a part without buttons among its shown children, is the panel. A
+    /// set of panels (no picture of its own, every shown child a card with buttons: the bank's business and amount
+    /// panels, a card's two faces) stands for its last shown card.</summary>
+    internal static GameObject? ShownPanel(GameObject node)
+    {
+        if (!node.activeSelf) return null;
+        if (DrawsOwnPicture(node)) return node;
+        GameObject? last = null;
+        for (var i = 0; i < node.transform.childCount; i++)
+        {
+            var child = node.transform.GetChild(i).gameObject;
+            if (!child.activeSelf || !ShowsSomething(child)) continue;
+            if (!IsCard(child)) return node;
+            last = child;
+        }
+        return last is null ? null : ShownPanel(last) ?? node;
+    }
+
+    /// <summary>A panel of its own: no button itself, a picture of its own (or one shown part that is a card), and
+    /// buttons inside.</summary>
+    private static bool IsCard(GameObject go)
+    {
+        if (go.GetComponent<Selectable>() is not null || go.GetComponent<Text>() is not null) return false;
+        if (!DrawsOwnPicture(go))
+        {
+            GameObject? only = null;
+            for (var i = 0; i < go.transform.childCount; i++)
+            {
+                var c = go.transform.GetChild(i).gameObject;
+                if (!c.activeSelf || !ShowsSomething(c)) continue;
+                if (only is not null) return false;
+                only = c;
+            }
+            return only is not null && IsCard(only);
+        }
+        return go.GetComponentInChildren<Selectable>() is not null;
+    }
+
+    private static bool DrawsOwnPicture(GameObject go) =>
+        go.GetComponent<Image>() is { enabled: true } img && (img.color.a > 0 || img.raycastTarget);
+
+    private static bool ShowsSomething(GameObject go)
+    {
+        if (!go.activeSelf) return false;
+        if (go.GetComponent<Graphic>() is { enabled: true }) return true;
+        for (var i = 0; i < go.transform.childCount; i++)
+            if (ShowsSomething(go.transform.GetChild(i).gameObject)) return true;
+        return false;
     }
 
     // Esc while typing ends the edit only; the field may already have let go of the focus when this runs.

@@ -59,18 +59,40 @@ internal static class InteractionCanvas
         if (button.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } txt) txt.text = str;
     }
 
-    private static readonly PerWorld<Button> Offered = new();
+    // The buttons of the things the player stands at, the latest last: when one goes (a pickup taken), the
+    // keyboard goes on to the one before it.
+    private static readonly PerWorld<List<Button>> Offered = new();
 
-    /// <summary>The button of the thing the player stands at, while it can be pressed; the keyboard returns to it
-    /// when a panel closes or a click took the focus away.</summary>
-    public static Button? OfferedButton => Offered.Value is { } b && b.isActiveAndEnabled && b.IsInteractable() ? b : null;
+    private static List<Button> OfferedList()
+    {
+        if (Offered.Value is { } list) return list;
+        list = new List<Button>();
+        Offered.Value = list;
+        return list;
+    }
+
+    /// <summary>The button of the thing the player stands at, while it can be pressed (the latest offered one still
+    /// shown); the keyboard returns to it when a panel closes, a click took the focus away or a pickup was taken.</summary>
+    public static Button? OfferedButton
+    {
+        get
+        {
+            var list = OfferedList();
+            list.RemoveAll(b => !Component.IsAlive(b));
+            for (var i = list.Count - 1; i >= 0; i--)
+                if (list[i].isActiveAndEnabled && list[i].IsInteractable()) return list[i];
+            return null;
+        }
+    }
 
     /// <summary>Lets Enter or Space press the button of the thing the player stands at, unless a panel's
     /// element (a text field, a menu button) has the keyboard already.</summary>
     public static void OfferKeyboard(Button? button)
     {
         if (button is null || !button.isActiveAndEnabled || !button.IsInteractable()) return;
-        Offered.Value = button;
+        var list = OfferedList();
+        list.Remove(button);
+        list.Add(button);
         var ui = Engine.EngineContext.Current.Ui;
         if (ui.focused is { } f && f.gameObject.name != ButtonName) return;
         ui.SetFocus(button);
@@ -79,8 +101,9 @@ internal static class InteractionCanvas
     /// <summary>Takes the keyboard back from the button when the player walks away.</summary>
     public static void WithdrawKeyboard(Button? button)
     {
-        if (button is not null && ReferenceEquals(Offered.Value, button)) Offered.Value = null;
-        if (button is not null && Component.IsAlive(button) && button.isFocused) Engine.EngineContext.Current.Ui.SetFocus(null);
+        if (button is null) return;
+        OfferedList().Remove(button);
+        if (Component.IsAlive(button) && button.isFocused) Engine.EngineContext.Current.Ui.SetFocus(OfferedButton);
     }
 
     public static bool IsPlayer(Engine.Physics.Collider2D? other) => other is not null && other.CompareTag("Player");
