@@ -31,8 +31,6 @@ internal static class ListenerEffects
 {
     private const int MaxDepth = 6;
 
-
-
     private static readonly ConcurrentDictionary<MethodBase, ListenerEffect> Cache = new();
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
