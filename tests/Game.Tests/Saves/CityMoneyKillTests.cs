@@ -1,15 +1,27 @@
+using Engine.UI;
+using Game.City;
 using Game.Core;
 using Game.Items;
 using Game.Player;
 using Game.Tests.Harness;
+using Game.UI;
 
 namespace Game.Tests.Saves;
 
-/// <summary>Purchases in the city's shops, killed before every write: after the restart the money paid and the goods
-/// bought agree.</summary>
+/// <summary>Purchases and sales in the city's shops, the buyers and the bank, killed before every write: after the
+/// restart the money paid and what it bought agree.</summary>
 public class CityMoneyKillTests
 {
-    private static void AtDoor(GameWorld game, string building)
+    private const string Goods = "MainUI/CanvasBuyGoods/BackgroundImage/GoodBackImage/Button";
+    private const string Entrance = "MainUI/CanvasType1/BackgroundImage/ButtonsLayout/Button";
+    private const string FighGoods = "MainUI/SecondSpaceCanvases/CanvasBuyGoods2/ScrollRect/GoodBackImage/Button";
+    private const string BuyerMenu = "MainUI/CanvasSelect5/ButtonsGroup/Button3";
+    private const string BuyerGrid = "MainUI/CanvasGrid1/Content/ItemsLayoutGroup/Button1";
+    private const string TradeConfirm = "MainUI/CanvasTrade1/ConfirmButton";
+    private const string Bank = GamePaths.Buildings + "/Bank";
+    private const string BankPanels = "MainUI/" + UiPaths.SecondSpaceCanvases + "/";
+
+    internal static void AtDoor(GameWorld game, string building)
     {
         var at = GamePaths.Buildings + "/" + building;
         var door = game.World.Get(at).transform.position;
@@ -18,23 +30,88 @@ public class CityMoneyKillTests
         game.Tap(at + "/Interactive/Canvas/InteractiveButton");
     }
 
-    private static Part Paid(GameWorld game, double before, double price) => new("paid", game.Player.getPlayerMoney() == before - price);
+    internal static Part Money(GameWorld game, double expected) => new("money " + expected, game.Player.getPlayerMoney() == expected);
 
-    [Fact]
-    public void Clothes_bought_at_the_clothing_shop_are_paid_worn_and_bagged_together()
+    internal static int Held(GameWorld game, ItemIdent item) =>
+        game.Player.MyBag.Data.slotList.Where(s => s.itemId == (int)item).Sum(s => s.itemNum);
+
+    private static Part Bagged(GameWorld game, ItemIdent item, int count = 1) => new("bagged " + item, Held(game, item) == count);
+
+    private static Part Worn(GameWorld game, int part, ItemIdent item) =>
+        new("wearing " + item, game.Player.getCharacterEquipmentItemId(part) == (int)item);
+
+    private static MoneyAction Buy(double money, string building, string[] taps, Func<GameWorld, Part[]> got) => new(
+        SetUp: g => g.Player.setPlayerCurrMoney(money),
+        Act: g =>
+        {
+            AtDoor(g, building);
+            foreach (var t in taps) g.Tap(t);
+        },
+        Parts: got);
+
+    private static MoneyAction Sell(ItemIdent item, int held, string building, double income) => new(
+        SetUp: g =>
+        {
+            g.Player.setPlayerCurrMoney(0);
+            g.Player.MyBag.addItem((int)item, held);
+        },
+        Act: g =>
+        {
+            AtDoor(g, building);
+            g.Tap(BuyerMenu);
+            g.Tap(BuyerGrid);
+            g.Tap(TradeConfirm);
+        },
+        Parts: g => [Money(g, income), new("sold " + item, Held(g, item) == held - 1)]);
+
+    private static BankControl BankOf(GameWorld game) => game.World.Get(Bank).GetComponent<BankControl>()!;
+
+    /// <summary>Opens the bank's deposit or withdrawal, types the amount and confirms.</summary>
+    private static MoneyAction AtTheBank(double wallet, double account, int button, string typed, double walletAfter, double accountAfter) => new(
+        SetUp: g =>
+        {
+            g.Player.setPlayerCurrMoney(wallet + account);
+            if (account > 0) Assert.True(BankOf(g).BankStoreMoney(account));
+        },
+        Act: g =>
+        {
+            AtDoor(g, "Bank");
+            g.Tap(BankPanels + BankPaths.Welcome + "/BackgroundImage/ButtonsLayout/Button2");
+            g.Tap(BankPanels + BankPaths.PanelSet + "/" + BankPaths.Business + "/Button" + button);
+            var input = BankPanels + BankPaths.PanelSet + "/" + BankPaths.Deposit + "/" + BankPaths.Input;
+            g.Tap(input);
+            g.World.Get(input).GetComponent<InputField>()!.text = typed;
+            g.Tap(BankPanels + BankPaths.PanelSet + "/" + BankPaths.Deposit + "/" + BankPaths.ConfirmButton);
+        },
+        Parts: g => [Money(g, walletAfter), new("account " + accountAfter, BankOf(g).GetAccountMoney() == accountAfter)]);
+
+    public static readonly Dictionary<string, MoneyAction> Actions = new()
     {
-        const double money = 5000;
-        KillAtEveryWrite.Check(new MoneyAction(
-            SetUp: g => g.Player.setPlayerCurrMoney(money),
-            Act: g =>
-            {
-                AtDoor(g, "FIGHClothShop");
-                g.Tap("MainUI/SecondSpaceCanvases/CanvasBuyGoods2/ScrollRect/GoodBackImage/Button1");
-            },
-            Parts: g => [
-                Paid(g, money, 2299),
-                new("worn", g.Player.getCharacterEquipmentItemId(MainCharacterControl.ClothPart) == (int)ItemIdent.Cloth4),
-                new("bagged", g.Player.hasOwnedGoods((int)ItemIdent.Cloth4)),
-            ]));
-    }
+        ["jacket at the clothing shop"] = Buy(5000, "FIGHClothShop", [FighGoods + 1],
+            g => [Money(g, 5000 - 2299), Worn(g, MainCharacterControl.ClothPart, ItemIdent.Cloth4), Bagged(g, ItemIdent.Cloth4)]),
+        ["top at the clothes stall"] = Buy(1000, "ShisjpClothShop", [Entrance + 1, Goods + 5],
+            g => [Money(g, 1000 - 433), Worn(g, MainCharacterControl.ClothPart, ItemIdent.Cloth3), Bagged(g, ItemIdent.Cloth3)]),
+        ["bicycle"] = Buy(3000, "BicycleShop", [Entrance + 1, Goods + 1],
+            g => [Money(g, 500), Bagged(g, ItemIdent.Bicycle1)]),
+        ["cat food"] = Buy(100, "PetShop", [Entrance + 1, Goods + 2, TradeConfirm],
+            g => [Money(g, 92), Bagged(g, ItemIdent.CatFood1)]),
+        ["hair style"] = Buy(1000, "BarberShop", [Entrance + 1, Goods + 2],
+            g => [Money(g, 820), Worn(g, MainCharacterControl.HairPart, ItemIdent.Hair2)]),
+        ["meal at the restaurant"] = new(
+            SetUp: g => { g.Player.setPlayerCurrMoney(100); g.Player.setPlayerCurrSatiety(10); },
+            Act: g => { AtDoor(g, "Restaurant"); g.Tap(Goods + 1); },
+            Parts: g => [Money(g, 78), new("fed", g.Player.Satiety > 50)]),
+        ["trash to the trash station"] = Sell(ItemIdent.TrashMoney, 3, "TrashRStation", 1),
+        ["conch to the sea-produce buyer"] = Sell(ItemIdent.Conch, 2, "SeaShellAcquirer", 3.5),
+        ["bread to the recycle station"] = Sell(ItemIdent.Bread, 3, "ErshouRecycleStation", 4),
+        ["bank deposit"] = AtTheBank(3000, 0, 1, "1000", 2000, 1000),
+        ["bank withdrawal"] = AtTheBank(3000, 2000, 2, "500", 3500, 1500),
+    };
+
+    public static TheoryData<string> Names => new(Actions.Keys);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_city_purchase_or_sale_killed_at_any_write_restarts_paid_and_delivered_together(string action) =>
+        KillAtEveryWrite.Check(Actions[action]);
 }
