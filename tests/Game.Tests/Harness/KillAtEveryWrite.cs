@@ -124,9 +124,11 @@ public static class KillAtEveryWrite
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
-    /// <summary>Taps the button at the path with the pointer, as the player does, so its work runs inside a frame.</summary>
+    /// <summary>Taps the button at the path with the pointer, as the player does, so its work runs inside a frame.
+    /// A killed game takes no more taps.</summary>
     public static void Tap(this GameWorld game, string path)
     {
+        if (game.Context.Saves.Stopped) return;
         var go = game.World.Get(path);
         Assert.True(go.activeInHierarchy, $"\"{path}\" is hidden");
         game.World.TapOn(path);
