@@ -30,7 +30,7 @@ public class CityMoneyKillTests
         game.Tap(at + "/Interactive/Canvas/InteractiveButton");
     }
 
-    internal static Part Money(GameWorld game, double expected) => new("money " + expected, game.Player.getPlayerMoney() == expected);
+    internal static Part Money(GameWorld game, double expected) => new($"money {expected} (is {game.Player.getPlayerMoney()})", game.Player.getPlayerMoney() == expected);
 
     internal static int Held(GameWorld game, ItemIdent item) =>
         game.Player.MyBag.Data.slotList.Where(s => s.itemId == (int)item).Sum(s => s.itemNum);
