@@ -101,6 +101,19 @@ public class CityMoneyKillTests
             SetUp: g => { g.Player.setPlayerCurrMoney(100); g.Player.setPlayerCurrSatiety(10); },
             Act: g => { AtDoor(g, "Restaurant"); g.Tap(Goods + 1); },
             Parts: g => [Money(g, 78), new("fed", g.Player.Satiety > 50)]),
+        ["treatment at the hospital"] = new(
+            SetUp: g => { g.Player.setPlayerCurrMoney(12080); g.Player.setPlayerCurrHealthy(60); },
+            Act: g =>
+            {
+                AtDoor(g, "Hospital");
+                g.Tap(Entrance + 1);
+                g.Tap("MainUI/CanvasSelect1Ad/BackgroundImage/Button1");
+            },
+            Parts: g => [Money(g, 0), new("healed", g.Player.Healthy == 100)]),
+        ["a workout at the gym"] = new(
+            SetUp: g => { g.Player.setPlayerCurrMoney(100); g.Player.setPlayerCurrSatiety(60); },
+            Act: g => { AtDoor(g, "Gym"); g.Tap(Entrance + 1); },
+            Parts: g => [Money(g, 21), new("worked out", g.Player.Satiety <= 40)]),
         ["trash to the trash station"] = Sell(ItemIdent.TrashMoney, 3, "TrashRStation", 1),
         ["conch to the sea-produce buyer"] = Sell(ItemIdent.Conch, 2, "SeaShellAcquirer", 3.5),
         ["bread to the recycle station"] = Sell(ItemIdent.Bread, 3, "ErshouRecycleStation", 4),
