@@ -114,6 +114,51 @@ public class CityMoneyKillTests
             SetUp: g => { g.Player.setPlayerCurrMoney(100); g.Player.setPlayerCurrSatiety(60); },
             Act: g => { AtDoor(g, "Gym"); g.Tap(Entrance + 1); },
             Parts: g => [Money(g, 21), new("worked out", g.Player.Satiety <= 40)]),
+        ["a lottery ticket"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(10),
+            Act: g =>
+            {
+                AtDoor(g, "LotteryShop");
+                g.Tap(Entrance + 3);
+                g.Tap(UiPaths.Absolute(UiPaths.CanvasSelect1) + "/" + UiPaths.Select1Confirm);
+            },
+            Parts: g => [Money(g, 8), Bagged(g, ItemIdent.Lottery)]),
+        ["collecting lottery winnings"] = new(
+            SetUp: g => { g.Player.setPlayerCurrMoney(100); g.Player.Data.state.lotterySumMoney = 15; },
+            Act: g =>
+            {
+                AtDoor(g, "LotteryShop");
+                g.Tap(Entrance + 1);
+                g.Tap("MainUI/CanvasInfo7/GetPrize/ConfirmButton");
+            },
+            Parts: g => [Money(g, 115), new("winnings collected", g.Player.Data.state.lotterySumMoney == 0)]),
+        ["the ferry's fare"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(120),
+            Act: g =>
+            {
+                AtDoor(g, "TerryPort");
+                g.Tap("MainUI/CanvasSelect1/BackgroundImage/Button1");
+                g.StepSeconds(3);
+            },
+            Parts: g => [Money(g, 70), new("at sea", g.World.Get(GamePaths.FishingSeaRegion).activeSelf)]),
+        ["a film at the cinema"] = new(
+            SetUp: g =>
+            {
+                g.Player.setPlayerCurrMoney(100);
+                g.Player.Data.attribute.Literary = 0;
+                Engine.Storage.PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 10f);
+            },
+            Act: g =>
+            {
+                AtDoor(g, "Cinema");
+                g.Tap(UiPaths.Absolute("CanvasSelect2") + "/ButtonLayoutGroup/Button1");
+                g.StepSeconds(1.2, 0.1);
+            },
+            Parts: g => [
+                Money(g, 60),
+                new("literary gained", g.Player.Data.attribute.Literary >= 5),
+                new("two hours on", Engine.Storage.PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime) >= 11.9f),
+            ]),
         ["trash to the trash station"] = Sell(ItemIdent.TrashMoney, 3, "TrashRStation", 1),
         ["conch to the sea-produce buyer"] = Sell(ItemIdent.Conch, 2, "SeaShellAcquirer", 3.5),
         ["bread to the recycle station"] = Sell(ItemIdent.Bread, 3, "ErshouRecycleStation", 4),
