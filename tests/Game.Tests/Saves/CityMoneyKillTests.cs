@@ -30,7 +30,12 @@ public class CityMoneyKillTests
         game.Tap(at + "/Interactive/Canvas/InteractiveButton");
     }
 
-    internal static Part Money(GameWorld game, double expected) => new($"money {expected} (is {game.Player.getPlayerMoney()})", game.Player.getPlayerMoney() == expected);
+    /// <summary>The money to the cent, as it is stored.</summary>
+    internal static Part Money(GameWorld game, double expected)
+    {
+        var found = MainCharacterControl.MoneyText(game.Player.getPlayerMoney());
+        return new($"money {MainCharacterControl.MoneyText(expected)} (is {found})", found == MainCharacterControl.MoneyText(expected));
+    }
 
     internal static int Held(GameWorld game, ItemIdent item) =>
         game.Player.MyBag.Data.slotList.Where(s => s.itemId == (int)item).Sum(s => s.itemNum);

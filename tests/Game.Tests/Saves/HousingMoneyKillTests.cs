@@ -1,6 +1,8 @@
 using Game.Core;
 using Game.Housing;
 using Game.Housing.Agent;
+using Game.Housing.Kitchen;
+using Engine.Core;
 using Game.Tests.Harness;
 using Game.UI;
 
@@ -51,6 +53,16 @@ public class HousingMoneyKillTests
         Shm(g).SaveData();
     }
 
+    /// <summary>From the agent's menu to the management panel of shelter <paramref name="id"/>.</summary>
+    private static void ManageAtTheAgent(GameWorld g, int id)
+    {
+        AtDoor(g, "RealEstateAgent");
+        g.Tap(Community + 2);
+        g.Tap(Priv + AgentPaths.HouseListPanel + "/" + AgentPaths.ListContent + "/Button" + id);
+    }
+
+    private const string Confirm = "MainUI/" + UiPaths.CanvasSelect1 + "/" + UiPaths.Select1Confirm;
+
     public static readonly Dictionary<string, MoneyAction> Actions = new()
     {
         ["renting a room"] = new(
@@ -65,6 +77,36 @@ public class HousingMoneyKillTests
                 Money(g, 500),
                 new("leased 30 days", g.Player.getHouseRemainderDays((int)ShelterIdent.RentalHouseSecondBedroom) == 30),
                 new("room is home", g.Player.CurrShelter == ShelterIdent.RentalHouseSecondBedroom),
+            ]),
+        ["renting a room short by a tenth, covered by a video"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(1400),
+            Act: g =>
+            {
+                AtDoor(g, "RegalCommunity");
+                g.Tap(Community + 1);
+                g.Tap("MainUI/CanvasSelect5/ButtonsGroup/Button1");
+                g.Tap("MainUI/CanvasAd1/AdButton");
+                g.StepFrames(3);
+            },
+            Parts: g => [
+                Money(g, 0),
+                new("leased 30 days", g.Player.getHouseRemainderDays((int)ShelterIdent.RentalHouseSecondBedroom) == 30),
+                new("room is home", g.Player.CurrShelter == ShelterIdent.RentalHouseSecondBedroom),
+            ]),
+        ["hiring a chef"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(100),
+            Act: g =>
+            {
+                var kitchen = new GameObject("TestKitchen").AddComponent<HouseKitchenControl>();
+                g.StepFrames(1);
+                kitchen.ShowInteractiveCanvas();
+                g.Tap("TestKitchen/Interactive/Canvas/InteractiveButton");
+                g.Tap("MainUI/" + UiPaths.SecondSpaceCanvases + "/" + KitchenPaths.KitchenPanel + "/" + KitchenPaths.KitchenButton1);
+                g.Tap(Confirm);
+            },
+            Parts: g => [
+                new("chef hired", g.World.Get(KitchenPaths.KitchenManager).GetComponent<HouseKitchenManager>()!.HasEmployChef()),
+                new("salary registered", g.Player.CalcDailyCostMoneyChange() == -300),
             ]),
         ["buying a first flat"] = BuyFlat(700000, 1, ShelterIdent.RichHouse1, null),
         ["buying a second flat"] = BuyFlat(900000, 2, ShelterIdent.RichHouse2, ShelterIdent.RichHouse1),
@@ -97,6 +139,29 @@ public class HousingMoneyKillTests
                 g.Tap("MainUI/" + UiPaths.CanvasSelect1 + "/" + UiPaths.Select1Confirm);
             },
             Parts: g => [Money(g, 100000 + 326), new("rent no longer collectable", Shm(g).getRentOutHouseGains() == 0)]),
+        ["renewing a lease at the agent"] = new(
+            SetUp: g =>
+            {
+                g.Player.BuyHouse((int)ShelterIdent.RentalHouseSecondBedroom, 5);
+                g.Player.setCurrShelter(ShelterIdent.RentalHouseSecondBedroom, 5, true, UnHSIdent.No);
+                g.Player.setPlayerCurrMoney(2000);
+            },
+            Act: g =>
+            {
+                ManageAtTheAgent(g, 1);
+                g.Tap(Priv + AgentPaths.HouseManPanel + "/" + AgentPaths.ManThird);
+                g.Tap(Confirm);
+            },
+            Parts: g => [Money(g, 500), new("lease 35 days", g.Player.getHouseRemainderDays((int)ShelterIdent.RentalHouseSecondBedroom) == 35)]),
+        ["selling a flat at the agent"] = new(
+            SetUp: Landlord,
+            Act: g =>
+            {
+                ManageAtTheAgent(g, 4);
+                g.Tap(Priv + AgentPaths.HouseManPanel + "/" + AgentPaths.ManSell);
+                g.Tap(Confirm);
+            },
+            Parts: g => [Money(g, 100000 + 650000 * (double)0.8f), new("flat sold", !g.Player.CheckHouseOwned(4))]),
     };
 
     public static TheoryData<string> Names => new(Actions.Keys);
