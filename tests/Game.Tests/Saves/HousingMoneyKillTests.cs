@@ -2,6 +2,8 @@ using Game.Core;
 using Game.Housing;
 using Game.Housing.Agent;
 using Game.Housing.Kitchen;
+using Game.Housing.FishTank;
+using Game.Housing.PC;
 using Engine.Core;
 using Game.Tests.Harness;
 using Game.UI;
@@ -108,6 +110,32 @@ public class HousingMoneyKillTests
                 new("chef hired", g.World.Get(KitchenPaths.KitchenManager).GetComponent<HouseKitchenManager>()!.HasEmployChef()),
                 new("salary registered", g.Player.CalcDailyCostMoneyChange() == -300),
             ]),
+        ["upgrading the fish tank"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(10005),
+            Act: g =>
+            {
+                g.World.Get(FishTankPaths.Manager).GetComponent<HouseFishTankManager>()!.ViewFishTank();
+                g.StepFrames(1);
+                const string View = "MainUI/" + UiPaths.SecondSpaceCanvases + "/" + FishTankPaths.ViewTemplate + "/";
+                g.Tap(View + FishTankPaths.ManageButton);
+                g.Tap(View + FishTankPaths.ManLevelUp);
+                g.Tap(Confirm);
+            },
+            Parts: g => [Money(g, 5), new("tank level 2", g.World.Get(FishTankPaths.Manager).GetComponent<HouseFishTankManager>()!.Data.fishTankLevel == 2)]),
+        ["a course on the home computer"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(5000),
+            Act: g =>
+            {
+                var pc = new GameObject("TestPC").AddComponent<HousePCControl>();
+                g.StepFrames(1);
+                pc.ShowInteractiveCanvas();
+                g.Tap("TestPC/Interactive/Canvas/InteractiveButton");
+                const string Canvas = "MainUI/" + PCPaths.CanvasPC + "/";
+                g.Tap(Canvas + PCPaths.NetLessonApp);
+                g.Tap(Canvas + PCPaths.AppCanvas + "/" + PCPaths.LessonsContent + "/Lesson1");
+                g.Tap(Confirm);
+            },
+            Parts: g => [Money(g, 4500), new("course 1 bought", g.World.Get(PCPaths.PCObj).GetComponent<PCController>()!.Data.NetLessonAppDataList[1] == 0)]),
         ["buying a first flat"] = BuyFlat(700000, 1, ShelterIdent.RichHouse1, null),
         ["buying a second flat"] = BuyFlat(900000, 2, ShelterIdent.RichHouse2, ShelterIdent.RichHouse1),
         ["letting a flat through the agent"] = new(
