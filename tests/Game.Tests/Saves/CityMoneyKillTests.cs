@@ -128,6 +128,31 @@ public class CityMoneyKillTests
                 g.Tap(UiPaths.Absolute(UiPaths.CanvasSelect1) + "/" + UiPaths.Select1Confirm);
             },
             Parts: g => [Money(g, 8), Bagged(g, ItemIdent.Lottery)]),
+        ["a scratch card bought and scratched"] = new(
+            SetUp: g => g.Player.setPlayerCurrMoney(100),
+            Act: g =>
+            {
+                AtDoor(g, "LotteryShop");
+                g.Tap(Entrance + 2);
+                const string Options = "MainUI/" + UiPaths.ObjPrivCanvas + "/" + LotteryPaths.OptionPanel + "/";
+                g.Tap(Options + LotteryPaths.Option + 1);
+                g.Tap(Options + LotteryPaths.OptionConfirm);
+                g.StepFrames(1);
+                if (g.Context.Saves.Stopped) return;
+                // The top prize, and a brush that wipes the whole card at one touch.
+                const string Card = "MainUI/" + UiPaths.ObjPrivCanvas + "/" + LotteryPaths.CardPanel;
+                var card = g.World.Get(Card).GetComponent<ScratchCardGame>()!;
+                card.PrizeChances = [0f, 0f, 0f, 0f, 1f];
+                card.NewGame();
+                card.BrushSize = 10_000;
+                g.StepFrames(5);
+                var r = g.Context.Ui.ScreenRectOf((Engine.Core.RectTransform)g.World.Get(Card + "/CardImage/ScratchImage").transform)!.Value;
+                g.Context.Input.SetPointer(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), true);
+                g.StepFrames(1);
+                g.Context.Input.SetPointer(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), false);
+                g.StepFrames(1);
+            },
+            Parts: g => [new("card paid", g.Player.getPlayerMoney() != 100), Money(g, 100 - 8 + 888)]),
         ["collecting lottery winnings"] = new(
             SetUp: g => { g.Player.setPlayerCurrMoney(100); g.Player.Data.state.lotterySumMoney = 15; },
             Act: g =>
