@@ -33,6 +33,9 @@ public class JobMoneyKillTests
             if (g.Context.Saves.Stopped) return;
             work(g);
             g.Tap(JobHarness.Root + collect);
+            // A rewarded video pays out a few frames later.
+            for (var i = 0; i < 120 && !g.Context.Saves.Stopped && g.World.Find(JobPaths.GameController)?.GetComponent<JobShiftControl>() is { WagePaid: false }; i++)
+                g.StepFrames(1);
             g.StepFrames(3);
         },
         Parts: g => [
@@ -42,22 +45,28 @@ public class JobMoneyKillTests
         ],
         Start: f => Services.ServiceHarness.CityWithServices(dataFolder: f));
 
+    private static void Bricks(GameWorld g)
+    {
+        g.Pile(1).Ask(9, 9, 0);
+        g.Load(2, 0.25);
+        g.Deliver(1);
+        g.WorkToTheEnd();
+    }
+
+    private static void OnePart(GameWorld g)
+    {
+        g.Station().MaxPartsBehindWorker = 100;
+        var zoom = g.AwaitPart();
+        foreach (var hole in FactoryHarness.Holes(zoom).Take(3)) hole.acceptScrewOn(new GameObject("Screw"));
+        g.World.StepSeconds(60);
+    }
+
     public static readonly Dictionary<string, MoneyAction> Actions = new()
     {
-        ["building-site shift"] = Shift("BuildingSite", g =>
-        {
-            g.Pile(1).Ask(9, 9, 0);
-            g.Load(2, 0.25);
-            g.Deliver(1);
-            g.WorkToTheEnd();
-        }, MoveBrickPaths.EndCollectButton, 15),
-        ["factory shift"] = Shift("Factory", g =>
-        {
-            g.Station().MaxPartsBehindWorker = 100;
-            var zoom = g.AwaitPart();
-            foreach (var hole in FactoryHarness.Holes(zoom).Take(3)) hole.acceptScrewOn(new GameObject("Screw"));
-            g.World.StepSeconds(60);
-        }, Game.Minigames.Jobs.Factory.FactoryPaths.EndGameButton, 10),
+        ["building-site shift"] = Shift("BuildingSite", Bricks, MoveBrickPaths.EndCollectButton, 15),
+        ["building-site shift, wage doubled by a video"] = Shift("BuildingSite", Bricks, MoveBrickPaths.AdDoubleButton, 30),
+        ["factory shift"] = Shift("Factory", OnePart, Game.Minigames.Jobs.Factory.FactoryPaths.EndGameButton, 10),
+        ["factory shift, wage doubled by a video"] = Shift("Factory", OnePart, Game.Minigames.Jobs.Factory.FactoryPaths.AdButton, 20),
     };
 
     public static TheoryData<string> Names => new(Actions.Keys);
