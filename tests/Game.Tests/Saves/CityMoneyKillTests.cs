@@ -193,6 +193,8 @@ public class CityMoneyKillTests
             g => [Money(g, 20), Bagged(g, ItemIdent.Melatonin)]),
         ["a bed at the furniture shop"] = Buy(10000, "FurnitureShop", ["MainUI/CanvasList3/OptionList/Button2", TradeConfirm],
             g => [Money(g, 5000), Bagged(g, ItemIdent.Bed3)]),
+        ["a month card at the gym"] = Buy(2000, "Gym", [Entrance + 3, "MainUI/CanvasSelect5/ButtonsGroup/Button1"],
+            g => [Money(g, 200), new("30 card days", g.Player.getGymVIPCardDays() == 30)]),
         ["trash to the trash station"] = Sell(ItemIdent.TrashMoney, 3, "TrashRStation", 1),
         ["conch to the sea-produce buyer"] = Sell(ItemIdent.Conch, 2, "SeaShellAcquirer", 3.5),
         ["bread to the recycle station"] = Sell(ItemIdent.Bread, 3, "ErshouRecycleStation", 4),
