@@ -279,6 +279,30 @@ public sealed class MoveBrickShiftTests
         Assert.Equal(clock, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
     }
 
+    [Fact]
+    public void Leaving_an_ended_shift_without_collecting_costs_its_status_and_gives_its_physique_once_without_pay()
+    {
+        using var game = Carrying();
+        var p = game.Player;
+        var (satiety, healthy, mood, money) = (p.Satiety, p.Healthy, p.Mood, p.getPlayerMoney());
+        var physique = p.getPlayerAttribute().Pphysique;
+        var clock = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime);
+        game.WorkToTheEnd();
+        var shift = game.Bricks();
+        game.World.PressKey(Key.Escape);
+        game.World.Click(Root + JobPaths.ExitConfirmButton);
+        game.StepFrames(3);
+        Assert.Equal(SceneNames.Main, ActiveScene(game));
+        var gain = p.getPlayerAttribute().Pphysique - physique;
+        Assert.InRange(gain, 75, 150);
+        var raised = (physique + gain) / 50 - physique / 50;
+        Assert.Equal((satiety - 40 + raised, healthy - 10, mood - 10), (p.Satiety, p.Healthy, p.Mood));
+        Assert.Equal(money, p.getPlayerMoney());
+        Assert.Equal(clock, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
+        Assert.False(shift.WagePaid);
+        Assert.True(shift.ShiftSettled);
+    }
+
     public enum Answer { Video, Voucher, CoolDown, NoPlacement }
 
     [Theory]
