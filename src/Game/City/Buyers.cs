@@ -276,5 +276,7 @@ public class TerryPortControl : InteractiveObject
             return;
         }
         SecSpace?.transform.Find("FishingSeaRegion")?.gameObject.GetComponent<FishingGameControl>()?.EnterFishingSea();
+        // The seat at sea is saved with the fare, so a restart never finds the fare paid and the player ashore.
+        Player.SavePlayerPos();
     }
 }

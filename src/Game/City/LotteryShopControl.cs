@@ -173,7 +173,8 @@ public class LotteryShopControl : Behaviour
         if (CardPanelTemplate is null) return Refuse(LotteryPaths.NoCardTemplate);
         if (!TryGetScratchOptionConfig(option, out var price, out var maxPrize)) return Refuse(LotteryPaths.BadOption);
         if (CardPanelTemplate.GetComponent<ScratchCardGame>() is null || PrivCanvas is null) return Refuse(LotteryPaths.CardInitFailed);
-        if (!Charge(price)) return false;
+        if (!CanPay(price)) return false;
+        OwedPrice = price;
         UIUtils.HideAndDestroyPanel(ref ScratchCanvasInstance);
         var card = GameObject.Instantiate(CardPanelTemplate, PrivCanvas.transform);
         card.name = LotteryPaths.CardPanel;
@@ -191,30 +192,36 @@ public class LotteryShopControl : Behaviour
         return false;
     }
 
+    /// <summary>The price of the card in play, paid with its prize when it is revealed: the price and the prize land
+    /// in one frame, so a card never costs without its result (a card gone before its reveal costs nothing).</summary>
+    public int OwedPrice { get; private set; }
+
     // A scratch card is paid in full: a shortfall is refused, no video is offered.
-    private bool Charge(int price)
+    private bool CanPay(int price)
     {
-        var r = Player?.setPlayerMoney(-price, false) ?? PlayerInteractiveStatusIdent.NoInteractive;
-        if (r != PlayerInteractiveStatusIdent.OK)
-        {
-            MainUI?.NoticeCanvasLite1Show(r);
-            return false;
-        }
-        MainUI?.showPlayerData();
-        return true;
+        var r = Player?.checkPlayerMoney(-price) ?? PlayerInteractiveStatusIdent.NoInteractive;
+        if (r == PlayerInteractiveStatusIdent.OK) return true;
+        MainUI?.NoticeCanvasLite1Show(r);
+        return false;
     }
 
     public bool TryReplayCurrentOption()
     {
         if (!TryGetScratchOptionConfig(CurrentScratchOptionIndex, out var price, out _)) return Refuse(LotteryPaths.BadOption);
-        return Charge(price);
+        if (!CanPay(price)) return false;
+        OwedPrice = price;
+        return true;
     }
 
     public void OnScratchRoundFinished(int rewardAmount, bool isWinner, string displayText)
     {
-        if (rewardAmount > 0)
+        var owed = OwedPrice;
+        OwedPrice = 0;
+        if (Player is { } player)
         {
-            Player?.setPlayerMoney(rewardAmount, false);
+            // Price and prize as one change; the price was checked when the card was bought.
+            var r = player.setPlayerMoney(rewardAmount - owed, false);
+            if (r != PlayerInteractiveStatusIdent.OK) ShopLog.Warn($"scratch card settled without its price of {owed}: {r}");
             MainUI?.showPlayerData();
         }
         MainUI?.NoticeCanvasLite1Show(LotteryPaths.ResultStart + displayText + (isWinner ? LotteryPaths.ResultPaid : ""));

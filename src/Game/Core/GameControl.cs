@@ -304,6 +304,10 @@ public partial class GameControl : Behaviour, IDayEndHub
             return;
         }
         MainSceneStartTime += hours;
+        // Saved at once, with what the activity paid in this frame: a restart never finds it paid and the clock behind.
+        NowTimeHours += hours;
+        PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, NowTimeHours);
+        PlayerPrefs.Save();
     }
 
     public int getTotalDays() => TotalDays;

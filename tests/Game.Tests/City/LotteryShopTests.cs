@@ -163,7 +163,9 @@ public class LotteryShopTests
         Assert.False(game.World.IsShown(Options + LotteryPaths.Option + "2/BorderImage"));
         game.World.Click(Options + LotteryPaths.OptionConfirm);
         game.StepFrames(1);
-        Assert.Equal(92, game.Player.CurrentMoney);
+        // The price is paid with the result, when the card is revealed.
+        Assert.Equal(100, game.Player.CurrentMoney);
+        Assert.Equal(8, game.World.Get(Door).GetComponent<LotteryShopControl>()!.OwedPrice);
         Assert.Null(game.World.Find(Options));
         Assert.Equal("当前价位: $8", game.World.TextAt(Card + "/CurrPrizeText"));
         Assert.True(game.World.IsShown("MainUI/CanvasType1"));
@@ -258,16 +260,18 @@ public class LotteryShopTests
         var card = BuyCard(game, 4);
         card.PrizeChances = [1f, 0f, 0f, 0f, 0f];
         card.NewGame();
-        Assert.Equal(11112, game.Player.CurrentMoney);
+        // Each card's price is paid with its result at the reveal.
+        Assert.Equal(20000, game.Player.CurrentMoney);
         card.OnResetClicked();
+        Assert.Equal(20000, game.Player.CurrentMoney);
+        card.RevealAll();
         Assert.Equal(11112, game.Player.CurrentMoney);
 
-        card.RevealAll();
         game.World.Click(Card + "/ResetButton");
-        Assert.Equal(2224, game.Player.CurrentMoney);
         Assert.False(card.IsRevealed);
-
         card.RevealAll();
+        Assert.Equal(2224, game.Player.CurrentMoney);
+
         game.World.Click(Card + "/ResetButton");
         Assert.Equal(2224, game.Player.CurrentMoney);
         Assert.True(card.IsRevealed);

@@ -88,15 +88,39 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
 
     #region Shift end
 
-    /// <summary>Satiety -40, health -10, mood -10 with their floating notices and a physique gain of 75..150;
-    /// answers the gain (0 without a player).</summary>
-    protected int ApplyShiftCosts()
+    /// <summary>True once the shift ended: its physique gain is drawn and shown, and nothing of it is applied yet.</summary>
+    public bool ShiftEnded { get; private set; }
+
+    /// <summary>True once the ended shift's costs and gain were applied (when the player collects or leaves).</summary>
+    public bool ShiftSettled { get; private set; }
+
+    private int _shiftGain;
+
+    /// <summary>Ends the shift: draws the physique gain of 75..150 (none for a failed shift) for the end card and
+    /// answers it (0 without a player). Nothing is applied here: <see cref="SettleShift"/> applies it all in the
+    /// frame the player collects or leaves, so the wage, the clock and the shift's costs and gain land together.</summary>
+    protected int EndShift(bool gainsPhysique)
     {
-        if (Player is null) return 0;
-        Player.setPlayerStatusData(JobPaths.SatietyCost, JobPaths.HealthyCost, JobPaths.MoodCost, true);
-        var gain = GameRandom.Range(75, 151);
-        Player.setPlayerPhysiqueAttr(gain);
-        return gain;
+        if (ShiftEnded) return _shiftGain;
+        ShiftEnded = true;
+        _shiftGain = gainsPhysique && Player is not null ? GameRandom.Range(75, 151) : 0;
+        return _shiftGain;
+    }
+
+    /// <summary>Applies an ended shift once: satiety -40, health -10, mood -10 with their floating notices, the
+    /// drawn physique gain, the wage (when <paramref name="wage"/> is given and not paid yet) and, when
+    /// <paramref name="addHours"/>, the shift's hours on the saved city clock.</summary>
+    protected void SettleShift(double? wage, bool addHours)
+    {
+        if (!ShiftEnded || ShiftSettled) return;
+        ShiftSettled = true;
+        if (Player is not null)
+        {
+            Player.setPlayerStatusData(JobPaths.SatietyCost, JobPaths.HealthyCost, JobPaths.MoodCost, true);
+            if (_shiftGain > 0) Player.setPlayerPhysiqueAttr(_shiftGain);
+        }
+        if (wage is { } w) PayWage(w);
+        if (addHours) AddShiftHours();
     }
 
     /// <summary>Moves the saved city clock on by the shift's hours.</summary>
@@ -107,7 +131,7 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
     }
 
     /// <summary>Pays the wage once; answers false when it was already paid.</summary>
-    protected bool PayWage(double wage)
+    private bool PayWage(double wage)
     {
         if (WagePaid) return false;
         WagePaid = true;

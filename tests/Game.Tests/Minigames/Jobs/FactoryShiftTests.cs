@@ -171,7 +171,7 @@ public sealed class FactoryShiftTests
     }
 
     [Fact]
-    public void End_of_the_shift_costs_and_takes_four_hours_at_once_and_collecting_pays_ten_a_part()
+    public void End_of_the_shift_shows_the_gain_and_collecting_costs_takes_four_hours_and_pays_ten_a_part()
     {
         using var game = Working();
         var p = game.Player;
@@ -185,16 +185,20 @@ public sealed class FactoryShiftTests
         Assert.False(game.Factory().GameStarted);
         Assert.True(game.Shown(JobPaths.EndCanvas));
         Assert.Equal(FactoryPaths.SuccessTitle, game.Text(FactoryPaths.TitleText));
-        var gain = p.getPlayerAttribute().Pphysique - physique;
-        Assert.InRange(gain, 75, 150);
-        Assert.Equal($"已完成零件数:1\n\n\n赚取工钱:10\n<color=#FF7788>体魄+{gain}</color>", game.Text(FactoryPaths.ExplainText));
-        var raised = (physique + gain) / 50 - physique / 50;
-        Assert.Equal((satiety - 40 + raised, healthy - 10, mood - 10), (p.Satiety, p.Healthy, p.Mood));
-        Assert.Equal(clock + 4, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
+        // The card shows the drawn gain; nothing of the shift is applied until the player collects.
+        var shown = game.Text(FactoryPaths.ExplainText);
+        Assert.Equal((satiety, healthy, mood, physique), (p.Satiety, p.Healthy, p.Mood, p.getPlayerAttribute().Pphysique));
+        Assert.Equal(clock, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
         Assert.Equal("领取工资", game.Text(FactoryPaths.EndGameButton + "/Text"));
         Assert.Equal("双倍领取", game.Text(FactoryPaths.AdButton + "/Text"));
 
         game.World.Click(Root + FactoryPaths.EndGameButton);
+        var gain = p.getPlayerAttribute().Pphysique - physique;
+        Assert.InRange(gain, 75, 150);
+        Assert.Equal($"已完成零件数:1\n\n\n赚取工钱:10\n<color=#FF7788>体魄+{gain}</color>", shown);
+        var raised = (physique + gain) / 50 - physique / 50;
+        Assert.Equal((satiety - 40 + raised, healthy - 10, mood - 10), (p.Satiety, p.Healthy, p.Mood));
+        Assert.Equal(clock + 4, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
         Assert.Equal(money + 10, p.getPlayerMoney());
         game.StepFrames(3);
         Assert.Equal(SceneNames.Main, ActiveScene(game));
@@ -216,11 +220,11 @@ public sealed class FactoryShiftTests
         Assert.Equal(FactoryPaths.FailExplain, game.Text(FactoryPaths.ExplainText));
         Assert.False(game.Shown(FactoryPaths.AdButton));
         Assert.Equal("离开", game.Text(FactoryPaths.EndGameButton + "/Text"));
+        game.Factory().EndGameFail();
+        game.World.Click(Root + FactoryPaths.EndGameButton);
+        // Leaving costs the failed shift's status and four hours once, in the frame the player leaves.
         Assert.Equal(healthy - 10, p.Healthy);
         Assert.Equal(clock + 4, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
-        game.Factory().EndGameFail();
-        Assert.Equal(clock + 4, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
-        game.World.Click(Root + FactoryPaths.EndGameButton);
         game.StepFrames(2);
         Assert.Equal(SceneNames.Main, ActiveScene(game));
         Assert.Equal((money, physique), (p.getPlayerMoney(), p.getPlayerAttribute().Pphysique));

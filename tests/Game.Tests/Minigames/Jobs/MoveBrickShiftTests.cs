@@ -203,7 +203,7 @@ public sealed class MoveBrickShiftTests
     }
 
     [Fact]
-    public void End_of_the_shift_costs_status_raises_physique_and_collecting_pays_adds_four_hours_and_returns()
+    public void End_of_the_shift_shows_the_gain_and_collecting_costs_status_raises_physique_pays_adds_four_hours_and_returns()
     {
         using var game = Carrying();
         var p = game.Player;
@@ -221,16 +221,20 @@ public sealed class MoveBrickShiftTests
         Assert.False(game.Bricks().GameStarted);
         Assert.Equal("0", game.Text(MoveBrickPaths.ClockText));
         Assert.True(game.Shown(JobPaths.EndCanvas));
-        var gain = p.getPlayerAttribute().Pphysique - physique;
-        // The gain raises the satiety maximum by one for every 50 physique, and the current value with it.
-        var raised = (physique + gain) / 50 - physique / 50;
-        Assert.Equal((satiety - 40 + raised, healthy - 10, mood - 10), (p.Satiety, p.Healthy, p.Mood));
-        Assert.InRange(gain, 75, 150);
-        Assert.Equal($"获得工资：15\n<color=#FF7788>体魄+{gain}</color>", game.Text(MoveBrickPaths.GainsText));
+        // The card shows the drawn gain; nothing of the shift is applied until the player collects.
+        var shown = game.Text(MoveBrickPaths.GainsText);
+        Assert.StartsWith("获得工资：15\n<color=#FF7788>体魄+", shown, StringComparison.Ordinal);
         Assert.Equal("3", game.Text(MoveBrickPaths.EndCount2));
+        Assert.Equal((satiety, healthy, mood, physique), (p.Satiety, p.Healthy, p.Mood, p.getPlayerAttribute().Pphysique));
         Assert.Equal(clock, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
 
         game.World.Click(Root + MoveBrickPaths.EndCollectButton);
+        var gain = p.getPlayerAttribute().Pphysique - physique;
+        Assert.InRange(gain, 75, 150);
+        Assert.Equal($"获得工资：15\n<color=#FF7788>体魄+{gain}</color>", shown);
+        // The gain raises the satiety maximum by one for every 50 physique, and the current value with it.
+        var raised = (physique + gain) / 50 - physique / 50;
+        Assert.Equal((satiety - 40 + raised, healthy - 10, mood - 10), (p.Satiety, p.Healthy, p.Mood));
         Assert.Equal(money + 15, p.getPlayerMoney());
         Assert.Equal(clock + 4, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
         game.StepFrames(3);
@@ -273,6 +277,30 @@ public sealed class MoveBrickShiftTests
         Assert.Equal(SceneNames.Main, ActiveScene(game));
         Assert.Equal(before, (p.Satiety, p.Healthy, p.Mood, p.getPlayerMoney(), p.getPlayerAttribute().Pphysique));
         Assert.Equal(clock, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
+    }
+
+    [Fact]
+    public void Leaving_an_ended_shift_without_collecting_costs_its_status_and_gives_its_physique_once_without_pay()
+    {
+        using var game = Carrying();
+        var p = game.Player;
+        var (satiety, healthy, mood, money) = (p.Satiety, p.Healthy, p.Mood, p.getPlayerMoney());
+        var physique = p.getPlayerAttribute().Pphysique;
+        var clock = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime);
+        game.WorkToTheEnd();
+        var shift = game.Bricks();
+        game.World.PressKey(Key.Escape);
+        game.World.Click(Root + JobPaths.ExitConfirmButton);
+        game.StepFrames(3);
+        Assert.Equal(SceneNames.Main, ActiveScene(game));
+        var gain = p.getPlayerAttribute().Pphysique - physique;
+        Assert.InRange(gain, 75, 150);
+        var raised = (physique + gain) / 50 - physique / 50;
+        Assert.Equal((satiety - 40 + raised, healthy - 10, mood - 10), (p.Satiety, p.Healthy, p.Mood));
+        Assert.Equal(money, p.getPlayerMoney());
+        Assert.Equal(clock, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime));
+        Assert.False(shift.WagePaid);
+        Assert.True(shift.ShiftSettled);
     }
 
     public enum Answer { Video, Voucher, CoolDown, NoPlacement }

@@ -131,12 +131,7 @@ public class FactoryGameControl : JobShiftControl
         GameStarted = false;
         var count = Finished;
         var earned = WagePerPart * count;
-        var gain = 0;
-        if (Player is not null)
-        {
-            gain = GameRandom.Range(75, 151);
-            Player.setPlayerPhysiqueAttr(gain);
-        }
+        var gain = EndShift(gainsPhysique: true);
         UIUtils.TextSetText(MainUIObj, FactoryPaths.TitleText, FactoryPaths.SuccessTitle);
         UIUtils.TextSetText(MainUIObj, FactoryPaths.ExplainText,
             "已完成零件数:" + count.ToString(CultureInfo.InvariantCulture) + "\n\n\n赚取工钱:" + earned.ToString(CultureInfo.InvariantCulture)
@@ -158,21 +153,22 @@ public class FactoryGameControl : JobShiftControl
         UIUtils.ButtonSet(MainUIObj, FactoryPaths.EndGameButton, null, "离开", ExitFactory);
         UIUtils.GObjSetActive(MainUIObj, FactoryPaths.AdButton, false);
         JobLog.Info("factory shift failed: too many parts waiting");
+        EndShift(gainsPhysique: false);
         EndGame();
     }
 
-    /// <summary>The end card, the status costs and the four hours, at every end of the shift.</summary>
+    /// <summary>The end card at every end of the shift; the status costs, the gain and the four hours come when the
+    /// player collects or leaves.</summary>
     public void EndGame()
     {
         EndCanvas?.SetActive(true);
         GameStarted = false;
-        Player?.setPlayerStatusData(JobPaths.SatietyCost, JobPaths.HealthyCost, JobPaths.MoodCost, true);
-        AddShiftHours();
     }
 
     private void CollectWage()
     {
-        if (!PayWage(EarnedMoney)) return;
+        if (!ShiftEnded || ShiftSettled) return;
+        SettleShift(EarnedMoney, addHours: true);
         ExitFactory();
     }
 
@@ -182,11 +178,15 @@ public class FactoryGameControl : JobShiftControl
     {
         if (WagePaid || HasLeft) return;
         EarnedMoney *= 2;
-        if (!PayWage(EarnedMoney)) return;
-        ExitFactory();
+        CollectWage();
     }
 
-    public void ExitFactory() => ReturnToCity();
+    /// <summary>Leaves; an ended shift left without collecting still costs its status and takes its four hours.</summary>
+    public void ExitFactory()
+    {
+        SettleShift(null, addHours: true);
+        ReturnToCity();
+    }
 
     protected override void LeaveToCity() => ExitFactory();
 

@@ -105,7 +105,7 @@ public class MoveBrickGameControl : JobShiftControl
     {
         GameStarted = false;
         MoveBrickWorkerPlayer?.Move(Vector2.Zero);
-        var gain = ApplyShiftCosts();
+        var gain = EndShift(gainsPhysique: true);
         var (t1, t2, t3) = Delivered();
         var wage = BrickTypes.WageOf(t1, t2, t3);
         MainUI?.EndGameCanvasUpdate(t1, t2, t3, wage, gain);
@@ -114,11 +114,12 @@ public class MoveBrickGameControl : JobShiftControl
         JobLog.Info($"brick shift over: {t1}/{t2}/{t3} bricks, wage {wage}, physique +{gain}");
     }
 
-    /// <summary>Collects the wage; the saved clock moves on four hours and the player leaves.</summary>
+    /// <summary>Collects the wage with the shift's costs and gain; the saved clock moves on four hours and the
+    /// player leaves.</summary>
     public void EndGame()
     {
-        if (!PayWage(EarnedMoney)) return;
-        AddShiftHours();
+        if (!ShiftEnded || ShiftSettled) return;
+        SettleShift(EarnedMoney, addHours: true);
         ExitMoveBrick();
     }
 
@@ -134,7 +135,12 @@ public class MoveBrickGameControl : JobShiftControl
         EndGame();
     }
 
-    public void ExitMoveBrick() => ReturnToCity();
+    /// <summary>Leaves; an ended shift left without collecting still costs its status and gives its physique.</summary>
+    public void ExitMoveBrick()
+    {
+        SettleShift(null, addHours: false);
+        ReturnToCity();
+    }
 
     protected override void LeaveToCity() => ExitMoveBrick();
 
