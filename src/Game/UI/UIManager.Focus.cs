@@ -21,7 +21,13 @@ public partial class UIManager : IFocusScopeProvider
         return CanvasMask is { activeInHierarchy: true } mask ? mask : null;
     }
 
-    public FocusScope CurrentFocusScope() => ModalLayer() is { } layer ? new FocusScope(layer, true) : new FocusScope(null, false);
+    public FocusScope CurrentFocusScope() => ModalLayer() is { } layer
+        ? new FocusScope(layer, true) { Modal = !IsSceneHud(layer) }
+        : new FocusScope(null, false);
+
+    /// <summary>The sea's fishing panel is the boat's HUD, not a panel over the city: it keeps the keys, but what it
+    /// leaves uncovered (the clock, the money, the boatman's door button) stays lit and takes the pointer.</summary>
+    private static bool IsSceneHud(GameObject layer) => layer.name == UiPaths.FishingPanel;
 
     /// <summary>A panel's first button in reading order that does something other than closing it; on a card whose
     /// every button only closes, its last (the answer at its foot, not the corner's close); with no panel up, the

@@ -129,7 +129,10 @@ public static class UiPaths
     public const string BagButtonTemplate = "ButtonBag";
 
     /// <summary>Children of "SecondSpaceCanvases" that outlive a night.</summary>
-    public static readonly string[] NightSurvivors = ["CompanyVideoCanvas", "BankCanvas", "FishingSubGameCanvas"];
+    /// <summary>The fishing panel's copy at sea (under "SecondSpaceCanvases").</summary>
+    public const string FishingPanel = "FishingSubGameCanvas";
+
+    public static readonly string[] NightSurvivors = ["CompanyVideoCanvas", "BankCanvas", FishingPanel];
 
     #endregion
 

@@ -115,8 +115,16 @@ public class EveryPanelTests(ITestOutputHelper output)
         using (var sea = Game.Tests.Minigames.Fishing.FishingHarness.AtSea(Rich))
         {
             var fishing = sea.Game.World.Get(panelPath.TrimEnd('/'));
-            Assert.Same(fishing, PanelUp(sea.Game));
-            if (CheckOpen(sea.Game, fishing) is { } f) failures.Add("the sea: " + f);
+            Assert.Null(PanelUp(sea.Game));
+            // The fishing panel is the boat's HUD: it keeps the keys but dims nothing, and the boatman's door button
+            // above the boat still takes a press.
+            var ui = sea.Game.Context.Ui;
+            Assert.True(ui.focused is { } focus && focus.transform.IsChildOf(fishing.transform), "the fishing panel has the keys");
+            var boatman = sea.Game.World.Get(global::Game.Minigames.FishingPaths.Region + "/" + global::Game.Minigames.FishingPaths.BoatMan + "/Interactive/Canvas/InteractiveButton");
+            var r = ui.ScreenRectOf((RectTransform)boatman.transform);
+            Assert.NotNull(r);
+            var centre = new System.Numerics.Vector2(r!.Value.X + r.Value.Width / 2, r.Value.Y + r.Value.Height / 2);
+            Assert.Same(boatman, ui.Raycast(centre)?.GetComponentInParent<Button>()?.gameObject);
             buttons = sea.Game.Context.Ui.FocusOrder(fishing).OfType<Button>().Where(b => !UIManager.IsCloseButton(b))
                 .Select(b => PathOf(b.transform)).ToList();
         }
@@ -132,7 +140,8 @@ public class EveryPanelTests(ITestOutputHelper output)
             walked++;
             if (CheckOpen(game, over) is { } g) failures.Add($"the sea > {path}: {g}");
             if (CheckCloses(game, over) is { } h) failures.Add($"the sea > {path}: {h}");
-            else if (PanelUp(game) != fishing) failures.Add($"the sea > {path}: the fishing panel is not back on top");
+            else if (PanelUp(game) is not null || game.Context.Ui.focused?.transform.IsChildOf(fishing.transform) != true)
+                failures.Add($"the sea > {path}: the fishing panel did not get the keys back");
         }
         output.WriteLine($"walked {walked} panels over the fishing panel");
         Assert.True(walked >= 4, "the dialogs over the fishing panel were walked");
