@@ -27,21 +27,26 @@ public sealed class DrawListRenderer
         _pictures = new PixelTextures(batch.GraphicsDevice);
     }
 
-    /// <summary>Draws the commands in order into a viewport of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    /// <summary>Draws the commands in order into a viewport of <paramref name="width"/> x <paramref name="height"/>,
+    /// from the last one that covers the whole window (<see cref="DrawListCover"/>).</summary>
     public void Render(DrawList list, int width, int height)
     {
         var scale = MathF.Min(width / 1920f, height / 1080f);
         _painter.Viewport = new RectangleF(0, 0, width, height);
         _painter.Roads.Clear();
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        var first = DrawListCover.FirstShown(commands, width, height);
+        for (var i = first; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command.Kind == DrawKind.Quad && command.Rotation == 0 && !string.IsNullOrEmpty(command.Look)
                 && _looks.Resolve(command.Look).Shape == LookShape.Road)
                 _painter.Roads.Add(new RectangleF(command.Rect.X, command.Rect.Y, command.Rect.Width, command.Rect.Height));
         }
         _clips.Clear();
-        foreach (var command in list.Commands)
+        for (var i = first; i < commands.Count; i++)
         {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case DrawKind.Quad:

@@ -5,8 +5,9 @@ using System.Runtime.InteropServices;
 namespace Desktop.Rendering;
 
 /// <summary>Records what each window frame costs, for bench/: wall time of update, render and present, the CPU time
-/// of the thread running the loop over the frame (update, render and present), and the process's CPU time over the
-/// frame (every thread, so the software rasteriser's too).</summary>
+/// of the thread running the loop over the frame (every update of the tick, render and present), the process's CPU
+/// time over the frame (every thread, so the software rasteriser's too), and whether the frame was drawn or showed
+/// the last one again.</summary>
 /// <remarks>Switched on by the environment variable <see cref="Variable"/> naming a file. The moment the first
 /// complete frame was presented is written to it at once, as <c>first-frame-utc-ticks N</c>; the frame table and
 /// the peak resident memory follow when the window closes. Samples go into preallocated arrays, so recording adds
@@ -24,7 +25,9 @@ public sealed class FrameTimings : IDisposable
     private readonly float[] _cpu = new float[Capacity];
     private readonly float[] _mainCpu = new float[Capacity];
     private int _count;
-    private long _frameStart;
+    private readonly byte[] _drawn = new byte[Capacity];
+    private long _updateStart;
+    private bool _open;
     private long _renderStart;
     private long _presentStart;
     private double _cpuStart;
@@ -44,14 +47,20 @@ public sealed class FrameTimings : IDisposable
     public static FrameTimings? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file ? new FrameTimings(file) : null;
 
+    /// <summary>Starts an update; the first update after a frame ended starts the next frame, so a frame that
+    /// catches up with several updates counts them all.</summary>
     public void BeginUpdate()
     {
-        _frameStart = Stopwatch.GetTimestamp();
+        _updateStart = Stopwatch.GetTimestamp();
+        if (_open)
+            return;
+        _open = true;
+        _updateMs = 0;
         _cpuStart = ProcessCpuMs();
         _mainCpuStart = ThreadCpuMs();
     }
 
-    public void EndUpdate() => _updateMs = Ms(_frameStart);
+    public void EndUpdate() => _updateMs += Ms(_updateStart);
 
     public void BeginRender() => _renderStart = Stopwatch.GetTimestamp();
 
@@ -67,13 +76,23 @@ public sealed class FrameTimings : IDisposable
             _firstWritten = true;
             File.AppendAllText(_file, $"first-frame-utc-ticks {DateTime.UtcNow.Ticks}\n");
         }
+        Record(_renderMs, Ms(_presentStart), drawn: true);
+    }
+
+    /// <summary>Ends a frame that showed the last one again: nothing was drawn or presented.</summary>
+    public void Skipped() => Record(_renderMs, 0, drawn: false);
+
+    private void Record(float renderMs, float presentMs, bool drawn)
+    {
+        _open = false;
         if (_count == Capacity)
             return;
         _update[_count] = _updateMs;
-        _render[_count] = _renderMs;
-        _present[_count] = Ms(_presentStart);
+        _render[_count] = renderMs;
+        _present[_count] = presentMs;
         _cpu[_count] = (float)(ProcessCpuMs() - _cpuStart);
         _mainCpu[_count] = (float)(ThreadCpuMs() - _mainCpuStart);
+        _drawn[_count] = drawn ? (byte)1 : (byte)0;
         _count++;
     }
 
@@ -84,10 +103,10 @@ public sealed class FrameTimings : IDisposable
             return;
         _disposed = true;
         using var writer = File.AppendText(_file);
-        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms");
+        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms drawn");
         for (var i = 0; i < _count; i++)
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####}"));
+                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####} {_drawn[i]}"));
         writer.WriteLine($"peak-rss-kib {PeakRssKib()}");
     }
 
