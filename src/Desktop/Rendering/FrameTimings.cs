@@ -37,9 +37,17 @@ public sealed class FrameTimings : IDisposable
     private bool _firstWritten;
     private bool _disposed;
 
-    private FrameTimings(string file)
+    private readonly Func<long> _now;
+
+    private FrameTimings(string file) : this(file, Stopwatch.GetTimestamp)
+    {
+    }
+
+    /// <param name="now">The wall clock, in stopwatch ticks.</param>
+    internal FrameTimings(string file, Func<long> now)
     {
         _file = file;
+        _now = now;
         File.WriteAllText(file, "");
     }
 
@@ -51,7 +59,7 @@ public sealed class FrameTimings : IDisposable
     /// catches up with several updates counts them all.</summary>
     public void BeginUpdate()
     {
-        _updateStart = Stopwatch.GetTimestamp();
+        _updateStart = _now();
         if (_open)
             return;
         _open = true;
@@ -62,11 +70,11 @@ public sealed class FrameTimings : IDisposable
 
     public void EndUpdate() => _updateMs += Ms(_updateStart);
 
-    public void BeginRender() => _renderStart = Stopwatch.GetTimestamp();
+    public void BeginRender() => _renderStart = _now();
 
     public void EndRender() => _renderMs = Ms(_renderStart);
 
-    public void BeginPresent() => _presentStart = Stopwatch.GetTimestamp();
+    public void BeginPresent() => _presentStart = _now();
 
     /// <param name="complete">The frame showed the scene over the whole window (not the start-up card).</param>
     public void EndPresent(bool complete)
@@ -110,7 +118,7 @@ public sealed class FrameTimings : IDisposable
         writer.WriteLine($"peak-rss-kib {PeakRssKib()}");
     }
 
-    private static float Ms(long since) => (float)Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+    private float Ms(long since) => (float)((_now() - since) * 1000.0 / Stopwatch.Frequency);
 
     /// <summary>User plus system CPU time of the whole process, in milliseconds; 0 where it cannot be read.</summary>
     public static double ProcessCpuMs() => CpuMs(RusageSelf);
