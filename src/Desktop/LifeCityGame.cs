@@ -210,6 +210,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         else
             _renderer!.Render(list, width, height);
         batch.End();
+        _timings?.DrawCalls(batch.LastFrame.Calls);
     }
 
     protected override void EndDraw()

@@ -6,8 +6,8 @@ namespace Desktop.Rendering;
 
 /// <summary>Records what each window frame costs, for bench/: wall time of update, render and present, the CPU time
 /// of the thread running the loop over the frame (every update of the tick, render and present), the process's CPU
-/// time over the frame (every thread, so the software rasteriser's too), and whether the frame was drawn or showed
-/// the last one again.</summary>
+/// time over the frame (every thread, so the software rasteriser's too), whether the frame was drawn or showed the
+/// last one again, and the draw calls it took.</summary>
 /// <remarks>Switched on by the environment variable <see cref="Variable"/> naming a file. The moment the first
 /// complete frame was presented is written to it at once, as <c>first-frame-utc-ticks N</c>; the frame table and
 /// the peak resident memory follow when the window closes. Samples go into preallocated arrays, so recording adds
@@ -26,6 +26,8 @@ public sealed class FrameTimings : IDisposable
     private readonly float[] _mainCpu = new float[Capacity];
     private int _count;
     private readonly byte[] _drawn = new byte[Capacity];
+    private readonly short[] _calls = new short[Capacity];
+    private int _frameCalls;
     private long _updateStart;
     private bool _open;
     private long _renderStart;
@@ -76,6 +78,9 @@ public sealed class FrameTimings : IDisposable
 
     public void BeginPresent() => _presentStart = _now();
 
+    /// <summary>The draw calls the frame's picture took.</summary>
+    public void DrawCalls(int calls) => _frameCalls = calls;
+
     /// <param name="complete">The frame showed the scene over the whole window (not the start-up card).</param>
     public void EndPresent(bool complete)
     {
@@ -101,6 +106,8 @@ public sealed class FrameTimings : IDisposable
         _cpu[_count] = (float)(ProcessCpuMs() - _cpuStart);
         _mainCpu[_count] = (float)(ThreadCpuMs() - _mainCpuStart);
         _drawn[_count] = drawn ? (byte)1 : (byte)0;
+        _calls[_count] = (short)Math.Min(short.MaxValue, drawn ? _frameCalls : 0);
+        _frameCalls = 0;
         _count++;
     }
 
@@ -111,10 +118,10 @@ public sealed class FrameTimings : IDisposable
             return;
         _disposed = true;
         using var writer = File.AppendText(_file);
-        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms drawn");
+        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms drawn draw_calls");
         for (var i = 0; i < _count; i++)
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####} {_drawn[i]}"));
+                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####} {_drawn[i]} {_calls[i]}"));
         writer.WriteLine($"peak-rss-kib {PeakRssKib()}");
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -12,13 +11,16 @@ namespace Desktop.Rendering;
 /// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.
 /// <para>The software rasteriser spends its time on pixels, so <see cref="End"/> first leaves out what is off
 /// screen or under a later solid rectangle (<see cref="QuadCulling"/>), cutting one-colour quads (solid or translucent,
-/// such as shadows) down to what shows, then draws runs of large solid quads without blending or texture, and the
-/// rest blended. Quads on one texture with one clip go in one call; all
-/// of the host's shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
+/// such as shadows) down to what shows, then draws large solid pieces without blending or texture, and the rest
+/// blended. Pieces go into as few calls as their overlaps allow (<see cref="QuadGrouping"/>): a call per texture,
+/// blending and clip, where a piece moves to an earlier call of its kind past pieces it does not overlap. A scissor
+/// is set only for a textured quad reaching out of its clip; one-colour quads are cut to the clip. All of the host's
+/// shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
-    /// <summary>Least area, in pixels, of a run of solid quads that is drawn in a call of its own, unblended.</summary>
-    private const float OpaqueRunArea = 16384;
+    /// <summary>Least area, in pixels, of a solid piece drawn unblended and untextured; smaller ones go with the
+    /// blended quads around them.</summary>
+    private const float OpaqueArea = 256;
 
     private const int QuadsPerCall = 16000;
 
@@ -33,9 +35,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly List<CullPiece> _pieces = [];
     private readonly List<int> _covers = [];
     private readonly List<Box> _scratch = [];
-    private readonly List<CullPiece> _hoisted = [];
-    private readonly List<CullPiece> _kept = [];
-    private readonly List<Box> _keptBounds = [];
+    private readonly QuadGrouping _grouping = new();
+    private Box[] _pieceBounds = new Box[4096];
+    private int[] _kinds = new int[4096];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
     private VertexPositionColorTexture[] _output = new VertexPositionColorTexture[4096 * 4];
     private QuadInfo[] _info = new QuadInfo[4096];
@@ -217,17 +219,10 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             effect.World = Matrix.Identity;
         }
         _device.DepthStencilState = DepthStencilState.None;
+        Group();
         var calls = 0;
-        var start = 0;
-        while (start < _pieces.Count)
-        {
-            var first = _info[_pieces[start].Source];
-            var end = start + 1;
-            while (end < _pieces.Count && end - start < QuadsPerCall && SameCall(first, _info[_pieces[end].Source]))
-                end++;
-            calls += DrawRun(start, end);
-            start = end;
-        }
+        for (var g = 0; g < _grouping.Count; g++)
+            calls += Submit(_grouping.Members(g), _grouping.KindOf(g));
         LastFrame = (_pieces.Count, calls);
         _quads = 0;
     }
@@ -240,70 +235,68 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _unclipped.Dispose();
     }
 
-    private static bool SameCall(QuadInfo a, QuadInfo b) => a.Texture == b.Texture && a.Clip == b.Clip;
+    // Each piece's kind of call: large solid pieces unblended and untextured, the rest blended on their texture,
+    // with a scissor only where the piece reaches out of its clip. One-colour pieces are cut to their clip instead.
+    private void Group()
+    {
+        if (_pieceBounds.Length < _pieces.Count)
+        {
+            _pieceBounds = new Box[_pieces.Count * 2];
+            _kinds = new int[_pieces.Count * 2];
+        }
+        for (var p = 0; p < _pieces.Count; p++)
+        {
+            var piece = _pieces[p];
+            var cull = _cull[piece.Source];
+            var info = _info[piece.Source];
+            var box = piece.Part ?? cull.Bounds;
+            var clip = info.Clip >= 0 && !ToBox(_clips[info.Clip]).Contains(Bounds(piece.Source, out _)) ? SameClip(info.Clip) : -1;
+            if (clip >= 0 && cull.Cuttable)
+            {
+                _pieces[p] = piece with { Part = box };
+                clip = -1;
+            }
+            _pieceBounds[p] = box;
+            _kinds[p] = cull.Solid && box.Area >= OpaqueArea ? OpaqueKind : BlendedKind(info.Texture, clip);
+        }
+        _grouping.Plan(_pieceBounds.AsSpan(0, _pieces.Count), _kinds.AsSpan(0, _pieces.Count));
+    }
 
-    // One texture and one clip: large runs of solid quads unblended, everything else blended, in order.
-    private int DrawRun(int start, int end)
+    private const int OpaqueKind = -1;
+
+    private static int BlendedKind(int texture, int clip) => texture * 65536 + clip + 1;
+
+    // The first clip of the frame with the same rectangle, so equal clips share calls.
+    private int SameClip(int clip)
+    {
+        var r = _clips[clip];
+        for (var c = 0; c < clip; c++)
+        {
+            if (_clips[c] == r)
+                return c;
+        }
+        return clip;
+    }
+
+    private int Submit(List<int> members, int kind)
     {
         var calls = 0;
-        var from = start;
-        while (from < end)
+        for (var from = 0; from < members.Count; from += QuadsPerCall)
         {
-            var solidEnd = from;
-            var area = 0f;
-            while (solidEnd < end && _cull[_pieces[solidEnd].Source].Solid)
-            {
-                area += PieceBounds(_pieces[solidEnd]).Area;
-                solidEnd++;
-            }
-            if (solidEnd > from && area >= OpaqueRunArea)
-            {
-                Submit(from, solidEnd, opaque: true);
-                calls++;
-                from = solidEnd;
-                continue;
-            }
-            // Blended up to the next solid run large enough to stand alone.
-            var to = solidEnd;
-            while (to < end)
-            {
-                var runEnd = to;
-                var runArea = 0f;
-                while (runEnd < end && _cull[_pieces[runEnd].Source].Solid)
-                {
-                    runArea += PieceBounds(_pieces[runEnd]).Area;
-                    runEnd++;
-                }
-                if (runEnd > to && runArea >= OpaqueRunArea)
-                    break;
-                to = runEnd == to ? to + 1 : runEnd;
-            }
-            var hoisted = QuadCulling.HoistSolid(CollectionsMarshal.AsSpan(_pieces)[from..to], _cull, _hoisted, _kept, _keptBounds);
-            if (hoisted > 0)
-            {
-                Submit(from, from + hoisted, opaque: true);
-                calls++;
-            }
-            Submit(from + hoisted, to, opaque: false);
+            SubmitPart(members, from, Math.Min(members.Count, from + QuadsPerCall), kind);
             calls++;
-            from = to;
         }
         return calls;
     }
 
-    private Box PieceBounds(CullPiece piece) => piece.Part ?? _cull[piece.Source].Bounds;
-
-    private void Submit(int start, int end, bool opaque)
+    private void SubmitPart(List<int> members, int start, int end, int kind)
     {
         var count = end - start;
-        // A blended stretch whose pieces were all hoisted leaves nothing to draw (a draw of no vertices throws).
-        if (count <= 0)
-            return;
         if (_output.Length < count * 4)
             _output = new VertexPositionColorTexture[count * 8];
         for (var p = 0; p < count; p++)
         {
-            var piece = _pieces[start + p];
+            var piece = _pieces[members[start + p]];
             var src = piece.Source * 4;
             var dst = p * 4;
             if (piece.Part is { } part)
@@ -321,13 +314,14 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             }
         }
 
-        var info = _info[_pieces[start].Source];
+        var opaque = kind == OpaqueKind;
         _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.SamplerStates[0] = opaque ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        if (info.Clip >= 0)
+        var clip = opaque ? -1 : kind % 65536 - 1;
+        if (clip >= 0)
         {
             _device.RasterizerState = _clipped;
-            _device.ScissorRectangle = _clips[info.Clip];
+            _device.ScissorRectangle = _clips[clip];
         }
         else
         {
@@ -339,7 +333,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             // Unbind first: after an untextured opaque call the device's cache may believe the texture is still
             // bound and skip the bind, and the blended quads (a run of text over a full-window panel) draw nothing.
             _device.Textures[0] = null;
-            _effect.Texture = _textures[info.Texture];
+            _effect.Texture = _textures[kind / 65536];
         }
         foreach (var pass in effect.CurrentTechnique.Passes)
         {

@@ -42,12 +42,12 @@ public sealed class FrameTimingsTests : IDisposable
         Assert.Equal(2, rows.Length);
         Assert.Equal([5, 4, 0.5], rows[0][..3]);
         Assert.Equal([1, 0, 0], rows[1][..3]);
-        Assert.Equal(1, rows[0][^1]);
-        Assert.Equal(0, rows[1][^1]);
+        Assert.Equal(1, rows[0][^2]);
+        Assert.Equal(0, rows[1][^2]);
     }
 
-    // update_ms render_ms present_ms cpu_ms main_cpu_ms drawn, without the frame number.
+    // update_ms render_ms present_ms cpu_ms main_cpu_ms drawn draw_calls, without the frame number.
     private double[][] Rows() =>
-        File.ReadLines(_file).Select(l => l.Split(' ')).Where(w => w.Length == 7 && int.TryParse(w[0], out _))
+        File.ReadLines(_file).Select(l => l.Split(' ')).Where(w => w.Length == 8 && int.TryParse(w[0], out _))
             .Select(w => w[1..].Select(v => Math.Round(double.Parse(v, CultureInfo.InvariantCulture), 3)).ToArray()).ToArray();
 }
