@@ -224,9 +224,27 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             var buffer = GraphicsDevice.PresentationParameters;
             _timings?.EndPresent(_session.DrawList.Commands.Count > 0
                 && buffer.BackBufferWidth == Window.ClientBounds.Width && buffer.BackBufferHeight == Window.ClientBounds.Height);
+            if (_timings?.AwaitedElement is { } element && TakesClicks(element))
+                _timings.Ready();
         }
         if (IsFixedTimeStep)
             _sleeper.SleepUntilDue(TargetElapsedTime);
+    }
+
+    // A click at the element's centre would reach it: shown, on top there, and interactable.
+    private bool TakesClicks(string path)
+    {
+        if (_session.Locate(path) is not { } at)
+            return false;
+        var ctx = _session.Context;
+        using var _ = ctx.MakeCurrent();
+        var target = Engine.Core.GameObject.Find(path);
+        for (var t = ctx.Ui.Raycast(new System.Numerics.Vector2(at.X, at.Y))?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject == target)
+                return target.GetComponent<Engine.UI.Selectable>() is not { } s || s.IsInteractable();
+        }
+        return false;
     }
 
     private void TurnGalleryPage(KeyboardState keyboard)

@@ -16,6 +16,10 @@ public sealed class FrameTimings : IDisposable
 {
     public const string Variable = "LIFECITY_FRAME_TIMINGS";
 
+    /// <summary>Names a UI element (a path from a root); the moment after the first frame in which a click at its
+    /// centre reaches it, shown and interactable, is written as <c>ready-utc-ticks N</c>.</summary>
+    public const string ReadyVariable = "LIFECITY_READY_WHEN";
+
     private const int Capacity = 1 << 17;
 
     private readonly string _file;
@@ -37,6 +41,7 @@ public sealed class FrameTimings : IDisposable
     private float _updateMs;
     private float _renderMs;
     private bool _firstWritten;
+    private bool _readyWritten;
     private bool _disposed;
 
     private readonly Func<long> _now;
@@ -90,6 +95,20 @@ public sealed class FrameTimings : IDisposable
             File.AppendAllText(_file, $"first-frame-utc-ticks {DateTime.UtcNow.Ticks}\n");
         }
         Record(_renderMs, Ms(_presentStart), drawn: true);
+    }
+
+    /// <summary>The element <see cref="ReadyVariable"/> names, until its moment is written; else null.</summary>
+    public string? AwaitedElement => _readyWritten ? null : _readyElement;
+
+    private readonly string? _readyElement = Environment.GetEnvironmentVariable(ReadyVariable) is { Length: > 0 } e ? e : null;
+
+    /// <summary>Writes the moment the awaited element became usable.</summary>
+    public void Ready()
+    {
+        if (_readyWritten)
+            return;
+        _readyWritten = true;
+        File.AppendAllText(_file, $"ready-utc-ticks {DateTime.UtcNow.Ticks}\n");
     }
 
     /// <summary>Ends a frame that showed the last one again: nothing was drawn or presented.</summary>
