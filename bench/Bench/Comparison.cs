@@ -19,7 +19,7 @@ internal static class Comparison
     private const int CityLoadFrames = 120;
 
     // The busiest street (the most doors along it) runs east-west just north of where a new player starts.
-    private const int StreetLegFrames = 420;
+    private const int StreetLegFrames = 600;
 
     public static int Run(string gameDll, int cityFrames)
     {
