@@ -16,6 +16,7 @@ public sealed class DrawListRenderer
     private readonly LookPainter _painter;
     private readonly Stack<Rectangle> _clips = new();
     private readonly PixelTextures _pictures;
+    private readonly Func<string, bool> _opaqueLook;
 
     public DrawListRenderer(QuadBatch batch, Shapes shapes, HostFonts fonts, LookTable looks)
     {
@@ -25,7 +26,14 @@ public sealed class DrawListRenderer
         _looks = looks;
         _painter = new LookPainter(batch, shapes, fonts);
         _pictures = new PixelTextures(batch.GraphicsDevice);
+        _opaqueLook = id => PaintsWhole(_looks.Resolve(id));
     }
+
+    /// <summary>The look paints every pixel of its rectangle opaque: a plain rectangle of an opaque fill, with no
+    /// shadow or pattern and any border opaque (what it draws over it, a glyph or a caption, is its own).</summary>
+    public static bool PaintsWhole(Look look) =>
+        look.Shape == LookShape.Rect && !look.Shadow && look.Pattern == LookPattern.None && look.Fill.A == 255
+        && (look.Border is not { } border || look.BorderWidth <= 0 || border.A == 255);
 
     /// <summary>Draws the commands in order into a viewport of <paramref name="width"/> x <paramref name="height"/>,
     /// from the last one that covers the whole window (<see cref="DrawListCover"/>).</summary>
@@ -35,7 +43,7 @@ public sealed class DrawListRenderer
         _painter.Viewport = new RectangleF(0, 0, width, height);
         _painter.Roads.Clear();
         var commands = list.Commands;
-        var first = DrawListCover.FirstShown(commands, width, height);
+        var first = DrawListCover.FirstShown(commands, width, height, _opaqueLook);
         for (var i = first; i < commands.Count; i++)
         {
             var command = commands[i];

@@ -23,13 +23,20 @@ public sealed class DrawListCoverTests
         { "one pixel short", [Plain(5, 5, 5, 5), Plain(0, 0, 40, 29)], 0 },
         { "a cover inside a clip", [Plain(5, 5, 5, 5), Clip(0, 0, 40, 30), Plain(0, 0, 40, 30), Pop()], 0 },
         { "a cover after a closed clip", [Clip(0, 0, 10, 10), Plain(5, 5, 5, 5), Pop(), Plain(0, 0, 40, 30)], 3 },
+        { "an opaque backdrop picture covers", [Plain(5, 5, 5, 5), Plain(0, 0, 40, 30) with { Look = Backdrop }], 1 },
+        { "a pressed backdrop may look otherwise", [Plain(5, 5, 5, 5), Plain(0, 0, 40, 30) with { Look = Backdrop, State = PressState.Pressed }], 0 },
+        { "a tinted backdrop shows through", [Plain(5, 5, 5, 5), Plain(0, 0, 40, 30) with { Look = Backdrop, Color = new Color32(9, 9, 9, 254) }], 0 },
     };
+
+    private const string Backdrop = "backdrop";
+
+    private static bool OpaqueLook(string look) => look == Backdrop;
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void First_shown(string name, DrawCommand[] commands, int first)
     {
-        Assert.True(first == DrawListCover.FirstShown(commands, Width, Height), name);
+        Assert.True(first == DrawListCover.FirstShown(commands, Width, Height, OpaqueLook), name);
         AssertSamePicture(commands);
     }
 
@@ -70,7 +77,7 @@ public sealed class DrawListCoverTests
                 c = random.Next(6) switch
                 {
                     0 => c with { Color = new Color32(1, 2, 3, 128) },
-                    1 => c with { Look = "panel" },
+                    1 => c with { Look = random.Next(2) == 0 ? "panel" : Backdrop },
                     2 => c with { Rotation = 30 },
                     3 => c with { Kind = DrawKind.Text, Text = "字" },
                     _ => c,
@@ -87,7 +94,7 @@ public sealed class DrawListCoverTests
     // rectangle over it on. Turned quads and text count over their whole rectangle, which is enough to compare.
     private static void AssertSamePicture(DrawCommand[] commands)
     {
-        var first = DrawListCover.FirstShown(commands, Width, Height);
+        var first = DrawListCover.FirstShown(commands, Width, Height, OpaqueLook);
         var all = Picture(commands, 0);
         var shown = Picture(commands, first);
         for (var p = 0; p < all.Length; p++)
@@ -111,7 +118,7 @@ public sealed class DrawListCoverTests
                         clips.Pop();
                     continue;
             }
-            var opaquePlain = c.Kind == DrawKind.Quad && c.Look is null && c.Texture is null && c.Color.a == 255 && c.Rotation == 0
+            var opaquePlain = c.Kind == DrawKind.Quad && (c.Look is null || c.Look == Backdrop) && c.Texture is null && c.Color.a == 255 && c.Rotation == 0
                 && (c.Fill == FillMethod.None || c.FillAmount >= 1);
             for (var p = 0; p < pixels.Length; p++)
             {
@@ -134,4 +141,20 @@ public sealed class DrawListCoverTests
     private static DrawCommand Clip(float x, float y, float w, float h) => new() { Kind = DrawKind.PushClip, Rect = new ScreenRect(x, y, w, h) };
 
     private static DrawCommand Pop() => new() { Kind = DrawKind.PopClip };
+}
+
+public sealed class OpaqueLookTests
+{
+    private static readonly Desktop.Looks.LookTable Table =
+        Desktop.Looks.LookTable.Load(Path.Combine(AppContext.BaseDirectory, "assets", "Looks", "looks.json"));
+
+    [Theory]
+    [InlineData("interior_backdrop", true)]    // a building's inside hides the city
+    [InlineData("ad", true)]                   // the video's black screen, its glyph drawn over it
+    [InlineData("home/door_closed", true)]     // an opaque border around an opaque fill
+    [InlineData("home/floor_major", false)]    // a pattern is drawn over the fill, but only inside
+    [InlineData("road", false)]
+    [InlineData("tree", false)]
+    public void Pictures_that_paint_their_whole_rectangle_opaque(string look, bool whole) =>
+        Assert.Equal(whole, DrawListRenderer.PaintsWhole(Table.Resolve(look)));
 }
