@@ -202,9 +202,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private void DrawFrame(Engine.Rendering.DrawList list, int width, int height)
     {
         var background = list.Background;
-        GraphicsDevice.Clear(new Color(background.r, background.g, background.b));
         var batch = _batch!;
-        batch.Begin();
+        batch.Begin(new Color(background.r, background.g, background.b));
         if (list.Commands.Count == 0)
             DrawStartFrame(batch, _shapes!);
         else

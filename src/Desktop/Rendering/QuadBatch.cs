@@ -36,6 +36,18 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly List<int> _covers = [];
     private readonly List<Box> _scratch = [];
     private readonly QuadGrouping _grouping = new();
+    private readonly FrameDiff<QuadRecord> _diff = new();
+    private readonly HashSet<Texture2D> _glyphTextures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Box> _changed = [];
+    private readonly List<Box> _dirty = [];
+    private readonly List<CullPiece> _pass = [];
+    private QuadRecord[] _records = new QuadRecord[4096];
+    private QuadRecord[] _before = new QuadRecord[4096];
+    private Box[] _recordBounds = new Box[4096];
+    private Box[] _beforeBounds = new Box[4096];
+    private int _beforeCount;
+    private bool _recorded;
+    private RenderTarget2D? _canvas;
     private Box[] _pieceBounds = new Box[4096];
     private int[] _kinds = new int[4096];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
@@ -79,7 +91,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _solidPoint = point;
     }
 
-    public void Begin()
+    /// <summary>Starts a frame whose every pixel is first <paramref name="background"/>.</summary>
+    public void Begin(Color background)
     {
         _quads = 0;
         _clip = -1;
@@ -87,6 +100,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _textures.Clear();
         Slant = 0;
         ClearTransform();
+        var viewport = _device.Viewport;
+        if (_solidTexture is not null)
+            Draw(_solidTexture, new RectangleF(0, 0, viewport.Width, viewport.Height), new RectangleF(_solidPoint.X, _solidPoint.Y, 0, 0),
+                new Color(background.R, background.G, background.B));
+        else
+            _device.Clear(background);
     }
 
     /// <summary>Turns what follows by <paramref name="radians"/> (clockwise on screen) about <paramref name="pivot"/>,
@@ -158,6 +177,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft,
         ref VertexPositionColorTexture bottomRight)
     {
+        // Glyph pages only ever gain glyphs, so a glyph drawn the same way looks the same in a later frame.
+        _glyphTextures.Add(texture);
         var v = Reserve(texture, solid: false, flat: false);
         _vertices[v] = Slanted(topLeft);
         _vertices[v + 1] = Slanted(topRight);
@@ -219,13 +240,124 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             effect.World = Matrix.Identity;
         }
         _device.DepthStencilState = DepthStencilState.None;
-        Group();
+
+        // The picture is kept between frames; only the rectangles where the quads changed are painted again.
+        Record();
+        var full = _canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height || !_recorded;
+        if (!full)
+        {
+            _changed.Clear();
+            _diff.Changed(_before.AsSpan(0, _beforeCount), _beforeBounds.AsSpan(0, _beforeCount), _records.AsSpan(0, _quads),
+                _recordBounds.AsSpan(0, _quads), FixedLook, _changed);
+            DirtyRegion.Merge(_changed, MostDirtyRectangles, window, _dirty);
+            full = DirtyRegion.Area(_dirty) > window.Area * FullRedrawShare;
+        }
+        if (_canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height)
+        {
+            _canvas?.Dispose();
+            _canvas = new RenderTarget2D(_device, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+        _device.Textures[0] = null;
+        _device.SetRenderTarget(_canvas);
+        _device.DepthStencilState = DepthStencilState.None;
         var calls = 0;
-        for (var g = 0; g < _grouping.Count; g++)
-            calls += Submit(_grouping.Members(g), _grouping.KindOf(g));
+        if (full)
+        {
+            calls += Pass(_pieces, null);
+        }
+        else
+        {
+            foreach (var rect in _dirty)
+            {
+                _pass.Clear();
+                foreach (var piece in _pieces)
+                {
+                    if ((piece.Part ?? _cull[piece.Source].Bounds).Overlaps(rect))
+                        _pass.Add(piece);
+                }
+                calls += Pass(_pass, new Rectangle((int)rect.X0, (int)rect.Y0, (int)(rect.X1 - rect.X0), (int)(rect.Y1 - rect.Y0)));
+            }
+        }
+        _device.SetRenderTarget(null);
+        Present(projection);
+        calls++;
+        (_before, _records) = (_records, _before);
+        (_beforeBounds, _recordBounds) = (_recordBounds, _beforeBounds);
+        _beforeCount = _quads;
+        _recorded = true;
         LastFrame = (_pieces.Count, calls);
+        LastRepainted = full ? 1 : DirtyRegion.Area(_dirty) / window.Area;
         _quads = 0;
     }
+
+    /// <summary>The share of the window painted at the last <see cref="End"/> (1 when all of it).</summary>
+    public float LastRepainted { get; private set; }
+
+    /// <summary>Forgets the kept picture, so the next frame is painted whole.</summary>
+    public void Invalidate() => _recorded = false;
+
+    private const int MostDirtyRectangles = 4;
+    private const float FullRedrawShare = 0.6f;
+
+    private static readonly Func<QuadRecord, bool> FixedLook = r => r.Fixed;
+
+    // What each quad of the frame paints from, and where, for comparing with the next frame.
+    private void Record()
+    {
+        if (_records.Length < _quads)
+        {
+            Array.Resize(ref _records, _info.Length);
+            Array.Resize(ref _recordBounds, _info.Length);
+        }
+        for (var q = 0; q < _quads; q++)
+        {
+            var info = _info[q];
+            var v = q * 4;
+            var texture = _textures[info.Texture];
+            _records[q] = new QuadRecord(_vertices[v], _vertices[v + 1], _vertices[v + 2], _vertices[v + 3], texture,
+                info.Clip >= 0 ? _clips[info.Clip] : Rectangle.Empty, info.Clip >= 0, info.Solid, info.Flat,
+                Fixed: texture == _solidTexture || _glyphTextures.Contains(texture));
+            _recordBounds[q] = _cull[q].Bounds;
+        }
+    }
+
+    // Draws pieces into the kept picture, within the scissor rectangle when there is one.
+    private int Pass(List<CullPiece> pieces, Rectangle? within)
+    {
+        Group(pieces);
+        var calls = 0;
+        for (var g = 0; g < _grouping.Count; g++)
+            calls += Submit(pieces, _grouping.Members(g), _grouping.KindOf(g), within);
+        return calls;
+    }
+
+    // The kept picture, copied texel for texel onto the back buffer.
+    private void Present(Matrix projection)
+    {
+        var (w, h) = (_canvas!.Width, _canvas.Height);
+        var white = Color.White;
+        _output[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 0));
+        _output[1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), white, new Vector2(1, 0));
+        _output[2] = new VertexPositionColorTexture(new Vector3(0, h, 0), white, new Vector2(0, 1));
+        _output[3] = new VertexPositionColorTexture(new Vector3(w, h, 0), white, new Vector2(1, 1));
+        _effect.Projection = projection;
+        _device.BlendState = BlendState.Opaque;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _device.RasterizerState = _unclipped;
+        _device.Textures[0] = null;
+        _effect.Texture = _canvas;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, 4, _indices, 0, 2);
+        }
+        _device.Textures[0] = null;
+    }
+
+    private readonly record struct QuadRecord(
+        VertexPositionColorTexture A, VertexPositionColorTexture B, VertexPositionColorTexture C, VertexPositionColorTexture D,
+        Texture2D Texture, Rectangle Clip, bool Clipped, bool Solid, bool Flat, bool Fixed);
 
     public void Dispose()
     {
@@ -233,33 +365,34 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _solidEffect.Dispose();
         _clipped.Dispose();
         _unclipped.Dispose();
+        _canvas?.Dispose();
     }
 
     // Each piece's kind of call: large solid pieces unblended and untextured, the rest blended on their texture,
     // with a scissor only where the piece reaches out of its clip. One-colour pieces are cut to their clip instead.
-    private void Group()
+    private void Group(List<CullPiece> pieces)
     {
-        if (_pieceBounds.Length < _pieces.Count)
+        if (_pieceBounds.Length < pieces.Count)
         {
-            _pieceBounds = new Box[_pieces.Count * 2];
-            _kinds = new int[_pieces.Count * 2];
+            _pieceBounds = new Box[pieces.Count * 2];
+            _kinds = new int[pieces.Count * 2];
         }
-        for (var p = 0; p < _pieces.Count; p++)
+        for (var p = 0; p < pieces.Count; p++)
         {
-            var piece = _pieces[p];
+            var piece = pieces[p];
             var cull = _cull[piece.Source];
             var info = _info[piece.Source];
             var box = piece.Part ?? cull.Bounds;
             var clip = info.Clip >= 0 && !ToBox(_clips[info.Clip]).Contains(Bounds(piece.Source, out _)) ? SameClip(info.Clip) : -1;
             if (clip >= 0 && cull.Cuttable)
             {
-                _pieces[p] = piece with { Part = box };
+                pieces[p] = piece with { Part = box };
                 clip = -1;
             }
             _pieceBounds[p] = box;
             _kinds[p] = cull.Solid && box.Area >= OpaqueArea ? OpaqueKind : BlendedKind(info.Texture, clip);
         }
-        _grouping.Plan(_pieceBounds.AsSpan(0, _pieces.Count), _kinds.AsSpan(0, _pieces.Count));
+        _grouping.Plan(_pieceBounds.AsSpan(0, pieces.Count), _kinds.AsSpan(0, pieces.Count));
     }
 
     private const int OpaqueKind = -1;
@@ -278,25 +411,32 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return clip;
     }
 
-    private int Submit(List<int> members, int kind)
+    private int Submit(List<CullPiece> pieces, List<int> members, int kind, Rectangle? within)
     {
         var calls = 0;
         for (var from = 0; from < members.Count; from += QuadsPerCall)
         {
-            SubmitPart(members, from, Math.Min(members.Count, from + QuadsPerCall), kind);
-            calls++;
+            if (SubmitPart(pieces, members, from, Math.Min(members.Count, from + QuadsPerCall), kind, within))
+                calls++;
         }
         return calls;
     }
 
-    private void SubmitPart(List<int> members, int start, int end, int kind)
+    private bool SubmitPart(List<CullPiece> pieces, List<int> members, int start, int end, int kind, Rectangle? within)
     {
         var count = end - start;
+        var opaque = kind == OpaqueKind;
+        var clip = opaque ? -1 : kind % 65536 - 1;
+        Rectangle? scissor = clip >= 0 ? _clips[clip] : null;
+        if (within is { } w)
+            scissor = scissor is { } c ? Rectangle.Intersect(c, w) : w;
+        if (scissor is { Width: <= 0 } or { Height: <= 0 })
+            return false;
         if (_output.Length < count * 4)
             _output = new VertexPositionColorTexture[count * 8];
         for (var p = 0; p < count; p++)
         {
-            var piece = _pieces[members[start + p]];
+            var piece = pieces[members[start + p]];
             var src = piece.Source * 4;
             var dst = p * 4;
             if (piece.Part is { } part)
@@ -314,14 +454,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             }
         }
 
-        var opaque = kind == OpaqueKind;
         _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.SamplerStates[0] = opaque ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        var clip = opaque ? -1 : kind % 65536 - 1;
-        if (clip >= 0)
+        if (scissor is { } sc)
         {
             _device.RasterizerState = _clipped;
-            _device.ScissorRectangle = _clips[clip];
+            _device.ScissorRectangle = sc;
         }
         else
         {
@@ -340,6 +478,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, count * 4, _indices, 0, count * 2);
         }
+        return true;
     }
 
     private Box Bounds(int quad, out bool axisAligned)
