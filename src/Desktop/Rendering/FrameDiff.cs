@@ -14,8 +14,9 @@ public sealed class FrameDiff<T> where T : IEquatable<T>
 
     /// <summary>Adds to <paramref name="changed"/> the bounds of every quad of either frame left unmatched.</summary>
     /// <param name="fixedLook">Whether a quad looks the same whenever it is equal; false ones always count as changed.</param>
+    /// <param name="most">Stops once more boxes than this are found (the caller then treats everything as changed).</param>
     public void Changed(ReadOnlySpan<T> before, ReadOnlySpan<Box> beforeBounds, ReadOnlySpan<T> after, ReadOnlySpan<Box> afterBounds,
-        Func<T, bool> fixedLook, List<Box> changed)
+        Func<T, bool> fixedLook, List<Box> changed, int most = int.MaxValue)
     {
         foreach (var list in _before.Values)
         {
@@ -56,6 +57,8 @@ public sealed class FrameDiff<T> where T : IEquatable<T>
             if (match < 0)
             {
                 changed.Add(afterBounds[i]);
+                if (changed.Count > most)
+                    return;
                 continue;
             }
             _matched[match] = true;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -248,9 +249,14 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             _changed.Clear();
             _diff.Changed(_before.AsSpan(0, _beforeCount), _beforeBounds.AsSpan(0, _beforeCount), _records.AsSpan(0, _quads),
-                _recordBounds.AsSpan(0, _quads), FixedLook, _changed);
-            DirtyRegion.Merge(_changed, MostDirtyRectangles, window, _dirty);
-            full = DirtyRegion.Area(_dirty) > window.Area * FullRedrawShare;
+                _recordBounds.AsSpan(0, _quads), FixedLook, _changed, MostChangedQuads);
+            // Many changed quads (the camera moved) are not worth joining: the frame is painted whole.
+            full = _changed.Count > MostChangedQuads;
+            if (!full)
+            {
+                DirtyRegion.Merge(_changed, MostDirtyRectangles, window, _dirty);
+                full = DirtyRegion.Area(_dirty) > window.Area * FullRedrawShare;
+            }
         }
         if (_canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height)
         {
@@ -298,6 +304,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Invalidate() => _recorded = false;
 
     private const int MostDirtyRectangles = 4;
+    private const int MostChangedQuads = 96;
     private const float FullRedrawShare = 0.6f;
 
     private static readonly Func<QuadRecord, bool> FixedLook = r => r.Fixed;
@@ -355,9 +362,24 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.Textures[0] = null;
     }
 
+    // Compared field by field without boxing: MonoGame's vertex type has no typed equality.
     private readonly record struct QuadRecord(
         VertexPositionColorTexture A, VertexPositionColorTexture B, VertexPositionColorTexture C, VertexPositionColorTexture D,
-        Texture2D Texture, Rectangle Clip, bool Clipped, bool Solid, bool Flat, bool Fixed);
+        Texture2D Texture, Rectangle Clip, bool Clipped, bool Solid, bool Flat, bool Fixed)
+    {
+        public bool Equals(QuadRecord o) =>
+            Same(A, o.A) && Same(B, o.B) && Same(C, o.C) && Same(D, o.D) && ReferenceEquals(Texture, o.Texture) && Clip == o.Clip
+            && Clipped == o.Clipped && Solid == o.Solid && Flat == o.Flat && Fixed == o.Fixed;
+
+        public override int GetHashCode() =>
+            HashCode.Combine(Hash(A), Hash(B), Hash(C), Hash(D), RuntimeHelpers.GetHashCode(Texture), Clip.X, Clip.Y, Solid);
+
+        private static bool Same(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
+            a.Position == b.Position && a.Color.PackedValue == b.Color.PackedValue && a.TextureCoordinate == b.TextureCoordinate;
+
+        private static int Hash(in VertexPositionColorTexture v) =>
+            HashCode.Combine(v.Position.X, v.Position.Y, v.Color.PackedValue, v.TextureCoordinate.X, v.TextureCoordinate.Y);
+    }
 
     public void Dispose()
     {
