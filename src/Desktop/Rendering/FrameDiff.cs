@@ -75,6 +75,9 @@ public sealed class FrameDiff<T> where T : IEquatable<T>
 /// <summary>Turns the boxes a frame changed into a few whole-pixel rectangles that hold them all.</summary>
 public static class DirtyRegion
 {
+    // Above this many rectangles the search for the cheapest pair to join costs more than it saves.
+    private const int ClosestPairLimit = 24;
+
     /// <summary>Rectangles (whole pixels, within the window) that together hold every box; at most
     /// <paramref name="most"/>: overlapping or nearly touching ones are joined, then the pair whose joining adds
     /// the least area, until few enough remain.</summary>
@@ -88,6 +91,17 @@ public static class DirtyRegion
                 into.Add(r);
         }
         JoinOverlapping(into);
+        // Many rectangles: neighbours from left to right are joined in pairs first, halving them each time.
+        while (into.Count > ClosestPairLimit)
+        {
+            into.Sort((a, b) => a.X0.CompareTo(b.X0));
+            for (var i = 0; i + 1 < into.Count; i++)
+            {
+                into[i] = Union(into[i], into[i + 1]);
+                into.RemoveAt(i + 1);
+            }
+            JoinOverlapping(into);
+        }
         while (into.Count > most)
         {
             var (bi, bj, best) = (0, 1, float.MaxValue);
@@ -110,15 +124,17 @@ public static class DirtyRegion
         for (var joined = true; joined;)
         {
             joined = false;
-            for (var i = 0; i < boxes.Count && !joined; i++)
-            for (var j = i + 1; j < boxes.Count; j++)
+            for (var i = 0; i < boxes.Count; i++)
             {
-                if (!boxes[i].Overlaps(boxes[j]))
-                    continue;
-                boxes[i] = Union(boxes[i], boxes[j]);
-                boxes.RemoveAt(j);
-                joined = true;
-                break;
+                for (var j = boxes.Count - 1; j > i; j--)
+                {
+                    if (!boxes[i].Overlaps(boxes[j]))
+                        continue;
+                    boxes[i] = Union(boxes[i], boxes[j]);
+                    boxes[j] = boxes[^1];
+                    boxes.RemoveAt(boxes.Count - 1);
+                    joined = true;
+                }
             }
         }
     }

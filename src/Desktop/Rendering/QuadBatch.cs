@@ -304,7 +304,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Invalidate() => _recorded = false;
 
     private const int MostDirtyRectangles = 4;
-    private const int MostChangedQuads = 96;
+    private const int MostChangedQuads = 400;
     private const float FullRedrawShare = 0.6f;
 
     private static readonly Func<QuadRecord, bool> FixedLook = r => r.Fixed;

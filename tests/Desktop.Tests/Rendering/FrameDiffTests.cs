@@ -71,7 +71,7 @@ public sealed class FrameDiffTests
         var window = new Box(0, 0, Width, Height);
         for (var round = 0; round < 300; round++)
         {
-            var boxes = Enumerable.Range(0, random.Next(0, 20)).Select(_ =>
+            var boxes = Enumerable.Range(0, random.Next(0, 60)).Select(_ =>
             {
                 float At(int most) => random.Next(-4, most * 4 + 4) / 4f;
                 var (x0, y0) = (At(Width), At(Height));
