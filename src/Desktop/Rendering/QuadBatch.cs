@@ -48,6 +48,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Box[] _beforeBounds = new Box[4096];
     private int _beforeCount;
     private bool _recorded;
+    private bool _lastChangedWhole;
+    private bool _canvasStale;
     private RenderTarget2D? _canvas;
     private Box[] _pieceBounds = new Box[4096];
     private int[] _kinds = new int[4096];
@@ -244,20 +246,36 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
         // The picture is kept between frames; only the rectangles where the quads changed are painted again.
         Record();
-        var full = _canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height || !_recorded;
-        if (!full)
+        var changedWhole = true;
+        if (_recorded)
         {
             _changed.Clear();
             _diff.Changed(_before.AsSpan(0, _beforeCount), _beforeBounds.AsSpan(0, _beforeCount), _records.AsSpan(0, _quads),
                 _recordBounds.AsSpan(0, _quads), FixedLook, _changed, MostChangedQuads);
             // Many changed quads (the camera moved) are not worth joining: the frame is painted whole.
-            full = _changed.Count > MostChangedQuads;
-            if (!full)
+            changedWhole = _changed.Count > MostChangedQuads;
+            if (!changedWhole)
             {
                 DirtyRegion.Merge(_changed, MostDirtyRectangles, window, _dirty);
-                full = DirtyRegion.Area(_dirty) > window.Area * FullRedrawShare;
+                changedWhole = DirtyRegion.Area(_dirty) > window.Area * FullRedrawShare;
             }
         }
+        // While frame after frame changes whole (the camera moves), they go straight to the back buffer; the kept
+        // picture is then out of date, and the first frame that changes less is painted whole into it again.
+        var direct = changedWhole && _lastChangedWhole;
+        _lastChangedWhole = changedWhole;
+        if (direct)
+        {
+            var directCalls = Pass(_pieces, null);
+            Swap();
+            _recorded = true;
+            _canvasStale = true;
+            LastFrame = (_pieces.Count, directCalls);
+            LastRepainted = 1;
+            _quads = 0;
+            return;
+        }
+        var full = changedWhole || _canvasStale || _canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height;
         if (_canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height)
         {
             _canvas?.Dispose();
@@ -288,13 +306,20 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.SetRenderTarget(null);
         Present(projection);
         calls++;
-        (_before, _records) = (_records, _before);
-        (_beforeBounds, _recordBounds) = (_recordBounds, _beforeBounds);
-        _beforeCount = _quads;
+        Swap();
         _recorded = true;
+        _canvasStale = false;
         LastFrame = (_pieces.Count, calls);
         LastRepainted = full ? 1 : DirtyRegion.Area(_dirty) / window.Area;
         _quads = 0;
+    }
+
+    // The frame's quads become the ones the next frame is compared with.
+    private void Swap()
+    {
+        (_before, _records) = (_records, _before);
+        (_beforeBounds, _recordBounds) = (_recordBounds, _beforeBounds);
+        _beforeCount = _quads;
     }
 
     /// <summary>The share of the window painted at the last <see cref="End"/> (1 when all of it).</summary>
