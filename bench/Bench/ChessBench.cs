@@ -8,14 +8,18 @@ namespace Bench;
 
 /// <summary>Times the chess computer's hard move (a full three-ply search) headless, over 20 positions of each
 /// kind: the replies to 20 different first moves of the player, and 20 middle games with Black to move.</summary>
-/// <remarks>Middle games are played out by the computer itself (both sides on Normal, seeded), 31 to 49 plies in,
-/// with both generals and at least 20 pieces left. Each position is searched once after a warm-up; a figure is a
+/// <remarks>Middle games are played out by the computer itself (both sides on Normal, seeded), 11 to 29 plies in,
+/// crowded: both generals and 28 to 32 pieces left, where a search has the most moves to look at. Each position is searched once after a warm-up; a figure is a
 /// single search's wall time. Beside it, the same search written plainly on the board (its generator through the
 /// rule engine, its simulated moves, the evaluator square by square), for what the search's compact copy saves.</remarks>
 internal static class ChessBench
 {
     private const int Positions = 20;
     private const double TargetMs = 50;
+
+    // A crowded middle game: the pieces developed (11 to 29 plies in, Black to move) and at most four taken.
+    private const int MiddleFirstPly = 11;
+    private const int MiddlePieces = 28;
 
     public static int Run()
     {
@@ -27,7 +31,7 @@ internal static class ChessBench
             TimePlain(openings[i % openings.Count]);
         }
 
-        var rows = new List<(string Name, List<ChessBoard> Boards)> { ("opening: reply to a first move", openings), ("middle game", middles) };
+        var rows = new List<(string Name, List<ChessBoard> Boards)> { ("opening: reply to a first move", openings), ("crowded middle game (28-32 pieces)", middles) };
         Console.WriteLine($"{"chess hard move (3 plies), ms",-34}{"positions",10}{"moves",8}{"median",9}{"worst",9}{"target",9}{"",8}{"plain: median",15}{"worst",9}");
         var met = true;
         foreach (var (name, boards) in rows)
@@ -101,7 +105,7 @@ internal static class ChessBench
         {
             var random = new GameRandom(seed);
             var board = Start();
-            var plies = 31 + 2 * (seed % 10);
+            var plies = MiddleFirstPly + 2 * (seed % 10);
             var side = GameSide.Red;
             for (var ply = 0; ply < plies && board.HasGeneral(GameSide.Red) && board.HasGeneral(GameSide.Black); ply++)
             {
@@ -109,7 +113,7 @@ internal static class ChessBench
                 side = side.Other();
             }
             var pieces = board.AllPieces.Count(p => p.IsAlive);
-            if (!board.HasGeneral(GameSide.Red) || !board.HasGeneral(GameSide.Black) || pieces < 20) continue;
+            if (!board.HasGeneral(GameSide.Red) || !board.HasGeneral(GameSide.Black) || pieces < MiddlePieces) continue;
             found++;
             yield return board;
         }

@@ -5,15 +5,21 @@ namespace Bench;
 
 /// <summary>Runs the game and the empty window in turn on the same display and prints each figure beside the
 /// other as a ratio, with the targets.</summary>
+/// <remarks>Both are paced at 60 frames a second on a fixed step: the game as the city asks, the empty window as
+/// MonoGame does by default. A frame the game shows again unchanged counts as a frame (its cost is the update).</remarks>
 internal static class Comparison
 {
     private const int StartRuns = 5;
     private const double IdleWarmSeconds = 3;
     private const double IdleSeconds = 10;
+    private const string SignIn = "MainUI/CanvasTapTap/LoginButton";
 
     // Frames of the scripted city run spent signing in and loading the city; they are not counted.
     private const int SignInFrames = 300;
     private const int CityLoadFrames = 120;
+
+    // The busiest street (the most doors along it) runs east-west just north of where a new player starts.
+    private const int StreetLegFrames = 600;
 
     public static int Run(string gameDll, int cityFrames)
     {
@@ -22,56 +28,83 @@ internal static class Comparison
         {
             var game = new Launcher("dotnet", gameDll, work.FullName);
             var empty = new Launcher("dotnet", typeof(Comparison).Assembly.Location, work.FullName);
-            Console.WriteLine($"machine: {Environment.ProcessorCount} cores; window 1280x720 on {Environment.GetEnvironmentVariable("DISPLAY")}");
+            Console.WriteLine($"machine: {Environment.ProcessorCount} cores; display {Environment.GetEnvironmentVariable("DISPLAY")}");
             Console.WriteLine();
 
-            // Start-up: process start to the first frame presented complete (the sign-in scene over the whole window).
-            var gameStart = new List<double>();
+            // Start-up: process start to the first frame presented complete (the sign-in scene over the whole
+            // window), and to the first frame in which the sign-in button takes a click.
+            var gameStart = new List<(double FirstFrame, double Ready)>();
             var emptyStart = new List<double>();
             for (var i = 0; i < StartRuns; i++)
             {
-                gameStart.Add(game.StartToFirstFrame(["--data-dir", work.CreateSubdirectory($"start{i}").FullName]));
-                emptyStart.Add(empty.StartToFirstFrame(["empty-window"]));
+                gameStart.Add(game.StartUp(["--data-dir", work.CreateSubdirectory($"start{i}").FullName], SignIn));
+                emptyStart.Add(empty.StartUp(["empty-window"]).FirstFrame);
             }
 
-            // A windowed city frame: the player signs in, then walks the streets.
-            var script = Path.Combine(work.FullName, "city.txt");
-            File.WriteAllLines(script, CityScript(cityFrames));
-            var gameFrames = game.Frames(["--data-dir", work.CreateSubdirectory("city").FullName, "--script", script],
-                SignInFrames + CityLoadFrames, out var gamePeak);
-            var emptyFrames = empty.Frames(["empty-window", (SignInFrames + CityLoadFrames + cityFrames).ToString(CultureInfo.InvariantCulture)],
-                SignInFrames + CityLoadFrames, out var emptyPeak);
+            var walks = new List<(string Size, List<FrameSample> Game, List<FrameSample> Empty)>();
+            foreach (var (size, fullScreen) in new[] { ("1280x720", false), ("1920x1080", true) })
+            {
+                var script = Path.Combine(work.FullName, $"walk-{size}.txt");
+                File.WriteAllLines(script, WalkScript(cityFrames, fullScreen));
+                var gameFrames = game.Frames(["--data-dir", work.CreateSubdirectory($"walk-{size}").FullName, "--script", script],
+                    SignInFrames + CityLoadFrames, out _);
+                var emptyFrames = empty.Frames(["empty-window", (SignInFrames + CityLoadFrames + cityFrames).ToString(CultureInfo.InvariantCulture), size],
+                    SignInFrames + CityLoadFrames, out _);
+                walks.Add((size, gameFrames, emptyFrames));
+            }
 
-            // The idle city with the game's own pacing, against the empty window at MonoGame's 60 Hz.
-            var idleData = work.CreateSubdirectory("idle").FullName;
-            var gameIdle = game.IdleCores(["--data-dir", idleData, "--scene", "MainScene"], IdleWarmSeconds, IdleSeconds, out var gameIdlePeak);
-            var emptyIdle = empty.IdleCores(["empty-window"], IdleWarmSeconds, IdleSeconds, out var emptyIdlePeak);
+            // The city standing still, with the game's own pacing, against the empty window at 60 Hz of the same size.
+            var idle = new List<(string Name, double Game, double Empty, double Limit, long Peak)>();
+            foreach (var (name, lines, size) in new (string, string[], string)[]
+                     {
+                         ("idle city standing still at 1280x720", [], "1280x720"),
+                         ("idle city standing still, full screen 1920x1080", ["frames 30", "key press F11"], "1920x1080"),
+                         ("idle city standing still with the phone open, 1280x720", ["frames 30", "click MainUI/ButtonsCanvas/PhoneButton"], "1280x720"),
+                     })
+            {
+                var args = new List<string> { "--data-dir", work.CreateSubdirectory($"idle{idle.Count}").FullName, "--scene", "MainScene" };
+                if (lines.Length > 0)
+                {
+                    var script = Path.Combine(work.FullName, $"idle{idle.Count}.txt");
+                    File.WriteAllLines(script, [.. lines, "frames 100000000"]);
+                    args.AddRange(["--script", script]);
+                }
+                var g = game.IdleCores([.. args], IdleWarmSeconds, IdleSeconds, out var peak);
+                var e = empty.IdleCores(["empty-window", "-", size], IdleWarmSeconds, IdleSeconds, out _);
+                idle.Add((name, g, e, lines.Any(l => l.Contains("Phone", StringComparison.Ordinal)) ? 1.5 : 1.3, peak));
+            }
 
             var save = SaveFigures(game.Dotnet, typeof(Comparison).Assembly.Location);
 
             var table = new Table();
-            table.Row("start to first complete frame, ms (median of 5)", Median(gameStart), Median(emptyStart), "<= 1.5x", 1.5);
-            table.Section($"windowed city frame at 1280x720, ms ({gameFrames.Count} frames; empty window {emptyFrames.Count})");
-            // The target is the main thread's CPU time: what the game's own code (and the GL calls it makes) costs a
-            // frame. The all-thread figure adds the software rasteriser's worker threads.
-            foreach (var (name, pick, targeted) in new (string, Func<FrameSample, double>, bool)[]
-                     {
-                         ("CPU time, main thread (update+render+present)", f => f.MainCpu, true),
-                         ("CPU time, all threads", f => f.Cpu, false),
-                         ("update (wall)", f => f.Update, false),
-                         ("render (wall)", f => f.Render, false),
-                         ("present (wall)", f => f.Present, false),
-                     })
+            table.Row("start to first complete frame, ms (median of 5)", Median(gameStart.Select(s => s.FirstFrame).ToList()), Median(emptyStart), "<= 1.5x", 1.5);
+            table.Row("start to the sign-in button taking clicks, ms (median of 5)", Median(gameStart.Select(s => s.Ready).ToList()), Median(emptyStart), "", 0);
+            foreach (var (size, gameFrames, emptyFrames) in walks)
             {
-                var g = gameFrames.Select(pick).ToArray();
-                var e = emptyFrames.Select(pick).ToArray();
-                table.Row($"  {name}, median", Median(g), Median(e), targeted ? "< 4 ms" : "", targeted ? -4 : 0);
-                table.Row($"  {name}, 99th percentile", Percentile(g, 0.99), Percentile(e, 0.99), "", 0);
+                table.Section($"walking the busiest street at {size}, ms ({gameFrames.Count} frames, {gameFrames.Count(f => f.Drawn)} drawn; empty window {emptyFrames.Count})");
+                foreach (var (name, pick, median, p99) in new (string, Func<FrameSample, double>, double, double)[]
+                         {
+                             ("CPU time, main thread (updates+render+present)", f => f.MainCpu, 3, 5),
+                             ("CPU time, all threads", f => f.Cpu, 0, 0),
+                             ("update (wall)", f => f.Update, 0, 0),
+                             ("render (wall)", f => f.Render, 0, 0),
+                             ("present (wall)", f => f.Present, 0, 0),
+                         })
+                {
+                    var g = gameFrames.Select(pick).ToArray();
+                    var e = emptyFrames.Select(pick).ToArray();
+                    table.Row($"  {name}, median", Median(g), Median(e), median > 0 ? $"< {median} ms" : "", -median);
+                    table.Row($"  {name}, 99th percentile", Percentile(g, 0.99), Percentile(e, 0.99), p99 > 0 ? $"< {p99} ms" : "", -p99);
+                }
+                var calls = gameFrames.Where(f => f.Drawn).Select(f => (double)f.Calls).ToArray();
+                table.Row("  draw calls of a drawn frame, median", Median(calls), 1, "< 40", -40);
+                table.Row("  draw calls of a drawn frame, most", calls.Length > 0 ? calls.Max() : double.NaN, 1, "< 40", -40);
             }
-            table.Row($"idle CPU, cores over {IdleSeconds:0} s (game: {PacingNote()}; empty: 60 Hz)", gameIdle, emptyIdle, "<= 2x", 2);
-            table.Row("save every record file, ms (game: all records; other: same bytes, plain write+rename)", save.Game, save.Plain, "", 0);
-            table.Row("peak memory, MiB (city run)", gamePeak / 1024.0, emptyPeak / 1024.0, "", 0);
-            table.Row("peak memory, MiB (idle run)", gameIdlePeak / 1024.0, emptyIdlePeak / 1024.0, "", 0);
+            table.Section($"CPU cores over {IdleSeconds:0} s (game: its own frame pacing; empty window: 60 Hz, same size)");
+            foreach (var (name, g, e, limit, _) in idle)
+                table.Row($"  {name}", g, e, $"<= {limit}x", limit);
+            table.Row("save every record file, ms (game: all records; other: same bytes, flushed write+rename)", save.Game, save.Plain, "", 0);
+            table.Row("peak memory, MiB (idle city)", idle[0].Peak / 1024.0, double.NaN, "", 0);
             table.Print();
             Console.WriteLine();
             Console.WriteLine($"save: {save.Note}");
@@ -89,22 +122,23 @@ internal static class Comparison
         }
     }
 
-    private static string PacingNote() => "its own frame pacing";
-
-    private static IEnumerable<string> CityScript(int cityFrames)
+    // Signs in, waits for the city, then walks the busiest street west, east and back for the measured frames.
+    private static IEnumerable<string> WalkScript(int cityFrames, bool fullScreen)
     {
         yield return $"frames {SignInFrames}";
-        yield return "click MainUI/CanvasTapTap/LoginButton";
-        yield return $"frames {CityLoadFrames - 2}";
-        // Walk a loop so the camera keeps moving over streets, buildings and traffic.
-        var keys = new[] { "Left", "Down", "Right", "Up" };
+        yield return $"click {SignIn}";
+        yield return $"frames {CityLoadFrames - 2 - (fullScreen ? 2 : 0)}";
+        if (fullScreen)
+            yield return "key press F11";
         var left = cityFrames;
         for (var i = 0; left > 0; i++)
         {
-            var leg = Math.Min(150, left);
-            yield return $"key down {keys[i % 4]}";
+            // Half a leg first: the player starts near the street's middle.
+            var leg = Math.Min(i == 0 ? StreetLegFrames / 2 : StreetLegFrames, left);
+            var key = i % 2 == 0 ? "Left" : "Right";
+            yield return $"key down {key}";
             yield return $"frames {leg}";
-            yield return $"key up {keys[i % 4]}";
+            yield return $"key up {key}";
             left -= leg;
         }
         yield return "quit";

@@ -6,8 +6,8 @@ namespace Bench;
 
 /// <summary>The yardstick: an empty MonoGame DesktopGL window of the game's size drawing one rectangle, timed by
 /// the same recorder as the game.</summary>
-/// <remarks>With a frame count it runs unpaced (no fixed step, no vsync), as the game's scripted runs do, and quits
-/// after that many frames; without one it keeps MonoGame's own pacing (a fixed 60 Hz step and vsync).</remarks>
+/// <remarks>It keeps MonoGame's own pacing (a fixed 60 Hz step and vsync), as the game paces its city, and with a
+/// frame count quits after that many frames. Its window is 1280 x 720 unless a size is given.</remarks>
 internal sealed class EmptyWindow : Microsoft.Xna.Framework.Game
 {
     private readonly int? _frames;
@@ -16,16 +16,18 @@ internal sealed class EmptyWindow : Microsoft.Xna.Framework.Game
     private Texture2D? _white;
     private int _drawn;
 
-    public EmptyWindow(int? frames)
+    public EmptyWindow(int? frames, int width = 1280, int height = 720)
     {
         _frames = frames;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
-            SynchronizeWithVerticalRetrace = frames is null,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = true,
         };
-        IsFixedTimeStep = frames is null;
+        IsFixedTimeStep = true;
+        if (width != 1280 || height != 720)
+            Window.IsBorderless = true;
     }
 
     protected override void LoadContent()
@@ -54,7 +56,8 @@ internal sealed class EmptyWindow : Microsoft.Xna.Framework.Game
         _timings?.BeginRender();
         GraphicsDevice.Clear(new Color(40, 44, 52));
         _batch!.Begin();
-        _batch.Draw(_white!, new Rectangle(540, 310, 200, 100), new Color(0x4F, 0x8A, 0xC9));
+        var viewport = GraphicsDevice.Viewport;
+        _batch.Draw(_white!, new Rectangle(viewport.Width / 2 - 100, viewport.Height / 2 - 50, 200, 100), new Color(0x4F, 0x8A, 0xC9));
         _batch.End();
         _timings?.EndRender();
         base.Draw(gameTime);

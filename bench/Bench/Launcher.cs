@@ -4,9 +4,10 @@ using Desktop.Rendering;
 
 namespace Bench;
 
-/// <summary>One frame: wall times of update, render and present, the CPU time of every thread over the frame, and
-/// that of the thread running the loop (update, render and present).</summary>
-internal readonly record struct FrameSample(double Update, double Render, double Present, double Cpu, double MainCpu);
+/// <summary>One frame: wall times of update (every update of the tick), render and present, the CPU time of every
+/// thread over the frame, that of the thread running the loop, whether it was drawn (not shown again unchanged), and
+/// its draw calls.</summary>
+internal readonly record struct FrameSample(double Update, double Render, double Present, double Cpu, double MainCpu, bool Drawn, int Calls);
 
 /// <summary>Starts one program (the game or the empty window) under `dotnet` and reads what it reports.</summary>
 internal sealed class Launcher(string dotnet, string dll, string work)
@@ -16,23 +17,27 @@ internal sealed class Launcher(string dotnet, string dll, string work)
 
     public string Dotnet { get; } = dotnet;
 
-    /// <summary>Milliseconds from just before the process is started to the first complete frame it presented.</summary>
-    public double StartToFirstFrame(string[] args)
+    /// <summary>Milliseconds from just before the process is started to the first complete frame it presented, and
+    /// (when <paramref name="readyWhen"/> names an element) to the first frame in which that element takes clicks.</summary>
+    public (double FirstFrame, double Ready) StartUp(string[] args, string? readyWhen = null)
     {
         var timings = NextTimingsFile();
         var before = DateTime.UtcNow.Ticks;
-        using var p = Start(args, timings);
+        using var p = Start(args, timings, readyWhen);
         var deadline = Stopwatch.StartNew();
-        long? first = null;
-        while (first is null && !p.HasExited && deadline.Elapsed.TotalSeconds < 60)
+        long? first = null, ready = null;
+        while ((first is null || (readyWhen is not null && ready is null)) && !p.HasExited && deadline.Elapsed.TotalSeconds < 60)
         {
-            first = FirstFrameTicks(timings);
-            if (first is null)
+            first ??= Marker(timings, "first-frame-utc-ticks ");
+            ready ??= Marker(timings, "ready-utc-ticks ");
+            if (first is null || (readyWhen is not null && ready is null))
                 Thread.Sleep(2);
         }
         Stop(p);
-        first ??= FirstFrameTicks(timings);
-        return first is { } at ? (at - before) / (double)TimeSpan.TicksPerMillisecond : double.NaN;
+        first ??= Marker(timings, "first-frame-utc-ticks ");
+        ready ??= Marker(timings, "ready-utc-ticks ");
+        double Ms(long? at) => at is { } t ? (t - before) / (double)TimeSpan.TicksPerMillisecond : double.NaN;
+        return (Ms(first), Ms(ready));
     }
 
     /// <summary>Runs until the program quits by itself and returns every frame after the first <paramref name="skip"/>.</summary>
@@ -49,8 +54,9 @@ internal sealed class Launcher(string dotnet, string dll, string work)
             var w = line.Split(' ');
             if (w[0] == "peak-rss-kib")
                 peakKib = long.Parse(w[1], CultureInfo.InvariantCulture);
-            else if (w.Length == 6 && int.TryParse(w[0], out var frame) && frame >= skip)
-                frames.Add(new FrameSample(D(w[1]), D(w[2]), D(w[3]), D(w[4]), D(w[5])));
+            else if (w.Length >= 6 && int.TryParse(w[0], out var frame) && frame >= skip)
+                frames.Add(new FrameSample(D(w[1]), D(w[2]), D(w[3]), D(w[4]), D(w[5]), w.Length < 7 || w[6] == "1",
+                    w.Length > 7 ? int.Parse(w[7], CultureInfo.InvariantCulture) : 0));
         }
         return frames;
     }
@@ -72,13 +78,15 @@ internal sealed class Launcher(string dotnet, string dll, string work)
         return exited ? double.NaN : (cpu1 - cpu0) / elapsed;
     }
 
-    private Process Start(string[] args, string timings)
+    private Process Start(string[] args, string timings, string? readyWhen = null)
     {
         var info = new ProcessStartInfo(Dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = work };
         info.ArgumentList.Add(dll);
         foreach (var a in args)
             info.ArgumentList.Add(a);
         info.Environment[FrameTimings.Variable] = timings;
+        if (readyWhen is not null)
+            info.Environment[FrameTimings.ReadyVariable] = readyWhen;
         var p = Process.Start(info)!;
         // Drained, so a chatty log never blocks the program on a full pipe.
         p.OutputDataReceived += (_, _) => { };
@@ -99,14 +107,14 @@ internal sealed class Launcher(string dotnet, string dll, string work)
 
     private string NextTimingsFile() => Path.Combine(work, $"timings-{Path.GetFileNameWithoutExtension(dll)}-{_runs++}.txt");
 
-    private static long? FirstFrameTicks(string file)
+    private static long? Marker(string file, string prefix)
     {
         try
         {
             foreach (var line in File.ReadLines(file))
             {
-                if (line.StartsWith("first-frame-utc-ticks ", StringComparison.Ordinal)
-                    && long.TryParse(line.AsSpan(22), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks))
+                if (line.StartsWith(prefix, StringComparison.Ordinal)
+                    && long.TryParse(line.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var ticks))
                     return ticks;
             }
         }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Bench;
 
 // bench/run drives this: `Bench GAME_DLL [frames]` measures the game's window beside an empty MonoGame window;
-// `Bench empty-window [frames]` is that empty window; `Bench save` times saving every record headless;
+// `Bench empty-window [frames|-] [WIDTHxHEIGHT]` is that empty window; `Bench save` times saving every record headless;
 // `Bench chess` times the chess computer's hard move headless (bench/chess).
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 // `Bench gomoku` times the gomoku computer's move headless (bench/gomoku).
@@ -13,7 +13,10 @@ if (args.Length > 0 && args[0] == "gomoku")
     return GoBangBench.Run();
 if (args.Length > 0 && args[0] == "empty-window")
 {
-    using var window = new EmptyWindow(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : null);
+    // empty-window [frames|-] [WIDTHxHEIGHT]
+    int? frames = args.Length > 1 && args[1] != "-" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
+    var size = args.Length > 2 ? args[2].Split('x').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray() : [1280, 720];
+    using var window = new EmptyWindow(frames, size[0], size[1]);
     window.Run();
     return 0;
 }
@@ -23,7 +26,7 @@ if (args.Length > 0 && args[0] == "chess")
     return ChessBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames] | Bench save | Bench chess");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench chess");
     return 64;
 }
 return Comparison.Run(args[0], args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200);

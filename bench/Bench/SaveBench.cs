@@ -5,17 +5,24 @@ using Engine;
 using Engine.Core;
 using Engine.Testing;
 using Game.Boot;
+using Game.Core;
+using Game.Services;
+using Game.Tasks;
 
 namespace Bench;
 
 /// <summary>Saves every record of a running city headless, through the game's own save routine, and then the
 /// same bytes with a plain write and rename, the floor any save has to pay.</summary>
-/// <remarks>A record is found the way its owner keeps it: a component with a "…JsonPath" field naming a file in
-/// the data folder and the record beside it ("PlayerPrefsDataJsonPath" with "PlayerPrefsDatas", else "Data"). The preference store is saved too. Files in the
-/// data folder that a round did not rewrite are named in the note, so a record the walk misses shows.</remarks>
+/// <remarks>A record is found the way its owner keeps it: a component with a "…Path" field naming a JSON file in
+/// the data folder and the record beside it ("PlayerPrefsDataJsonPath" with "PlayerPrefsDatas", else "Data"); then
+/// every other record file the game knows (its owner asleep, or written whole from elsewhere: the settings, the
+/// tasks, the cloud bookkeeping, the preference snapshot). The preference store is saved too. The yardstick writes
+/// the same bytes to the same files as the store does: a temporary file flushed to the disk, renamed into place.
+/// Files in the data folder that a round did not rewrite are named in the note, so a record the walk misses shows.</remarks>
 internal static class SaveBench
 {
     private const int Rounds = 20;
+    private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
 
     public static int Run()
     {
@@ -24,14 +31,15 @@ internal static class SaveBench
         world.Load("MainScene");
         world.StepFrames(120);
         var ctx = world.Context;
-        var records = Records(ctx).ToList();
-        var save = typeof(Game.Core.Utils).GetMethod("JsonSaveData", BindingFlags.Public | BindingFlags.Static)!;
+        List<(string Name, Action Save)> records;
+        using (ctx.MakeCurrent())
+            records = Records(ctx).ToList();
 
         void SaveAll()
         {
             using var _ = ctx.MakeCurrent();
-            foreach (var (path, data) in records)
-                save.MakeGenericMethod(data.GetType()).Invoke(null, [path, data]);
+            foreach (var (_, save) in records)
+                save();
             ctx.Prefs.Save();
         }
 
@@ -49,11 +57,7 @@ internal static class SaveBench
         for (var i = 0; i < Rounds; i++)
         {
             for (var f = 0; f < files.Length; f++)
-            {
-                var temporary = files[f] + ".bench";
-                File.WriteAllBytes(temporary, bytes[f]);
-                File.Move(temporary, files[f], overwrite: true);
-            }
+                WriteAndRename(files[f], bytes[f]);
         }
         var plainMs = watch.Elapsed.TotalMilliseconds / Rounds;
 
@@ -65,31 +69,86 @@ internal static class SaveBench
         return 0;
     }
 
-    private static IEnumerable<(string Path, object Data)> Records(EngineContext ctx)
+    // The floor of a safe save, as the game's store writes each file: a new temporary file flushed to the disk,
+    // then renamed over the old one.
+    private static void WriteAndRename(string file, byte[] bytes)
     {
-        var seen = new HashSet<string>();
-        var folder = Path.GetFullPath(ctx.DataFolder);
-        foreach (var root in ctx.Roots)
+        var temporary = file + ".bench";
+        using (var fs = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
-            foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+            fs.Write(bytes);
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, file, overwrite: true);
+    }
+
+    // Every record file of the game, each saved the way its owner saves it.
+    private static IEnumerable<(string Name, Action Save)> Records(EngineContext ctx)
+    {
+        var save = typeof(Utils).GetMethod(nameof(Utils.JsonSaveData), BindingFlags.Public | BindingFlags.Static)!;
+        var load = typeof(Utils).GetMethod(nameof(Utils.JsonLoadData), BindingFlags.Public | BindingFlags.Static)!;
+        Action Saving(string path, object data) => () => save.MakeGenericMethod(data.GetType()).Invoke(null, [path, data]);
+
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var folder = Path.GetFullPath(ctx.DataFolder);
+        var components = ctx.Roots.SelectMany(r => r.GetComponentsInChildren<Component>(includeInactive: true)).ToList();
+        foreach (var component in components)
+        {
+            var type = component.GetType();
+            foreach (var field in Fields(type))
             {
-                var type = component.GetType();
-                foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-                {
-                    if (field.FieldType != typeof(string) || !field.Name.EndsWith("JsonPath", StringComparison.Ordinal))
-                        continue;
-                    if (field.GetValue(component) is not string { Length: > 0 } path || !Path.GetFullPath(path).StartsWith(folder, StringComparison.Ordinal))
-                        continue;
-                    var prefix = field.Name[..^"JsonPath".Length];
-                    var data = Member(type, component, prefix + "s") ?? Member(type, component, prefix) ?? Member(type, component, "Data");
-                    if (data is not null && seen.Add(path))
-                        yield return (path, data);
-                }
+                if (field.FieldType != typeof(string) || !field.Name.EndsWith("Path", StringComparison.Ordinal))
+                    continue;
+                if (field.GetValue(component) is not string { Length: > 0 } path || !path.EndsWith(".json", StringComparison.Ordinal)
+                    || !Path.GetFullPath(path).StartsWith(folder, StringComparison.Ordinal))
+                    continue;
+                var prefix = field.Name.TrimStart('_')[..^"Path".Length];
+                if (prefix.EndsWith("Json", StringComparison.Ordinal)) prefix = prefix[..^"Json".Length];
+                var data = Member(type, component, prefix + "s") ?? Member(type, component, prefix) ?? Member(type, component, "Data");
+                if (data is not null && data is not string && seen.Add(Path.GetFileName(path)))
+                    yield return (Path.GetFileName(path), Saving(path, data));
             }
+        }
+
+        // The records whose owners were not awake to name their files (they live in scenes and panels not open now),
+        // or that are written whole from elsewhere: the live record where an owner holds one, else the file's own.
+        var shapes = (Dictionary<string, Type>)typeof(CloudArchiveShapes).GetField("Records", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        foreach (var (name, recordType) in shapes.OrderBy(s => s.Key, StringComparer.Ordinal))
+        {
+            if (!seen.Add(name))
+                continue;
+            var path = Utils.JsonGetSavePath(name);
+            if (name == TapTapManager.PlayerPrefsDataFile)
+            {
+                yield return (name, () => PlayerPrefsManager.ExportAllBusinessPlayerPrefsToJson(path));
+                continue;
+            }
+            if (recordType == typeof(SaveContainer) && components.OfType<TaskManager>().FirstOrDefault() is { } tasks)
+            {
+                yield return (name, () => { using var _ = ctx.MakeCurrent(); tasks.Save(); });
+                continue;
+            }
+            var live = components.Select(c => Member(c.GetType(), c, "Data")).FirstOrDefault(d => d?.GetType() == recordType);
+            var data = live ?? load.MakeGenericMethod(recordType).Invoke(null, [path])!;
+            yield return (name, Saving(path, data));
         }
     }
 
-    private static object? Member(Type type, object owner, string name) =>
-        type.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(owner)
-        ?? type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(owner);
+    private static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (var f in t.GetFields(Members | BindingFlags.DeclaredOnly))
+                yield return f;
+    }
+
+    private static object? Member(Type type, object owner, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var value = t.GetField(name, Members | BindingFlags.DeclaredOnly)?.GetValue(owner)
+                ?? t.GetProperty(name, Members | BindingFlags.DeclaredOnly)?.GetValue(owner);
+            if (value is not null) return value;
+        }
+        return null;
+    }
 }

@@ -16,6 +16,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     private const double LongestFrame = 0.25;
+    /// <summary>Frames an unchanged picture is shown before it is drawn again anyway.</summary>
+    private const int RedrawAtLeastEvery = 60;
 
     private readonly HostOptions _options;
     private readonly Func<LoadedGame> _load;
@@ -31,6 +33,9 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private QuadBatch? _batch;
     private Shapes? _shapes;
     private DrawListRenderer? _renderer;
+    private readonly FrameMemory _shown = new();
+    private bool _shownAgain;
+    private int _shownAgainRun;
     private bool _f11Held;
     private int _lastWheel;
     private int _framesDrawn;
@@ -162,22 +167,24 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             list = _galleryList;
             LookGallery.Build(_looks, list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height, _galleryPage);
         }
-        var background = list.Background;
-        GraphicsDevice.Clear(new Color(background.r, background.g, background.b));
-        var batch = _batch!;
-        batch.Begin();
-        if (list.Commands.Count == 0)
-            DrawStartFrame(batch, _shapes!);
-        else
-            _renderer!.Render(list, GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
-        batch.End();
-        _timings?.EndRender();
         _framesDrawn++;
-
         // --screenshot keeps the last frame drawn, whether the run ends by frame count, a script or the game.
         var last = (_options.Frames is { } frames && _framesDrawn >= frames) || _input.QuitRequested || _session.Host.QuitRequested;
         if (last && _options.ScreenshotFile is { } shot)
             _pendingShots.Add(shot);
+        var (width, height) = (GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        // An unchanged frame is not drawn: the window keeps showing the last one (redrawn now and then all the
+        // same, in case the window lost its pixels). A screenshot reads the back buffer, so it is always drawn.
+        _shownAgain = _pendingShots.Count == 0 && _shownAgainRun < RedrawAtLeastEvery && _shown.Same(list, width, height);
+        if (_shownAgain)
+            _shownAgainRun++;
+        else
+        {
+            _shownAgainRun = 0;
+            DrawFrame(list, width, height);
+            _shown.Remember(list, width, height);
+        }
+        _timings?.EndRender();
         foreach (var file in _pendingShots)
             SaveScreenshot(file);
         _pendingShots.Clear();
@@ -192,15 +199,51 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             Exit();
     }
 
+    private void DrawFrame(Engine.Rendering.DrawList list, int width, int height)
+    {
+        var background = list.Background;
+        var batch = _batch!;
+        batch.Begin(new Color(background.r, background.g, background.b));
+        if (list.Commands.Count == 0)
+            DrawStartFrame(batch, _shapes!);
+        else
+            _renderer!.Render(list, width, height);
+        batch.End();
+        _timings?.DrawCalls(batch.LastFrame.Calls);
+    }
+
     protected override void EndDraw()
     {
-        _timings?.BeginPresent();
-        base.EndDraw();
-        var buffer = GraphicsDevice.PresentationParameters;
-        _timings?.EndPresent(_session.DrawList.Commands.Count > 0
-            && buffer.BackBufferWidth == Window.ClientBounds.Width && buffer.BackBufferHeight == Window.ClientBounds.Height);
+        if (_shownAgain)
+            _timings?.Skipped();
+        else
+        {
+            _timings?.BeginPresent();
+            base.EndDraw();
+            var buffer = GraphicsDevice.PresentationParameters;
+            _timings?.EndPresent(_session.DrawList.Commands.Count > 0
+                && buffer.BackBufferWidth == Window.ClientBounds.Width && buffer.BackBufferHeight == Window.ClientBounds.Height);
+            if (_timings?.AwaitedElement is { } element && TakesClicks(element))
+                _timings.Ready();
+        }
         if (IsFixedTimeStep)
             _sleeper.SleepUntilDue(TargetElapsedTime);
+    }
+
+    // A click at the element's centre would reach it: shown, on top there, and interactable.
+    private bool TakesClicks(string path)
+    {
+        if (_session.Locate(path) is not { } at)
+            return false;
+        var ctx = _session.Context;
+        using var _ = ctx.MakeCurrent();
+        var target = Engine.Core.GameObject.Find(path);
+        for (var t = ctx.Ui.Raycast(new System.Numerics.Vector2(at.X, at.Y))?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject == target)
+                return target.GetComponent<Engine.UI.Selectable>() is not { } s || s.IsInteractable();
+        }
+        return false;
     }
 
     private void TurnGalleryPage(KeyboardState keyboard)

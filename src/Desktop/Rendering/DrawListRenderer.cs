@@ -16,6 +16,7 @@ public sealed class DrawListRenderer
     private readonly LookPainter _painter;
     private readonly Stack<Rectangle> _clips = new();
     private readonly PixelTextures _pictures;
+    private readonly Func<string, bool> _opaqueLook;
 
     public DrawListRenderer(QuadBatch batch, Shapes shapes, HostFonts fonts, LookTable looks)
     {
@@ -25,23 +26,35 @@ public sealed class DrawListRenderer
         _looks = looks;
         _painter = new LookPainter(batch, shapes, fonts);
         _pictures = new PixelTextures(batch.GraphicsDevice);
+        _opaqueLook = id => PaintsWhole(_looks.Resolve(id));
     }
 
-    /// <summary>Draws the commands in order into a viewport of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    /// <summary>The look paints every pixel of its rectangle opaque: a plain rectangle of an opaque fill, with no
+    /// shadow or pattern and any border opaque (what it draws over it, a glyph or a caption, is its own).</summary>
+    public static bool PaintsWhole(Look look) =>
+        look.Shape == LookShape.Rect && !look.Shadow && look.Pattern == LookPattern.None && look.Fill.A == 255
+        && (look.Border is not { } border || look.BorderWidth <= 0 || border.A == 255);
+
+    /// <summary>Draws the commands in order into a viewport of <paramref name="width"/> x <paramref name="height"/>,
+    /// from the last one that covers the whole window (<see cref="DrawListCover"/>).</summary>
     public void Render(DrawList list, int width, int height)
     {
         var scale = MathF.Min(width / 1920f, height / 1080f);
         _painter.Viewport = new RectangleF(0, 0, width, height);
         _painter.Roads.Clear();
-        foreach (var command in list.Commands)
+        var commands = list.Commands;
+        var first = DrawListCover.FirstShown(commands, width, height, _opaqueLook);
+        for (var i = first; i < commands.Count; i++)
         {
+            var command = commands[i];
             if (command.Kind == DrawKind.Quad && command.Rotation == 0 && !string.IsNullOrEmpty(command.Look)
                 && _looks.Resolve(command.Look).Shape == LookShape.Road)
                 _painter.Roads.Add(new RectangleF(command.Rect.X, command.Rect.Y, command.Rect.Width, command.Rect.Height));
         }
         _clips.Clear();
-        foreach (var command in list.Commands)
+        for (var i = first; i < commands.Count; i++)
         {
+            var command = commands[i];
             switch (command.Kind)
             {
                 case DrawKind.Quad:

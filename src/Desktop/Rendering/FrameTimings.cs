@@ -5,8 +5,9 @@ using System.Runtime.InteropServices;
 namespace Desktop.Rendering;
 
 /// <summary>Records what each window frame costs, for bench/: wall time of update, render and present, the CPU time
-/// of the thread running the loop over the frame (update, render and present), and the process's CPU time over the
-/// frame (every thread, so the software rasteriser's too).</summary>
+/// of the thread running the loop over the frame (every update of the tick, render and present), the process's CPU
+/// time over the frame (every thread, so the software rasteriser's too), whether the frame was drawn or showed the
+/// last one again, and the draw calls it took.</summary>
 /// <remarks>Switched on by the environment variable <see cref="Variable"/> naming a file. The moment the first
 /// complete frame was presented is written to it at once, as <c>first-frame-utc-ticks N</c>; the frame table and
 /// the peak resident memory follow when the window closes. Samples go into preallocated arrays, so recording adds
@@ -14,6 +15,10 @@ namespace Desktop.Rendering;
 public sealed class FrameTimings : IDisposable
 {
     public const string Variable = "LIFECITY_FRAME_TIMINGS";
+
+    /// <summary>Names a UI element (a path from a root); the moment after the first frame in which a click at its
+    /// centre reaches it, shown and interactable, is written as <c>ready-utc-ticks N</c>.</summary>
+    public const string ReadyVariable = "LIFECITY_READY_WHEN";
 
     private const int Capacity = 1 << 17;
 
@@ -24,7 +29,11 @@ public sealed class FrameTimings : IDisposable
     private readonly float[] _cpu = new float[Capacity];
     private readonly float[] _mainCpu = new float[Capacity];
     private int _count;
-    private long _frameStart;
+    private readonly byte[] _drawn = new byte[Capacity];
+    private readonly short[] _calls = new short[Capacity];
+    private int _frameCalls;
+    private long _updateStart;
+    private bool _open;
     private long _renderStart;
     private long _presentStart;
     private double _cpuStart;
@@ -32,11 +41,20 @@ public sealed class FrameTimings : IDisposable
     private float _updateMs;
     private float _renderMs;
     private bool _firstWritten;
+    private bool _readyWritten;
     private bool _disposed;
 
-    private FrameTimings(string file)
+    private readonly Func<long> _now;
+
+    private FrameTimings(string file) : this(file, Stopwatch.GetTimestamp)
+    {
+    }
+
+    /// <param name="now">The wall clock, in stopwatch ticks.</param>
+    internal FrameTimings(string file, Func<long> now)
     {
         _file = file;
+        _now = now;
         File.WriteAllText(file, "");
     }
 
@@ -44,20 +62,29 @@ public sealed class FrameTimings : IDisposable
     public static FrameTimings? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } file ? new FrameTimings(file) : null;
 
+    /// <summary>Starts an update; the first update after a frame ended starts the next frame, so a frame that
+    /// catches up with several updates counts them all.</summary>
     public void BeginUpdate()
     {
-        _frameStart = Stopwatch.GetTimestamp();
+        _updateStart = _now();
+        if (_open)
+            return;
+        _open = true;
+        _updateMs = 0;
         _cpuStart = ProcessCpuMs();
         _mainCpuStart = ThreadCpuMs();
     }
 
-    public void EndUpdate() => _updateMs = Ms(_frameStart);
+    public void EndUpdate() => _updateMs += Ms(_updateStart);
 
-    public void BeginRender() => _renderStart = Stopwatch.GetTimestamp();
+    public void BeginRender() => _renderStart = _now();
 
     public void EndRender() => _renderMs = Ms(_renderStart);
 
-    public void BeginPresent() => _presentStart = Stopwatch.GetTimestamp();
+    public void BeginPresent() => _presentStart = _now();
+
+    /// <summary>The draw calls the frame's picture took.</summary>
+    public void DrawCalls(int calls) => _frameCalls = calls;
 
     /// <param name="complete">The frame showed the scene over the whole window (not the start-up card).</param>
     public void EndPresent(bool complete)
@@ -67,13 +94,39 @@ public sealed class FrameTimings : IDisposable
             _firstWritten = true;
             File.AppendAllText(_file, $"first-frame-utc-ticks {DateTime.UtcNow.Ticks}\n");
         }
+        Record(_renderMs, Ms(_presentStart), drawn: true);
+    }
+
+    /// <summary>The element <see cref="ReadyVariable"/> names, until its moment is written; else null.</summary>
+    public string? AwaitedElement => _readyWritten ? null : _readyElement;
+
+    private readonly string? _readyElement = Environment.GetEnvironmentVariable(ReadyVariable) is { Length: > 0 } e ? e : null;
+
+    /// <summary>Writes the moment the awaited element became usable.</summary>
+    public void Ready()
+    {
+        if (_readyWritten)
+            return;
+        _readyWritten = true;
+        File.AppendAllText(_file, $"ready-utc-ticks {DateTime.UtcNow.Ticks}\n");
+    }
+
+    /// <summary>Ends a frame that showed the last one again: nothing was drawn or presented.</summary>
+    public void Skipped() => Record(_renderMs, 0, drawn: false);
+
+    private void Record(float renderMs, float presentMs, bool drawn)
+    {
+        _open = false;
         if (_count == Capacity)
             return;
         _update[_count] = _updateMs;
-        _render[_count] = _renderMs;
-        _present[_count] = Ms(_presentStart);
+        _render[_count] = renderMs;
+        _present[_count] = presentMs;
         _cpu[_count] = (float)(ProcessCpuMs() - _cpuStart);
         _mainCpu[_count] = (float)(ThreadCpuMs() - _mainCpuStart);
+        _drawn[_count] = drawn ? (byte)1 : (byte)0;
+        _calls[_count] = (short)Math.Min(short.MaxValue, drawn ? _frameCalls : 0);
+        _frameCalls = 0;
         _count++;
     }
 
@@ -84,14 +137,14 @@ public sealed class FrameTimings : IDisposable
             return;
         _disposed = true;
         using var writer = File.AppendText(_file);
-        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms");
+        writer.WriteLine("frame update_ms render_ms present_ms cpu_ms main_cpu_ms drawn draw_calls");
         for (var i = 0; i < _count; i++)
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####}"));
+                $"{i} {_update[i]:0.####} {_render[i]:0.####} {_present[i]:0.####} {_cpu[i]:0.####} {_mainCpu[i]:0.####} {_drawn[i]} {_calls[i]}"));
         writer.WriteLine($"peak-rss-kib {PeakRssKib()}");
     }
 
-    private static float Ms(long since) => (float)Stopwatch.GetElapsedTime(since).TotalMilliseconds;
+    private float Ms(long since) => (float)((_now() - since) * 1000.0 / Stopwatch.Frequency);
 
     /// <summary>User plus system CPU time of the whole process, in milliseconds; 0 where it cannot be read.</summary>
     public static double ProcessCpuMs() => CpuMs(RusageSelf);

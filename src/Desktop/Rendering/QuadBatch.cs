@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -12,13 +12,16 @@ namespace Desktop.Rendering;
 /// for italics and pictures be turned and mirrored, which SpriteBatch cannot do for FontStashSharp's glyphs.
 /// <para>The software rasteriser spends its time on pixels, so <see cref="End"/> first leaves out what is off
 /// screen or under a later solid rectangle (<see cref="QuadCulling"/>), cutting one-colour quads (solid or translucent,
-/// such as shadows) down to what shows, then draws runs of large solid quads without blending or texture, and the
-/// rest blended. Quads on one texture with one clip go in one call; all
-/// of the host's shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
+/// such as shadows) down to what shows, then draws large solid pieces without blending or texture, and the rest
+/// blended. Pieces go into as few calls as their overlaps allow (<see cref="QuadGrouping"/>): a call per texture,
+/// blending and clip, where a piece moves to an earlier call of its kind past pieces it does not overlap. A scissor
+/// is set only for a textured quad reaching out of its clip; one-colour quads are cut to the clip. All of the host's
+/// shapes share one texture (<see cref="Shapes.Atlas"/>), the glyphs another.</para></remarks>
 public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 {
-    /// <summary>Least area, in pixels, of a run of solid quads that is drawn in a call of its own, unblended.</summary>
-    private const float OpaqueRunArea = 16384;
+    /// <summary>Least area, in pixels, of a solid piece drawn unblended and untextured; smaller ones go with the
+    /// blended quads around them.</summary>
+    private const float OpaqueArea = 256;
 
     private const int QuadsPerCall = 16000;
 
@@ -33,9 +36,23 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly List<CullPiece> _pieces = [];
     private readonly List<int> _covers = [];
     private readonly List<Box> _scratch = [];
-    private readonly List<CullPiece> _hoisted = [];
-    private readonly List<CullPiece> _kept = [];
-    private readonly List<Box> _keptBounds = [];
+    private readonly QuadGrouping _grouping = new();
+    private readonly FrameDiff<QuadRecord> _diff = new();
+    private readonly HashSet<Texture2D> _glyphTextures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Box> _changed = [];
+    private readonly List<Box> _dirty = [];
+    private readonly List<CullPiece> _pass = [];
+    private QuadRecord[] _records = new QuadRecord[4096];
+    private QuadRecord[] _before = new QuadRecord[4096];
+    private Box[] _recordBounds = new Box[4096];
+    private Box[] _beforeBounds = new Box[4096];
+    private int _beforeCount;
+    private bool _recorded;
+    private bool _lastChangedWhole;
+    private bool _canvasStale;
+    private RenderTarget2D? _canvas;
+    private Box[] _pieceBounds = new Box[4096];
+    private int[] _kinds = new int[4096];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
     private VertexPositionColorTexture[] _output = new VertexPositionColorTexture[4096 * 4];
     private QuadInfo[] _info = new QuadInfo[4096];
@@ -77,7 +94,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _solidPoint = point;
     }
 
-    public void Begin()
+    /// <summary>Starts a frame whose every pixel is first <paramref name="background"/>.</summary>
+    public void Begin(Color background)
     {
         _quads = 0;
         _clip = -1;
@@ -85,6 +103,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _textures.Clear();
         Slant = 0;
         ClearTransform();
+        var viewport = _device.Viewport;
+        if (_solidTexture is not null)
+            Draw(_solidTexture, new RectangleF(0, 0, viewport.Width, viewport.Height), new RectangleF(_solidPoint.X, _solidPoint.Y, 0, 0),
+                new Color(background.R, background.G, background.B));
+        else
+            _device.Clear(background);
     }
 
     /// <summary>Turns what follows by <paramref name="radians"/> (clockwise on screen) about <paramref name="pivot"/>,
@@ -156,6 +180,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft,
         ref VertexPositionColorTexture bottomRight)
     {
+        // Glyph pages only ever gain glyphs, so a glyph drawn the same way looks the same in a later frame.
+        _glyphTextures.Add(texture);
         var v = Reserve(texture, solid: false, flat: false);
         _vertices[v] = Slanted(topLeft);
         _vertices[v + 1] = Slanted(topRight);
@@ -217,19 +243,167 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             effect.World = Matrix.Identity;
         }
         _device.DepthStencilState = DepthStencilState.None;
-        var calls = 0;
-        var start = 0;
-        while (start < _pieces.Count)
+
+        // The picture is kept between frames; only the rectangles where the quads changed are painted again.
+        Record();
+        var changedWhole = true;
+        if (_recorded)
         {
-            var first = _info[_pieces[start].Source];
-            var end = start + 1;
-            while (end < _pieces.Count && end - start < QuadsPerCall && SameCall(first, _info[_pieces[end].Source]))
-                end++;
-            calls += DrawRun(start, end);
-            start = end;
+            _changed.Clear();
+            _diff.Changed(_before.AsSpan(0, _beforeCount), _beforeBounds.AsSpan(0, _beforeCount), _records.AsSpan(0, _quads),
+                _recordBounds.AsSpan(0, _quads), FixedLook, _changed, MostChangedQuads);
+            // Many changed quads (the camera moved) are not worth joining: the frame is painted whole.
+            changedWhole = _changed.Count > MostChangedQuads;
+            if (!changedWhole)
+            {
+                DirtyRegion.Merge(_changed, MostDirtyRectangles, window, _dirty);
+                changedWhole = DirtyRegion.Area(_dirty) > window.Area * FullRedrawShare;
+            }
         }
+        // While frame after frame changes whole (the camera moves), they go straight to the back buffer; the kept
+        // picture is then out of date, and the first frame that changes less is painted whole into it again.
+        var direct = changedWhole && _lastChangedWhole;
+        _lastChangedWhole = changedWhole;
+        if (direct)
+        {
+            var directCalls = Pass(_pieces, null);
+            Swap();
+            _recorded = true;
+            _canvasStale = true;
+            LastFrame = (_pieces.Count, directCalls);
+            LastRepainted = 1;
+            _quads = 0;
+            return;
+        }
+        var full = changedWhole || _canvasStale || _canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height;
+        if (_canvas is null || _canvas.Width != viewport.Width || _canvas.Height != viewport.Height)
+        {
+            _canvas?.Dispose();
+            _canvas = new RenderTarget2D(_device, viewport.Width, viewport.Height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
+        }
+        _device.Textures[0] = null;
+        _device.SetRenderTarget(_canvas);
+        _device.DepthStencilState = DepthStencilState.None;
+        var calls = 0;
+        if (full)
+        {
+            calls += Pass(_pieces, null);
+        }
+        else
+        {
+            foreach (var rect in _dirty)
+            {
+                _pass.Clear();
+                foreach (var piece in _pieces)
+                {
+                    if ((piece.Part ?? _cull[piece.Source].Bounds).Overlaps(rect))
+                        _pass.Add(piece);
+                }
+                calls += Pass(_pass, new Rectangle((int)rect.X0, (int)rect.Y0, (int)(rect.X1 - rect.X0), (int)(rect.Y1 - rect.Y0)));
+            }
+        }
+        _device.SetRenderTarget(null);
+        Present(projection);
+        calls++;
+        Swap();
+        _recorded = true;
+        _canvasStale = false;
         LastFrame = (_pieces.Count, calls);
+        LastRepainted = full ? 1 : DirtyRegion.Area(_dirty) / window.Area;
         _quads = 0;
+    }
+
+    // The frame's quads become the ones the next frame is compared with.
+    private void Swap()
+    {
+        (_before, _records) = (_records, _before);
+        (_beforeBounds, _recordBounds) = (_recordBounds, _beforeBounds);
+        _beforeCount = _quads;
+    }
+
+    /// <summary>The share of the window painted at the last <see cref="End"/> (1 when all of it).</summary>
+    public float LastRepainted { get; private set; }
+
+    /// <summary>Forgets the kept picture, so the next frame is painted whole.</summary>
+    public void Invalidate() => _recorded = false;
+
+    private const int MostDirtyRectangles = 4;
+    private const int MostChangedQuads = 400;
+    private const float FullRedrawShare = 0.6f;
+
+    private static readonly Func<QuadRecord, bool> FixedLook = r => r.Fixed;
+
+    // What each quad of the frame paints from, and where, for comparing with the next frame.
+    private void Record()
+    {
+        if (_records.Length < _quads)
+        {
+            Array.Resize(ref _records, _info.Length);
+            Array.Resize(ref _recordBounds, _info.Length);
+        }
+        for (var q = 0; q < _quads; q++)
+        {
+            var info = _info[q];
+            var v = q * 4;
+            var texture = _textures[info.Texture];
+            _records[q] = new QuadRecord(_vertices[v], _vertices[v + 1], _vertices[v + 2], _vertices[v + 3], texture,
+                info.Clip >= 0 ? _clips[info.Clip] : Rectangle.Empty, info.Clip >= 0, info.Solid, info.Flat,
+                Fixed: texture == _solidTexture || _glyphTextures.Contains(texture));
+            _recordBounds[q] = _cull[q].Bounds;
+        }
+    }
+
+    // Draws pieces into the kept picture, within the scissor rectangle when there is one.
+    private int Pass(List<CullPiece> pieces, Rectangle? within)
+    {
+        Group(pieces);
+        var calls = 0;
+        for (var g = 0; g < _grouping.Count; g++)
+            calls += Submit(pieces, _grouping.Members(g), _grouping.KindOf(g), within);
+        return calls;
+    }
+
+    // The kept picture, copied texel for texel onto the back buffer.
+    private void Present(Matrix projection)
+    {
+        var (w, h) = (_canvas!.Width, _canvas.Height);
+        var white = Color.White;
+        _output[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 0));
+        _output[1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), white, new Vector2(1, 0));
+        _output[2] = new VertexPositionColorTexture(new Vector3(0, h, 0), white, new Vector2(0, 1));
+        _output[3] = new VertexPositionColorTexture(new Vector3(w, h, 0), white, new Vector2(1, 1));
+        _effect.Projection = projection;
+        _device.BlendState = BlendState.Opaque;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _device.RasterizerState = _unclipped;
+        _device.Textures[0] = null;
+        _effect.Texture = _canvas;
+        foreach (var pass in _effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, 4, _indices, 0, 2);
+        }
+        _device.Textures[0] = null;
+    }
+
+    // Compared field by field without boxing: MonoGame's vertex type has no typed equality.
+    private readonly record struct QuadRecord(
+        VertexPositionColorTexture A, VertexPositionColorTexture B, VertexPositionColorTexture C, VertexPositionColorTexture D,
+        Texture2D Texture, Rectangle Clip, bool Clipped, bool Solid, bool Flat, bool Fixed)
+    {
+        public bool Equals(QuadRecord o) =>
+            Same(A, o.A) && Same(B, o.B) && Same(C, o.C) && Same(D, o.D) && ReferenceEquals(Texture, o.Texture) && Clip == o.Clip
+            && Clipped == o.Clipped && Solid == o.Solid && Flat == o.Flat && Fixed == o.Fixed;
+
+        public override int GetHashCode() =>
+            HashCode.Combine(Hash(A), Hash(B), Hash(C), Hash(D), RuntimeHelpers.GetHashCode(Texture), Clip.X, Clip.Y, Solid);
+
+        private static bool Same(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
+            a.Position == b.Position && a.Color.PackedValue == b.Color.PackedValue && a.TextureCoordinate == b.TextureCoordinate;
+
+        private static int Hash(in VertexPositionColorTexture v) =>
+            HashCode.Combine(v.Position.X, v.Position.Y, v.Color.PackedValue, v.TextureCoordinate.X, v.TextureCoordinate.Y);
     }
 
     public void Dispose()
@@ -238,72 +412,78 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _solidEffect.Dispose();
         _clipped.Dispose();
         _unclipped.Dispose();
+        _canvas?.Dispose();
     }
 
-    private static bool SameCall(QuadInfo a, QuadInfo b) => a.Texture == b.Texture && a.Clip == b.Clip;
+    // Each piece's kind of call: large solid pieces unblended and untextured, the rest blended on their texture,
+    // with a scissor only where the piece reaches out of its clip. One-colour pieces are cut to their clip instead.
+    private void Group(List<CullPiece> pieces)
+    {
+        if (_pieceBounds.Length < pieces.Count)
+        {
+            _pieceBounds = new Box[pieces.Count * 2];
+            _kinds = new int[pieces.Count * 2];
+        }
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p];
+            var cull = _cull[piece.Source];
+            var info = _info[piece.Source];
+            var box = piece.Part ?? cull.Bounds;
+            var clip = info.Clip >= 0 && !ToBox(_clips[info.Clip]).Contains(Bounds(piece.Source, out _)) ? SameClip(info.Clip) : -1;
+            if (clip >= 0 && cull.Cuttable)
+            {
+                pieces[p] = piece with { Part = box };
+                clip = -1;
+            }
+            _pieceBounds[p] = box;
+            _kinds[p] = cull.Solid && box.Area >= OpaqueArea ? OpaqueKind : BlendedKind(info.Texture, clip);
+        }
+        _grouping.Plan(_pieceBounds.AsSpan(0, pieces.Count), _kinds.AsSpan(0, pieces.Count));
+    }
 
-    // One texture and one clip: large runs of solid quads unblended, everything else blended, in order.
-    private int DrawRun(int start, int end)
+    private const int OpaqueKind = -1;
+
+    private static int BlendedKind(int texture, int clip) => texture * 65536 + clip + 1;
+
+    // The first clip of the frame with the same rectangle, so equal clips share calls.
+    private int SameClip(int clip)
+    {
+        var r = _clips[clip];
+        for (var c = 0; c < clip; c++)
+        {
+            if (_clips[c] == r)
+                return c;
+        }
+        return clip;
+    }
+
+    private int Submit(List<CullPiece> pieces, List<int> members, int kind, Rectangle? within)
     {
         var calls = 0;
-        var from = start;
-        while (from < end)
+        for (var from = 0; from < members.Count; from += QuadsPerCall)
         {
-            var solidEnd = from;
-            var area = 0f;
-            while (solidEnd < end && _cull[_pieces[solidEnd].Source].Solid)
-            {
-                area += PieceBounds(_pieces[solidEnd]).Area;
-                solidEnd++;
-            }
-            if (solidEnd > from && area >= OpaqueRunArea)
-            {
-                Submit(from, solidEnd, opaque: true);
+            if (SubmitPart(pieces, members, from, Math.Min(members.Count, from + QuadsPerCall), kind, within))
                 calls++;
-                from = solidEnd;
-                continue;
-            }
-            // Blended up to the next solid run large enough to stand alone.
-            var to = solidEnd;
-            while (to < end)
-            {
-                var runEnd = to;
-                var runArea = 0f;
-                while (runEnd < end && _cull[_pieces[runEnd].Source].Solid)
-                {
-                    runArea += PieceBounds(_pieces[runEnd]).Area;
-                    runEnd++;
-                }
-                if (runEnd > to && runArea >= OpaqueRunArea)
-                    break;
-                to = runEnd == to ? to + 1 : runEnd;
-            }
-            var hoisted = QuadCulling.HoistSolid(CollectionsMarshal.AsSpan(_pieces)[from..to], _cull, _hoisted, _kept, _keptBounds);
-            if (hoisted > 0)
-            {
-                Submit(from, from + hoisted, opaque: true);
-                calls++;
-            }
-            Submit(from + hoisted, to, opaque: false);
-            calls++;
-            from = to;
         }
         return calls;
     }
 
-    private Box PieceBounds(CullPiece piece) => piece.Part ?? _cull[piece.Source].Bounds;
-
-    private void Submit(int start, int end, bool opaque)
+    private bool SubmitPart(List<CullPiece> pieces, List<int> members, int start, int end, int kind, Rectangle? within)
     {
         var count = end - start;
-        // A blended stretch whose pieces were all hoisted leaves nothing to draw (a draw of no vertices throws).
-        if (count <= 0)
-            return;
+        var opaque = kind == OpaqueKind;
+        var clip = opaque ? -1 : kind % 65536 - 1;
+        Rectangle? scissor = clip >= 0 ? _clips[clip] : null;
+        if (within is { } w)
+            scissor = scissor is { } c ? Rectangle.Intersect(c, w) : w;
+        if (scissor is { Width: <= 0 } or { Height: <= 0 })
+            return false;
         if (_output.Length < count * 4)
             _output = new VertexPositionColorTexture[count * 8];
         for (var p = 0; p < count; p++)
         {
-            var piece = _pieces[start + p];
+            var piece = pieces[members[start + p]];
             var src = piece.Source * 4;
             var dst = p * 4;
             if (piece.Part is { } part)
@@ -321,13 +501,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             }
         }
 
-        var info = _info[_pieces[start].Source];
         _device.BlendState = opaque ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.SamplerStates[0] = opaque ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        if (info.Clip >= 0)
+        if (scissor is { } sc)
         {
             _device.RasterizerState = _clipped;
-            _device.ScissorRectangle = _clips[info.Clip];
+            _device.ScissorRectangle = sc;
         }
         else
         {
@@ -339,13 +518,14 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             // Unbind first: after an untextured opaque call the device's cache may believe the texture is still
             // bound and skip the bind, and the blended quads (a run of text over a full-window panel) draw nothing.
             _device.Textures[0] = null;
-            _effect.Texture = _textures[info.Texture];
+            _effect.Texture = _textures[kind / 65536];
         }
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, count * 4, _indices, 0, count * 2);
         }
+        return true;
     }
 
     private Box Bounds(int quad, out bool axisAligned)

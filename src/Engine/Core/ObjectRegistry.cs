@@ -57,13 +57,17 @@ internal sealed class ObjectRegistry
     /// <summary>Every live object, depth first in sibling order.</summary>
     /// <remarks>A foreach over it allocates nothing: the walk is a struct and borrows the registry's stack (a walk
     /// started inside another gets a stack of its own).</remarks>
-    public Walk All() => new(this);
+    public Walk All() => new(this, activeOnly: false);
+
+    /// <summary>Every object active in the hierarchy, depth first in sibling order, as <see cref="All"/> filtered by
+    /// <see cref="GameObject.activeInHierarchy"/>; an inactive object's subtree is not entered.</summary>
+    public Walk Active() => new(this, activeOnly: true);
 
     private Stack<Transform>? _spareStack;
 
-    public readonly struct Walk(ObjectRegistry registry) : IEnumerable<GameObject>
+    public readonly struct Walk(ObjectRegistry registry, bool activeOnly) : IEnumerable<GameObject>
     {
-        public WalkEnumerator GetEnumerator() => new(registry);
+        public WalkEnumerator GetEnumerator() => new(registry, activeOnly);
         IEnumerator<GameObject> IEnumerable<GameObject>.GetEnumerator() => GetEnumerator();
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
@@ -73,10 +77,12 @@ internal sealed class ObjectRegistry
         private readonly ObjectRegistry _registry;
         private Stack<Transform>? _stack;
         private Transform? _current;
+        private readonly bool _activeOnly;
 
-        internal WalkEnumerator(ObjectRegistry registry)
+        internal WalkEnumerator(ObjectRegistry registry, bool activeOnly)
         {
             _registry = registry;
+            _activeOnly = activeOnly;
             _stack = Interlocked.Exchange(ref registry._spareStack, null) ?? new Stack<Transform>();
             _stack.Clear();
             for (var i = registry._roots.Count - 1; i >= 0; i--) _stack.Push(registry._roots[i].transform);
@@ -95,7 +101,7 @@ internal sealed class ObjectRegistry
             while (_stack.Count > 0)
             {
                 var t = _stack.Pop();
-                if (t.IsDestroyed) continue;
+                if (t.IsDestroyed || (_activeOnly && !t.gameObject.activeSelf)) continue;
                 _current = t;
                 return true;
             }

@@ -19,20 +19,39 @@ internal static class WorldRenderer
 
     public static void Append(EngineContext ctx, DrawList list)
     {
-        var cam = ctx.MainCamera;
-        if (cam is null) return;
+        var sprites = _sprites ??= new List<Entry>();
+        sprites.Clear();
+        // One walk over the active subtrees only, so a frame costs what it shows, not every object of the world.
+        // It also finds the main camera as EngineContext.MainCamera does: the first tagged one, else the first.
+        Camera? tagged = null, first = null;
+        foreach (var go in ctx.Objects.Active())
+        {
+            foreach (var c in go.Components)
+            {
+                if (c is SpriteRenderer { enabled: true, IsDestroyed: false } s && !string.IsNullOrEmpty(s.sprite))
+                    sprites.Add(new Entry(s, sprites.Count, s.transform.position.Y));
+                else if (tagged is null && c is Camera cam && ReferenceEquals(go.GetComponent<Camera>(), cam) && cam.enabled)
+                {
+                    if (go.tag == "MainCamera") tagged = cam;
+                    first ??= cam;
+                }
+            }
+        }
+        var main = tagged ?? first;
+        if (main is null)
+        {
+            sprites.Clear();
+            return;
+        }
+        Project(ctx, main, sprites, list);
+        sprites.Clear();
+    }
+
+    private static void Project(EngineContext ctx, Camera cam, List<Entry> sprites, DrawList list)
+    {
         list.Background = cam.backgroundColor;
         var screen = ctx.Screen;
         var upp = cam.UnitsPerPixel;
-        var sprites = _sprites ??= new List<Entry>();
-        sprites.Clear();
-        foreach (var go in ctx.Objects.All())
-        {
-            if (!go.activeInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c is SpriteRenderer { enabled: true, IsDestroyed: false } s && !string.IsNullOrEmpty(s.sprite))
-                    sprites.Add(new Entry(s, sprites.Count, s.transform.position.Y));
-        }
         // Order first, then higher y behind lower y, then the order found, so equal keys keep their order.
         sprites.Sort(EntryOrder);
         foreach (var (s, _, _) in sprites)
@@ -54,6 +73,5 @@ internal static class WorldRenderer
                 FontSize = MathF.Max(10f, 0.45f / upp),
             });
         }
-        sprites.Clear();
     }
 }

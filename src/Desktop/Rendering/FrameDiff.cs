@@ -1,0 +1,146 @@
+namespace Desktop.Rendering;
+
+/// <summary>Finds where two frames of quads can differ: every pixel outside the boxes it answers is painted by the
+/// same quads in the same order in both, so it keeps its colour.</summary>
+/// <remarks>Quads of the new frame are matched, in order, to equal quads of the old one; the matched pairs keep
+/// their order in both frames. A pixel that no unmatched quad (of either frame) covers is covered by matched
+/// quads only, in the same order, and so looks the same. Quads that may look otherwise while equal (a picture
+/// uploaded again under the same texture) are never matched.</remarks>
+public sealed class FrameDiff<T> where T : IEquatable<T>
+{
+    private readonly Dictionary<T, List<int>> _before = new();
+    private readonly List<List<int>> _spare = [];
+    private bool[] _matched = [];
+
+    /// <summary>Adds to <paramref name="changed"/> the bounds of every quad of either frame left unmatched.</summary>
+    /// <param name="fixedLook">Whether a quad looks the same whenever it is equal; false ones always count as changed.</param>
+    /// <param name="most">Stops once more boxes than this are found (the caller then treats everything as changed).</param>
+    public void Changed(ReadOnlySpan<T> before, ReadOnlySpan<Box> beforeBounds, ReadOnlySpan<T> after, ReadOnlySpan<Box> afterBounds,
+        Func<T, bool> fixedLook, List<Box> changed, int most = int.MaxValue)
+    {
+        foreach (var list in _before.Values)
+        {
+            list.Clear();
+            _spare.Add(list);
+        }
+        _before.Clear();
+        if (_matched.Length < before.Length)
+            _matched = new bool[before.Length * 2];
+        Array.Clear(_matched, 0, before.Length);
+        for (var i = 0; i < before.Length; i++)
+        {
+            if (!fixedLook(before[i]))
+                continue;
+            if (!_before.TryGetValue(before[i], out var at))
+            {
+                at = _spare.Count > 0 ? _spare[^1] : [];
+                if (_spare.Count > 0) _spare.RemoveAt(_spare.Count - 1);
+                _before.Add(before[i], at);
+            }
+            at.Add(i);
+        }
+        var last = -1;
+        for (var i = 0; i < after.Length; i++)
+        {
+            var match = -1;
+            if (fixedLook(after[i]) && _before.TryGetValue(after[i], out var at))
+            {
+                foreach (var j in at)
+                {
+                    if (j > last && !_matched[j])
+                    {
+                        match = j;
+                        break;
+                    }
+                }
+            }
+            if (match < 0)
+            {
+                changed.Add(afterBounds[i]);
+                if (changed.Count > most)
+                    return;
+                continue;
+            }
+            _matched[match] = true;
+            last = match;
+        }
+        for (var j = 0; j < before.Length; j++)
+        {
+            if (!_matched[j])
+                changed.Add(beforeBounds[j]);
+        }
+    }
+}
+
+/// <summary>Turns the boxes a frame changed into a few whole-pixel rectangles that hold them all.</summary>
+public static class DirtyRegion
+{
+    // Above this many rectangles the search for the cheapest pair to join costs more than it saves.
+    private const int ClosestPairLimit = 24;
+
+    /// <summary>Rectangles (whole pixels, within the window) that together hold every box; at most
+    /// <paramref name="most"/>: overlapping or nearly touching ones are joined, then the pair whose joining adds
+    /// the least area, until few enough remain.</summary>
+    public static void Merge(List<Box> boxes, int most, Box window, List<Box> into)
+    {
+        into.Clear();
+        foreach (var b in boxes)
+        {
+            var r = new Box(MathF.Floor(b.X0) - 1, MathF.Floor(b.Y0) - 1, MathF.Ceiling(b.X1) + 1, MathF.Ceiling(b.Y1) + 1).Intersect(window);
+            if (!r.IsEmpty)
+                into.Add(r);
+        }
+        JoinOverlapping(into);
+        // Many rectangles: neighbours from left to right are joined in pairs first, halving them each time.
+        while (into.Count > ClosestPairLimit)
+        {
+            into.Sort((a, b) => a.X0.CompareTo(b.X0));
+            for (var i = 0; i + 1 < into.Count; i++)
+            {
+                into[i] = Union(into[i], into[i + 1]);
+                into.RemoveAt(i + 1);
+            }
+            JoinOverlapping(into);
+        }
+        while (into.Count > most)
+        {
+            var (bi, bj, best) = (0, 1, float.MaxValue);
+            for (var i = 0; i < into.Count; i++)
+            for (var j = i + 1; j < into.Count; j++)
+            {
+                var cost = Union(into[i], into[j]).Area - into[i].Area - into[j].Area;
+                if (cost < best)
+                    (bi, bj, best) = (i, j, cost);
+            }
+            into[bi] = Union(into[bi], into[bj]);
+            into.RemoveAt(bj);
+            JoinOverlapping(into);
+        }
+    }
+
+    // Joins overlapping rectangles until none overlap, so no pixel is in two of them.
+    private static void JoinOverlapping(List<Box> boxes)
+    {
+        for (var joined = true; joined;)
+        {
+            joined = false;
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = boxes.Count - 1; j > i; j--)
+                {
+                    if (!boxes[i].Overlaps(boxes[j]))
+                        continue;
+                    boxes[i] = Union(boxes[i], boxes[j]);
+                    boxes[j] = boxes[^1];
+                    boxes.RemoveAt(boxes.Count - 1);
+                    joined = true;
+                }
+            }
+        }
+    }
+
+    public static float Area(List<Box> boxes) => boxes.Sum(b => b.Area);
+
+    private static Box Union(Box a, Box b) =>
+        new(MathF.Min(a.X0, b.X0), MathF.Min(a.Y0, b.Y0), MathF.Max(a.X1, b.X1), MathF.Max(a.Y1, b.Y1));
+}

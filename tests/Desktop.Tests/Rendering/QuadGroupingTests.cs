@@ -1,0 +1,97 @@
+using Desktop.Rendering;
+
+namespace Desktop.Tests.Rendering;
+
+public sealed class QuadGroupingTests
+{
+    private const int Width = 48;
+    private const int Height = 32;
+
+    public static TheoryData<string, Box[], int[], int[][]> Cases => new()
+    {
+        // name, piece bounds in order, kinds, the pieces of each call
+        { "labels beside each other share calls", [B(0, 0, 10, 10), B(2, 2, 8, 8), B(20, 0, 30, 10), B(22, 2, 28, 8)], [0, 1, 0, 1], [[0, 2], [1, 3]] },
+        { "a label under a later panel stays before it", [B(0, 0, 10, 10), B(2, 2, 8, 8), B(0, 0, 10, 10)], [0, 1, 0], [[0], [1], [2]] },
+        { "touching edges do not overlap", [B(0, 0, 10, 10), B(10, 0, 20, 10), B(20, 0, 30, 10)], [0, 1, 0], [[0, 2], [1]] },
+        { "a piece goes to the first call of its kind it may", [B(0, 0, 5, 5), B(10, 0, 15, 5), B(20, 0, 25, 5), B(30, 0, 35, 5)], [0, 1, 2, 0], [[0, 3], [1], [2]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Grouped_calls(string name, Box[] bounds, int[] kinds, int[][] calls)
+    {
+        var grouping = new QuadGrouping();
+        grouping.Plan(bounds, kinds);
+
+        var planned = Enumerable.Range(0, grouping.Count).Select(c => grouping.Members(c).ToArray()).ToArray();
+        Assert.True(calls.Length == planned.Length && calls.Zip(planned).All(p => p.First.SequenceEqual(p.Second)),
+            $"{name}: {string.Join(" | ", planned.Select(c => string.Join(",", c)))}");
+        AssertSameOrderEverywhere(bounds, kinds, grouping);
+    }
+
+    [Theory]
+    [InlineData(QuadGrouping.MostTests)]
+    [InlineData(3)]
+    public void Grouping_never_changes_what_a_pixel_shows_in_random_frames(int mostTests)
+    {
+        var random = new Random(13);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var count = random.Next(1, 60);
+            var bounds = new Box[count];
+            var kinds = new int[count];
+            for (var i = 0; i < count; i++)
+            {
+                float At(int most) => random.Next(0, most * 2) / 2f;
+                var (x0, x1) = Ordered(At(Width), At(Width));
+                var (y0, y1) = Ordered(At(Height), At(Height));
+                bounds[i] = new Box(x0, y0, x1 + 0.5f, y1 + 0.5f);
+                kinds[i] = random.Next(4);
+            }
+            var grouping = new QuadGrouping();
+            grouping.Plan(bounds, kinds, mostTests);
+
+            AssertSameOrderEverywhere(bounds, kinds, grouping);
+        }
+    }
+
+    [Fact]
+    public void A_grouping_reused_for_the_next_frame_starts_afresh()
+    {
+        var grouping = new QuadGrouping();
+        grouping.Plan([B(0, 0, 4, 4), B(1, 1, 3, 3)], [0, 1]);
+        grouping.Plan([B(0, 0, 4, 4)], [1]);
+
+        Assert.Equal(1, grouping.Count);
+        Assert.Equal([0], grouping.Members(0));
+        Assert.Equal(1, grouping.KindOf(0));
+    }
+
+    // Every piece is drawn once, each call holds one kind, and each pixel sees its pieces in their first order.
+    private static void AssertSameOrderEverywhere(Box[] bounds, int[] kinds, QuadGrouping grouping)
+    {
+        var drawn = new List<int>();
+        for (var c = 0; c < grouping.Count; c++)
+        {
+            foreach (var m in grouping.Members(c))
+            {
+                Assert.Equal(grouping.KindOf(c), kinds[m]);
+                drawn.Add(m);
+            }
+        }
+        Assert.Equal(Enumerable.Range(0, bounds.Length), drawn.Order());
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var (px, py) = (x + 0.5f, y + 0.5f);
+            bool Covers(int i) => px >= bounds[i].X0 && px < bounds[i].X1 && py >= bounds[i].Y0 && py < bounds[i].Y1;
+            var before = Enumerable.Range(0, bounds.Length).Where(Covers);
+            var after = drawn.Where(Covers);
+            Assert.True(before.SequenceEqual(after), $"pixel {x},{y}: {string.Join(",", before)} became {string.Join(",", after)}");
+        }
+    }
+
+    private static (float, float) Ordered(float a, float b) => a <= b ? (a, b) : (b, a);
+
+    private static Box B(float x0, float y0, float x1, float y1) => new(x0, y0, x1, y1);
+}
