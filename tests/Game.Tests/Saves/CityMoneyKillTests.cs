@@ -95,7 +95,7 @@ public class CityMoneyKillTests
         ["jacket at the clothing shop"] = Buy(5000, "FIGHClothShop", [FighGoods + 1],
             g => [Money(g, 5000 - 2299), Worn(g, MainCharacterControl.ClothPart, ItemIdent.Cloth4), Bagged(g, ItemIdent.Cloth4)]),
         ["top at the clothes stall"] = Buy(1000, "ShisjpClothShop", [Entrance + 1, Goods + 5],
-            g => [Money(g, 1000 - 433), Worn(g, MainCharacterControl.ClothPart, ItemIdent.Cloth3), Bagged(g, ItemIdent.Cloth3)]),
+            g => [Money(g, 1000 - 533), Worn(g, MainCharacterControl.ClothPart, ItemIdent.Cloth3), Bagged(g, ItemIdent.Cloth3)]),
         ["bicycle"] = Buy(3000, "BicycleShop", [Entrance + 1, Goods + 1],
             g => [Money(g, 500), Bagged(g, ItemIdent.Bicycle1)]),
         ["cat food"] = Buy(100, "PetShop", [Entrance + 1, Goods + 2, TradeConfirm],

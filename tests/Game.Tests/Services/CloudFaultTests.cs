@@ -11,40 +11,9 @@ using static Game.Tests.Services.ServiceHarness;
 namespace Game.Tests.Services;
 
 /// <summary>Cloud uploads and downloads against a failing store, a stepped device clock and kills.</summary>
-public sealed class CloudFaultTests : IDisposable
+public sealed class CloudFaultTests : DeviceAndCloud
 {
     private const string Marked = "DriveSchoolData_JsonPath.json";
-    private static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Local);
-
-    private readonly TempFolder _root = new();
-    private readonly LocalStoreAccount _account = LocalStoreAccount.CreateNew(DateTime.UtcNow);
-    private DateTime _now = Noon;
-
-    public void Dispose() => _root.Dispose();
-
-    private string Device(string name)
-    {
-        var folder = _root.File(name);
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LocalStoreClient.AccountFile), SaveStore.ToJson(_account));
-        return folder;
-    }
-
-    private string Cloud => _root.File("cloud");
-
-    /// <summary>Starts the sign-in scene on the device and steps until the start-up check ended (or a simulated kill
-    /// stopped the store).</summary>
-    private GameWorld SignIn(string device, string? cloud = null, Action<TestWorld>? before = null)
-    {
-        var game = GameWorld.Start(SceneNames.Login, device, before: w =>
-        {
-            w.Context.Settings.Set(ServiceSettings.CloudFolder, cloud ?? Cloud);
-            Utils.Clock = () => _now;
-            before?.Invoke(w);
-        });
-        for (var i = 0; i < 600 && TapTapManager.Instance!.CheckLoginStateEnd == -1 && !game.Context.Saves.Stopped; i++) game.StepFrames(1);
-        return game;
-    }
 
     /// <summary>Device "a" signs in, holds the marker file (and the phone skin, when given) and uploads an hour after noon.</summary>
     private void UploadFromDeviceA(int? phoneSkin = null)
@@ -66,7 +35,7 @@ public sealed class CloudFaultTests : IDisposable
     /// <summary>The archives of the account by name, with their data as text (read in a world of its own).</summary>
     private Dictionary<string, string> CloudContent(string? cloud = null)
     {
-        using var game = GameWorld.Start(SceneNames.Login, _root.File("reader-" + Guid.NewGuid().ToString("N")));
+        using var game = GameWorld.Start(SceneNames.Login, RootFile("reader-" + Guid.NewGuid().ToString("N")));
         var store = new FolderArchiveStore(cloud ?? Cloud, _account.openId);
         var content = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var a in Await(game, store.GetArchiveList()))
@@ -316,8 +285,8 @@ public sealed class CloudFaultTests : IDisposable
         Assert.True(File.ReadAllText(Path.Combine(deviceB, Marked)) == "{ \"marker\": 42 }", why);
         Assert.False(File.Exists(Path.Combine(deviceB, "CatData_JsonPath.json")), why);
         Assert.False(File.Exists("/tmp/CatData_JsonPath.json"), why);
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_root.Path)!, "escape*"));
-        Assert.Empty(Directory.GetFiles(_root.Path, "CatData*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(RootPath)!, "escape*"));
+        Assert.Empty(Directory.GetFiles(RootPath, "CatData*", SearchOption.AllDirectories));
     }
 
     /// <summary>A kill at every disk step of an upload: the device's records stay as they were, the next start signs
@@ -335,7 +304,7 @@ public sealed class CloudFaultTests : IDisposable
 
         List<string> steps = new();
         {
-            var device = _root.File("whole");
+            var device = RootFile("whole");
             SaveFixtureTests.Copy(template, device);
             SaveFixtureTests.Copy(cloudTemplate, device + "-cloud");
             using var game = SignIn(device, device + "-cloud");
@@ -349,7 +318,7 @@ public sealed class CloudFaultTests : IDisposable
 
         for (var k = 0; k < steps.Count; k++)
         {
-            var device = _root.File("kill" + k);
+            var device = RootFile("kill" + k);
             var cloud = device + "-cloud";
             SaveFixtureTests.Copy(template, device);
             SaveFixtureTests.Copy(cloudTemplate, cloud);

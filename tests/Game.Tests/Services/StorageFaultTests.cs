@@ -13,40 +13,9 @@ namespace Game.Tests.Services;
 
 /// <summary>A data folder that refuses writes for a while, a cloud folder that cannot be written, links and kills
 /// where the cloud's folders are: the player's saves are never lost or held back.</summary>
-public sealed class StorageFaultTests : IDisposable
+public sealed class StorageFaultTests : DeviceAndCloud
 {
-    private static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Local);
     private const string Toast = "MainUI/" + UiPaths.NoticeCanvasLite1 + "/" + UiPaths.NoticeText;
-
-    private readonly TempFolder _root = new();
-    private readonly LocalStoreAccount _account = LocalStoreAccount.CreateNew(DateTime.UtcNow);
-    private DateTime _now = Noon;
-
-    public void Dispose() => _root.Dispose();
-
-    private string Device(string name)
-    {
-        var folder = _root.File(name);
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, LocalStoreClient.AccountFile), SaveStore.ToJson(_account));
-        return folder;
-    }
-
-    private string Cloud => _root.File("cloud");
-
-    private string AccountFolder => Path.Combine(Cloud, FolderArchiveStore.AccountFolder(_account.openId));
-
-    private GameWorld SignIn(string device, Action<TestWorld>? before = null)
-    {
-        var game = GameWorld.Start(SceneNames.Login, device, before: w =>
-        {
-            w.Context.Settings.Set(ServiceSettings.CloudFolder, Cloud);
-            Utils.Clock = () => _now;
-            before?.Invoke(w);
-        });
-        for (var i = 0; i < 600 && TapTapManager.Instance!.CheckLoginStateEnd == -1 && !game.Context.Saves.Stopped; i++) game.StepFrames(1);
-        return game;
-    }
 
     private static BankControl Bank(GameWorld game) => game.World.Get(GamePaths.Buildings + "/Bank").GetComponent<BankControl>()!;
 
@@ -65,7 +34,7 @@ public sealed class StorageFaultTests : IDisposable
     [Fact]
     public void A_deposit_made_while_the_disk_refuses_survives_a_scene_change_and_lands_with_the_next_one()
     {
-        var folder = _root.File("device");
+        var folder = RootFile("device");
         using (var game = GameWorld.Start(dataFolder: folder))
         {
             game.StepFrames(2);
@@ -169,9 +138,9 @@ public sealed class StorageFaultTests : IDisposable
         using (var first = SignIn(device)) Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
         var uploaded = FilesIn(AccountFolder).Length;
         var link = Path.Combine(AccountFolder, "0123456789abcdef0123456789abcdef.meta.json");
-        File.CreateSymbolicLink(link, Path.Combine(_root.Path, "gone", "nowhere.meta.json"));
+        File.CreateSymbolicLink(link, Path.Combine(RootPath, "gone", "nowhere.meta.json"));
 
-        using var game = SignIn(device, w => w.ExpectError("is not a regular file"));
+        using var game = SignIn(device, before: w => w.ExpectError("is not a regular file"));
 
         Assert.Equal(1, TapTapManager.Instance!.CheckLoginStateEnd);
         Assert.False(File.Exists(link) || new FileInfo(link).LinkTarget is not null);
@@ -204,7 +173,7 @@ public sealed class StorageFaultTests : IDisposable
         var deviceB = CloudAheadOfDeviceB(marked);
         File.WriteAllText(Path.Combine(deviceB, TapTapManager.ReplacedFolder), "a file where the folder goes");
 
-        using var b = SignIn(deviceB, w =>
+        using var b = SignIn(deviceB, before: w =>
         {
             w.ExpectError("获取用户信息失败");
             w.ExpectError("could not be written");
@@ -223,7 +192,7 @@ public sealed class StorageFaultTests : IDisposable
         var replaced = Path.Combine(deviceB, TapTapManager.ReplacedFolder);
 
         // Killed at the rename of the first copy kept: its temporary file is in CloudReplaced/<time>/.
-        var killed = SignIn(deviceB, w => w.Context.Saves.BeforeDiskStep = step =>
+        var killed = SignIn(deviceB, before: w => w.Context.Saves.BeforeDiskStep = step =>
         {
             if (step.StartsWith("rename ", StringComparison.Ordinal) && Directory.Exists(replaced)) throw new SimulatedCrashException(step);
         });
