@@ -134,10 +134,27 @@ public partial class UIManager
             if (child.name is UiPaths.ObjPrivCanvas or UiPaths.SecondSpaceCanvases)
             {
                 for (var j = child.transform.childCount - 1; j >= 0; j--)
-                    if (ShownPanel(child.transform.GetChild(j).gameObject) is { } inner) return inner;
+                    if (ShownPanel(child.transform.GetChild(j).gameObject) is { } inner) return PanelInHud(inner) ?? inner;
                 continue;
             }
-            if (ShownPanel(child) is { } panel) return panel;
+            if (ShownPanel(child) is { } panel) return PanelInHud(panel) ?? panel;
+        }
+        return null;
+    }
+
+    /// <summary>Cards a scene's HUD shows beside its controls, which leave them working (the catch's record card).</summary>
+    private static readonly HashSet<string> AsideCards = [Game.Minigames.FishingPaths.Notice];
+
+    /// <summary>The card a scene's HUD shows over its own controls, topmost in drawing order; null for another
+    /// panel or with none up. Such a card is a panel of its own, over the HUD and everything else.</summary>
+    private static GameObject? PanelInHud(GameObject panel)
+    {
+        if (!IsSceneHud(panel)) return null;
+        for (var i = panel.transform.childCount - 1; i >= 0; i--)
+        {
+            var child = panel.transform.GetChild(i).gameObject;
+            if (!child.activeSelf || AsideCards.Contains(child.name)) continue;
+            if (ShownPanel(child) is { } card && IsCard(card)) return card;
         }
         return null;
     }

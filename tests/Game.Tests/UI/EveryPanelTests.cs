@@ -129,6 +129,7 @@ public class EveryPanelTests(ITestOutputHelper output)
                 .Select(b => PathOf(b.transform)).ToList();
         }
         var walked = 0;
+        var walkedNames = new HashSet<string>();
         foreach (var path in buttons)
         {
             using var sea = Game.Tests.Minigames.Fishing.FishingHarness.AtSea(Rich);
@@ -138,13 +139,17 @@ public class EveryPanelTests(ITestOutputHelper output)
             game.StepFrames(3);
             if (PanelUp(game) is not { } over || over == fishing) continue;
             walked++;
+            walkedNames.Add(over.name);
             if (CheckOpen(game, over) is { } g) failures.Add($"the sea > {path}: {g}");
             if (CheckCloses(game, over) is { } h) failures.Add($"the sea > {path}: {h}");
             else if (PanelUp(game) is not null || game.Context.Ui.focused?.transform.IsChildOf(fishing.transform) != true)
                 failures.Add($"the sea > {path}: the fishing panel did not get the keys back");
         }
-        output.WriteLine($"walked {walked} panels over the fishing panel");
+        output.WriteLine($"walked {walked} panels over the fishing panel: {string.Join(", ", walkedNames)}");
         Assert.True(walked >= 4, "the dialogs over the fishing panel were walked");
+        // The cards the fishing panel shows inside its own tree are panels of their own too.
+        foreach (var inner in new[] { global::Game.Minigames.FishingPaths.RodPanel, global::Game.Minigames.FishingPaths.GemCanvas, global::Game.Minigames.FishingPaths.GuideCanvas })
+            if (!walkedNames.Contains(inner)) failures.Add($"the sea: {inner} was not up as a panel of its own");
         Report(failures, walked);
     }
 
