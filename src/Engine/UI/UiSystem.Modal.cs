@@ -18,6 +18,20 @@ public sealed partial class UiSystem
     /// <summary>True when the pointer was last over the dim layer beneath a modal panel (it took the press).</summary>
     public bool IsPointerOverDim { get; private set; }
 
+    /// <summary>True while the provider's scope is a shown modal panel, asked now: a key meant for the scene
+    /// beneath it (a board's cursor, a job's work keys, walking) does nothing then.</summary>
+    public bool IsModalPanelUp()
+    {
+        FocusScope scope;
+        try { scope = FocusScopeProvider?.CurrentFocusScope() ?? new FocusScope(null, true); }
+        catch (Exception ex)
+        {
+            _ctx.ReportException(FocusScopeProvider as Component, "CurrentFocusScope", ex);
+            return false;
+        }
+        return scope.Modal && scope.Root is { } r && EngineObject.IsAlive(r) && r.activeInHierarchy;
+    }
+
     private FocusScope QueryScope()
     {
         FocusScope scope;
