@@ -49,7 +49,7 @@ public partial class MainCharacterControl
     {
         if (!float.IsFinite(moveDistance.X) || !float.IsFinite(moveDistance.Y)) moveDistance = Vector2.Zero;
         // While a panel or mask is up the movement keys belong to it: the player stops where it stands.
-        if (FindMainUI()?.HoldsMovementKeys() == true) moveDistance = Vector2.Zero;
+        if (FindMainUI()?.HoldsMovementKeys() == true || EngineContext.Current.Ui.IsModalPanelUp()) moveDistance = Vector2.Zero;
         if (moveDistance.Length() > 0)
         {
             MoveTowards(moveDistance);

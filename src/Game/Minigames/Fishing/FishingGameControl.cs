@@ -93,7 +93,8 @@ public partial class FishingGameControl : SecondSpaceControl
         }
         if (FishingSubGameCanvas is not { } c || !EngineObject.IsAlive(c) || !Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape)) return;
         // The panel must have been on top since the last frame, so an Esc that closed a dialog over it stops there.
-        if (EngineContext.Current.Ui.IsEditingText || !_panelOnTop || !ReferenceEquals(MainUI?.TopPanel(), c)) return;
+        var ui = EngineContext.Current.Ui;
+        if (ui.IsEditingText || ui.IsModalPanelUp() || !_panelOnTop || !ReferenceEquals(MainUI?.TopPanel(), c)) return;
         if (TopLayer(c) is var top and > 0) UIUtils.GObjSetActive(c, Layers[top], false);
         else UIUtils.GObjSetActive(c, FishingPaths.Notice, false);
     }

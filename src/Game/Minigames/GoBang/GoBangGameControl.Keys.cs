@@ -67,7 +67,7 @@ public partial class GoBangGameControl : IFocusScopeProvider
             else if (top is null || ReferenceEquals(top, StartCanvasNoOppo) || ReferenceEquals(top, EndCanvas)) ShowExitCanvas();
             return;
         }
-        var playing = GameStart && CurrChessTurnType == PlayerTurnType && ModalLayer() is null;
+        var playing = GameStart && CurrChessTurnType == PlayerTurnType && !ui.IsModalPanelUp();
         if (playing)
         {
             FollowPointer();

@@ -228,7 +228,7 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
     }
 
     /// <summary>True while a panel is up: the worker stands still and the direction keys move over buttons.</summary>
-    public bool HoldsMovementKeys() => ModalLayer() is not null;
+    public bool HoldsMovementKeys() => EngineContext.Current.Ui.IsModalPanelUp();
 
     public FocusScope CurrentFocusScope() => ModalLayer() is { } layer ? new FocusScope(layer, true) : new FocusScope(null, false);
 

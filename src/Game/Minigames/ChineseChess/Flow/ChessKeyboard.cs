@@ -59,7 +59,7 @@ public class ChessKeyboard : Behaviour, IFocusScopeProvider
         if (c is null) return;
         var panel = ModalPanel();
         if (Input.GetKeyDown(Key.Escape)) Escape(c, panel);
-        var boardHasKeys = panel is null && c.Playing;
+        var boardHasKeys = c.Playing && !EngineContext.Current.Ui.IsModalPanelUp();
         // The Enter that pressed a panel's button in this frame (and so started or ended a game) is not the board's.
         if (boardHasKeys && _boardHadKeysLastFrame) BoardKeys(c);
         _boardHadKeysLastFrame = boardHasKeys;
