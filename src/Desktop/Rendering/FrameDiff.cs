@@ -5,7 +5,8 @@ namespace Desktop.Rendering;
 /// <remarks>Quads of the new frame are matched, in order, to equal quads of the old one; the matched pairs keep
 /// their order in both frames. A pixel that no unmatched quad (of either frame) covers is covered by matched
 /// quads only, in the same order, and so looks the same. Quads that may look otherwise while equal (a picture
-/// uploaded again under the same texture) are never matched.</remarks>
+/// uploaded again under the same texture) are never matched. The equal quads the two frames start and end with are
+/// matched in place first, so only the stretch between them is looked up.</remarks>
 public sealed class FrameDiff<T> where T : IEquatable<T>
 {
     private readonly Dictionary<T, List<int>> _before = new();
@@ -17,6 +18,19 @@ public sealed class FrameDiff<T> where T : IEquatable<T>
     /// <param name="most">Stops once more boxes than this are found (the caller then treats everything as changed).</param>
     public void Changed(ReadOnlySpan<T> before, ReadOnlySpan<Box> beforeBounds, ReadOnlySpan<T> after, ReadOnlySpan<Box> afterBounds,
         Func<T, bool> fixedLook, List<Box> changed, int most = int.MaxValue)
+    {
+        var shorter = Math.Min(before.Length, after.Length);
+        var head = 0;
+        while (head < shorter && fixedLook(after[head]) && after[head].Equals(before[head]))
+            head++;
+        var tail = 0;
+        while (tail < shorter - head && fixedLook(after[^(tail + 1)]) && after[^(tail + 1)].Equals(before[^(tail + 1)]))
+            tail++;
+        Between(before[head..^tail], beforeBounds[head..^tail], after[head..^tail], afterBounds[head..^tail], fixedLook, changed, most);
+    }
+
+    private void Between(ReadOnlySpan<T> before, ReadOnlySpan<Box> beforeBounds, ReadOnlySpan<T> after, ReadOnlySpan<Box> afterBounds,
+        Func<T, bool> fixedLook, List<Box> changed, int most)
     {
         foreach (var list in _before.Values)
         {

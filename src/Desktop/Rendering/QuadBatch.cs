@@ -33,6 +33,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None };
     private readonly List<Texture2D> _textures = [];
     private readonly List<Rectangle> _clips = [];
+    // Each clip rectangle of the frame once, so equal clips share an index (and calls).
+    private readonly Dictionary<Rectangle, int> _clipIndex = [];
     private readonly List<CullPiece> _pieces = [];
     private readonly List<int> _covers = [];
     private readonly List<Box> _scratch = [];
@@ -100,6 +102,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _quads = 0;
         _clip = -1;
         _clips.Clear();
+        _clipIndex.Clear();
         _textures.Clear();
         Slant = 0;
         ClearTransform();
@@ -133,8 +136,12 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         if (_clip >= 0 && _clips[_clip] == c)
             return;
-        _clips.Add(c);
-        _clip = _clips.Count - 1;
+        if (!_clipIndex.TryGetValue(c, out _clip))
+        {
+            _clip = _clips.Count;
+            _clips.Add(c);
+            _clipIndex.Add(c, _clip);
+        }
     }
 
     public void Draw(Texture2D texture, RectangleF destination, Color color) =>
@@ -349,7 +356,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var texture = _textures[info.Texture];
             _records[q] = new QuadRecord(_vertices[v], _vertices[v + 1], _vertices[v + 2], _vertices[v + 3], texture,
                 info.Clip >= 0 ? _clips[info.Clip] : Rectangle.Empty, info.Clip >= 0, info.Solid, info.Flat,
-                Fixed: texture == _solidTexture || _glyphTextures.Contains(texture));
+                fixedLook: texture == _solidTexture || _glyphTextures.Contains(texture));
             _recordBounds[q] = _cull[q].Bounds;
         }
     }
@@ -387,17 +394,33 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device.Textures[0] = null;
     }
 
-    // Compared field by field without boxing: MonoGame's vertex type has no typed equality.
-    private readonly record struct QuadRecord(
-        VertexPositionColorTexture A, VertexPositionColorTexture B, VertexPositionColorTexture C, VertexPositionColorTexture D,
-        Texture2D Texture, Rectangle Clip, bool Clipped, bool Solid, bool Flat, bool Fixed)
+    // Compared field by field without boxing: MonoGame's vertex type has no typed equality. The hash is worked out
+    // once, when the quad is recorded, and rules most unequal pairs out before their fields are compared.
+    private readonly struct QuadRecord : IEquatable<QuadRecord>
     {
-        public bool Equals(QuadRecord o) =>
-            Same(A, o.A) && Same(B, o.B) && Same(C, o.C) && Same(D, o.D) && ReferenceEquals(Texture, o.Texture) && Clip == o.Clip
-            && Clipped == o.Clipped && Solid == o.Solid && Flat == o.Flat && Fixed == o.Fixed;
+        private readonly VertexPositionColorTexture _a, _b, _c, _d;
+        private readonly Texture2D _texture;
+        private readonly Rectangle _clip;
+        private readonly bool _clipped, _solid, _flat;
+        private readonly int _hash;
 
-        public override int GetHashCode() =>
-            HashCode.Combine(Hash(A), Hash(B), Hash(C), Hash(D), RuntimeHelpers.GetHashCode(Texture), Clip.X, Clip.Y, Solid);
+        public QuadRecord(VertexPositionColorTexture a, VertexPositionColorTexture b, VertexPositionColorTexture c,
+            VertexPositionColorTexture d, Texture2D texture, Rectangle clip, bool clipped, bool solid, bool flat, bool fixedLook)
+        {
+            (_a, _b, _c, _d, _texture, _clip, _clipped, _solid, _flat, Fixed) = (a, b, c, d, texture, clip, clipped, solid, flat, fixedLook);
+            _hash = HashCode.Combine(Hash(a), Hash(b), Hash(c), Hash(d), RuntimeHelpers.GetHashCode(texture), clip.X, clip.Y, solid);
+        }
+
+        public bool Fixed { get; }
+
+        public bool Equals(QuadRecord o) =>
+            _hash == o._hash && Same(_a, o._a) && Same(_b, o._b) && Same(_c, o._c) && Same(_d, o._d)
+            && ReferenceEquals(_texture, o._texture) && _clip == o._clip && _clipped == o._clipped && _solid == o._solid
+            && _flat == o._flat && Fixed == o.Fixed;
+
+        public override bool Equals(object? obj) => obj is QuadRecord o && Equals(o);
+
+        public override int GetHashCode() => _hash;
 
         private static bool Same(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
             a.Position == b.Position && a.Color.PackedValue == b.Color.PackedValue && a.TextureCoordinate == b.TextureCoordinate;
@@ -430,7 +453,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var cull = _cull[piece.Source];
             var info = _info[piece.Source];
             var box = piece.Part ?? cull.Bounds;
-            var clip = info.Clip >= 0 && !ToBox(_clips[info.Clip]).Contains(Bounds(piece.Source, out _)) ? SameClip(info.Clip) : -1;
+            var clip = info.Clip >= 0 && !ToBox(_clips[info.Clip]).Contains(Bounds(piece.Source, out _)) ? info.Clip : -1;
             if (clip >= 0 && cull.Cuttable)
             {
                 pieces[p] = piece with { Part = box };
@@ -445,18 +468,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private const int OpaqueKind = -1;
 
     private static int BlendedKind(int texture, int clip) => texture * 65536 + clip + 1;
-
-    // The first clip of the frame with the same rectangle, so equal clips share calls.
-    private int SameClip(int clip)
-    {
-        var r = _clips[clip];
-        for (var c = 0; c < clip; c++)
-        {
-            if (_clips[c] == r)
-                return c;
-        }
-        return clip;
-    }
 
     private int Submit(List<CullPiece> pieces, List<int> members, int kind, Rectangle? within)
     {
@@ -566,7 +577,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             Array.Resize(ref _vertices, _vertices.Length * 2);
             GrowIndices(_info.Length);
         }
-        var t = _textures.Count > 0 && _textures[^1] == texture ? _textures.Count - 1 : _textures.IndexOf(texture);
+        var t = _textures.Count - 1;
+        while (t >= 0 && !ReferenceEquals(_textures[t], texture))
+            t--;
         if (t < 0)
         {
             _textures.Add(texture);

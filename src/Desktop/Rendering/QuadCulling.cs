@@ -61,6 +61,7 @@ public static class QuadCulling
                 covers.Add(i);
         }
 
+        StartGrid(quads, covers);
         var firstCover = 0;
         for (var i = 0; i < quads.Length; i++)
         {
@@ -69,7 +70,7 @@ public static class QuadCulling
             var q = quads[i];
             if (q.Bounds.IsEmpty)
                 continue;
-            if (Hidden(quads, q.Bounds, covers, firstCover))
+            if (Hidden(quads, i, q.Bounds))
                 continue;
             if (!q.Cuttable || q.Bounds.Area < cutArea)
             {
@@ -80,11 +81,53 @@ public static class QuadCulling
         }
     }
 
-    private static bool Hidden(ReadOnlySpan<CullQuad> quads, Box r, List<int> covers, int from)
+    // Covers by the cells of a grid over the frame they reach into, in drawing order. A cover holding a box holds its
+    // centre, so only the covers of the centre's cell are tested.
+    private const int GridSide = 32;
+    [ThreadStatic] private static List<int>[]? t_cells;
+    [ThreadStatic] private static float t_originX, t_originY, t_cellsPerX, t_cellsPerY;
+
+    private static void StartGrid(ReadOnlySpan<CullQuad> quads, List<int> covers)
     {
-        for (var c = from; c < covers.Count; c++)
+        if (t_cells is null)
         {
-            if (quads[covers[c]].Bounds.Contains(r))
+            t_cells = new List<int>[GridSide * GridSide];
+            for (var c = 0; c < t_cells.Length; c++)
+                t_cells[c] = [];
+        }
+        foreach (var cell in t_cells)
+            cell.Clear();
+        var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var c in covers)
+        {
+            var b = quads[c].Bounds;
+            (x0, y0, x1, y1) = (MathF.Min(x0, b.X0), MathF.Min(y0, b.Y0), MathF.Max(x1, b.X1), MathF.Max(y1, b.Y1));
+        }
+        (t_originX, t_originY) = (x0, y0);
+        t_cellsPerX = x1 > x0 ? GridSide / (x1 - x0) : 0;
+        t_cellsPerY = y1 > y0 ? GridSide / (y1 - y0) : 0;
+        foreach (var c in covers)
+        {
+            var b = quads[c].Bounds;
+            for (var cy = Cell(b.Y0, t_originY, t_cellsPerY); cy <= Cell(b.Y1, t_originY, t_cellsPerY); cy++)
+            for (var cx = Cell(b.X0, t_originX, t_cellsPerX); cx <= Cell(b.X1, t_originX, t_cellsPerX); cx++)
+                t_cells[cy * GridSide + cx].Add(c);
+        }
+    }
+
+    private static int Cell(float at, float origin, float perUnit)
+    {
+        var c = (at - origin) * perUnit;
+        return c <= 0 || float.IsNaN(c) ? 0 : c >= GridSide - 1 ? GridSide - 1 : (int)c;
+    }
+
+    // Whether a cover drawn after quad <paramref name="index"/> holds all of <paramref name="r"/>.
+    private static bool Hidden(ReadOnlySpan<CullQuad> quads, int index, Box r)
+    {
+        var cell = t_cells![Cell((r.Y0 + r.Y1) / 2, t_originY, t_cellsPerY) * GridSide + Cell((r.X0 + r.X1) / 2, t_originX, t_cellsPerX)];
+        for (var c = cell.Count - 1; c >= 0 && cell[c] > index; c--)
+        {
+            if (quads[cell[c]].Bounds.Contains(r))
                 return true;
         }
         return false;

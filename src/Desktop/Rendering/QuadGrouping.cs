@@ -6,7 +6,8 @@ namespace Desktop.Rendering;
 /// <remarks>Two pieces whose bounds do not overlap share no pixel, so their order does not matter; a piece goes into
 /// the first call of its kind at or after the last call holding a piece it overlaps, and within a call pieces keep
 /// their order. The search is bounded: after <see cref="MostTests"/> overlap tests a piece counts as overlapping the
-/// call being searched, which only costs a call.</remarks>
+/// call being searched, which only costs a call. A grid over the pieces' extent finds the pieces a box may overlap,
+/// so a piece is tested against its neighbours only; one that needs more tests than that is searched call by call.</remarks>
 public sealed class QuadGrouping
 {
     /// <summary>Overlap tests a piece may take before it stays where it is.</summary>
@@ -14,6 +15,12 @@ public sealed class QuadGrouping
 
     private readonly List<Group> _groups = [];
     private readonly List<Group> _spare = [];
+
+    // Cells of the grid, row by row, each holding the pieces placed so far whose bounds reach into it.
+    private const int GridSide = 32;
+    private readonly List<int>[] _cells = CreateCells();
+    private int[] _groupOf = new int[256];
+    private float _originX, _originY, _cellsPerX, _cellsPerY;
 
     private sealed class Group
     {
@@ -40,10 +47,13 @@ public sealed class QuadGrouping
             _spare.Add(g);
         }
         _groups.Clear();
+        StartGrid(bounds);
         for (var i = 0; i < bounds.Length; i++)
         {
             var box = bounds[i];
-            var lowest = LastOverlapping(bounds, box, mostTests);
+            var lowest = LastOverlappingNear(bounds, box, mostTests);
+            if (lowest == Unknown)
+                lowest = LastOverlapping(bounds, box, mostTests);
             var into = -1;
             for (var g = Math.Max(lowest, 0); g < _groups.Count; g++)
             {
@@ -64,7 +74,74 @@ public sealed class QuadGrouping
             var group = _groups[into];
             group.Members.Add(i);
             group.Union = Union(group.Union, box);
+            _groupOf[i] = into;
+            var (cx0, cy0, cx1, cy1) = CellsOf(box);
+            for (var cy = cy0; cy <= cy1; cy++)
+            for (var cx = cx0; cx <= cx1; cx++)
+                _cells[cy * GridSide + cx].Add(i);
         }
+    }
+
+    private const int Unknown = int.MinValue;
+
+    private static List<int>[] CreateCells()
+    {
+        var cells = new List<int>[GridSide * GridSide];
+        for (var c = 0; c < cells.Length; c++)
+            cells[c] = [];
+        return cells;
+    }
+
+    private void StartGrid(ReadOnlySpan<Box> bounds)
+    {
+        foreach (var cell in _cells)
+            cell.Clear();
+        if (_groupOf.Length < bounds.Length)
+            _groupOf = new int[bounds.Length * 2];
+        var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var b in bounds)
+            (x0, y0, x1, y1) = (MathF.Min(x0, b.X0), MathF.Min(y0, b.Y0), MathF.Max(x1, b.X1), MathF.Max(y1, b.Y1));
+        (_originX, _originY) = (x0, y0);
+        _cellsPerX = x1 > x0 ? GridSide / (x1 - x0) : 0;
+        _cellsPerY = y1 > y0 ? GridSide / (y1 - y0) : 0;
+    }
+
+    // The cells a box reaches into; boxes that overlap share at least one, as a cell only grows with its coordinate.
+    private (int X0, int Y0, int X1, int Y1) CellsOf(Box b) =>
+        (Cell(b.X0, _originX, _cellsPerX), Cell(b.Y0, _originY, _cellsPerY), Cell(b.X1, _originX, _cellsPerX), Cell(b.Y1, _originY, _cellsPerY));
+
+    private static int Cell(float at, float origin, float perUnit)
+    {
+        var c = (at - origin) * perUnit;
+        return c <= 0 || float.IsNaN(c) ? 0 : c >= GridSide - 1 ? GridSide - 1 : (int)c;
+    }
+
+    // The last call holding a piece that overlaps the box, from the pieces in the box's cells; -1 when none does,
+    // Unknown when that takes more than the tests allowed.
+    private int LastOverlappingNear(ReadOnlySpan<Box> bounds, Box box, int mostTests)
+    {
+        var last = _groups.Count - 1;
+        var found = -1;
+        var tests = 0;
+        var (cx0, cy0, cx1, cy1) = CellsOf(box);
+        for (var cy = cy0; cy <= cy1; cy++)
+        for (var cx = cx0; cx <= cx1; cx++)
+        {
+            foreach (var m in _cells[cy * GridSide + cx])
+            {
+                if (_groupOf[m] <= found)
+                    continue;
+                if (++tests > mostTests)
+                    return Unknown;
+                if (bounds[m].Overlaps(box))
+                {
+                    found = _groupOf[m];
+                    if (found == last)
+                        return found;
+                }
+            }
+        }
+        return found;
     }
 
     private Group Take()

@@ -49,9 +49,28 @@ public sealed class QuadCullingTests
         }
     }
 
-    private static CullQuad[] RandomFrame(Random random)
+    [Fact]
+    public void Every_quad_inside_a_later_cover_is_left_out_of_random_frames()
     {
-        var quads = new CullQuad[random.Next(1, 40)];
+        var random = new Random(11);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            var quads = RandomFrame(random, 300);
+            var drawn = Plan(quads).Select(p => p.Source).ToHashSet();
+            for (var i = 0; i < quads.Length; i++)
+            {
+                var b = quads[i].Bounds;
+                var hidden = b.IsEmpty || quads.Skip(i + 1).Any(c => c.Solid && c.Bounds.Area >= 2 && c.Bounds.Contains(b));
+                // A cut quad may also vanish under several covers together.
+                if (hidden || !quads[i].Cuttable)
+                    Assert.True(hidden != drawn.Contains(i), $"frame {frame}, quad {i} {b}: hidden {hidden}");
+            }
+        }
+    }
+
+    private static CullQuad[] RandomFrame(Random random, int most = 40)
+    {
+        var quads = new CullQuad[random.Next(1, most)];
         for (var i = 0; i < quads.Length; i++)
         {
             // Edges on whole pixels, pixel centres and in between, so every edge case of coverage comes up.

@@ -30,14 +30,16 @@ public sealed class QuadGroupingTests
     }
 
     [Theory]
-    [InlineData(QuadGrouping.MostTests)]
-    [InlineData(3)]
-    public void Grouping_never_changes_what_a_pixel_shows_in_random_frames(int mostTests)
+    [InlineData(QuadGrouping.MostTests, 300, 60)]
+    [InlineData(3, 300, 60)]
+    [InlineData(QuadGrouping.MostTests, 20, 1500)]
+    [InlineData(40, 20, 1500)]
+    public void Grouping_never_changes_what_a_pixel_shows_in_random_frames(int mostTests, int frames, int mostPieces)
     {
         var random = new Random(13);
-        for (var frame = 0; frame < 300; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
-            var count = random.Next(1, 60);
+            var count = random.Next(1, mostPieces);
             var bounds = new Box[count];
             var kinds = new int[count];
             for (var i = 0; i < count; i++)
