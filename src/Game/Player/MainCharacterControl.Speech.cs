@@ -83,7 +83,11 @@ public partial class MainCharacterControl
         // when it has a delay).
         var live = LiveNoticeHeights();
         var copy = GameObject.Instantiate(template, transform);
-        copy.transform.localPosition = StackedNoticePosition(template.transform.localPosition, live);
+        var start = template.transform.localPosition;
+        // Notices rise on the side away from the door button the player stands at, so they never cross it.
+        if (Core.Interaction.InteractionCanvas.OfferedButton is { } door && door.transform.position.X > transform.position.X)
+            start = start with { X = -start.X };
+        copy.transform.localPosition = StackedNoticePosition(start, live);
         if (copy.transform.Find(PlayerPaths.PlayerNoticeText)?.gameObject is { } label &&
             (label.GetComponent<Text>() ?? label.GetComponentInChildren<Text>(includeInactive: true)) is { } text)
             text.text = str;

@@ -12,13 +12,13 @@ public class FloatingNoticeLayoutTests
 {
     private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && a.Right > b.X && a.Y < b.Bottom && a.Bottom > b.Y;
 
-    private static GameWorld AtBurgerDoor()
+    private static GameWorld AtBurgerDoor(float offsetX = 0)
     {
         var game = GameWorld.Start();
         game.Context.Screen.width = 1280;
         game.Context.Screen.height = 720;
         var door = game.World.Get(GamePaths.Buildings + "/MaidelaoRestaurant").transform.position;
-        game.Player.SetPlayerPosition(door.X, door.Y + 0.5f - PlayerComposer.ColliderSize.Y / 2);
+        game.Player.SetPlayerPosition(door.X + offsetX, door.Y + 0.5f - PlayerComposer.ColliderSize.Y / 2);
         game.StepFrames(3);
         return game;
     }
@@ -32,12 +32,15 @@ public class FloatingNoticeLayoutTests
             .ToList();
 
     [Theory]
-    [InlineData(0.0)]
-    [InlineData(0.2)]
-    [InlineData(0.7)]
-    public void Notices_shown_a_moment_apart_stand_apart_and_clear_of_the_door_button(double gap)
+    [InlineData(0.0, 0f)]
+    [InlineData(0.2, 0f)]
+    [InlineData(0.7, 0f)]
+    [InlineData(0.2, -1.2f)]
+    [InlineData(0.2, 1.2f)]
+    public void Notices_shown_a_moment_apart_stand_apart_and_clear_of_the_door_button(double gap, float offsetX)
     {
-        using var game = AtBurgerDoor();
+        using var game = AtBurgerDoor(offsetX);
+        Assert.True(game.World.IsShown(GamePaths.Buildings + "/MaidelaoRestaurant/Interactive/Canvas/InteractiveButton"), "at the door");
         var button = game.Context.Ui.ScreenRectOf((RectTransform)game.World
             .Get(GamePaths.Buildings + "/MaidelaoRestaurant/Interactive/Canvas/InteractiveButton").transform)!.Value;
         game.Player.setPlayerStatusData(60, -2, 5, true);
@@ -53,6 +56,9 @@ public class FloatingNoticeLayoutTests
             for (var j = i + 1; j < shown.Count; j++)
                 Assert.False(Overlap(shown[i].Rect, shown[j].Rect), shown[i].Text + " overlaps " + shown[j].Text);
         }
+        // Nor while they rise.
+        game.StepSeconds(1.3, Engine.Testing.TestWorld.FrameTime);
+        foreach (var (text, rect) in Notices(game)) Assert.False(Overlap(rect, button), text + " rises over the door button");
     }
 
     [Fact]
