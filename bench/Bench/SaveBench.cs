@@ -112,7 +112,7 @@ internal static class SaveBench
 
         // The records whose owners were not awake to name their files (they live in scenes and panels not open now),
         // or that are written whole from elsewhere: the live record where an owner holds one, else the file's own.
-        var shapes = (Dictionary<string, Type>)typeof(CloudArchiveShapes).GetField("Records", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+        var shapes = CloudArchiveShapes.KnownRecords;
         foreach (var (name, recordType) in shapes.OrderBy(s => s.Key, StringComparer.Ordinal))
         {
             if (!seen.Add(name))

@@ -145,12 +145,14 @@ public sealed class EngineContext : IDisposable
         using var _ = MakeCurrent();
         try
         {
-            using (Saves.BeginUnit())
+            Saves.EnterUnit();
+            try
             {
                 RunFrame(dt);
                 // Preferences changed in a frame that saved a record go with it: money lives there.
                 if (Saves.InUnitWithChanges && Prefs.IsDirty) Prefs.Save();
             }
+            finally { Saves.ExitUnit(); }
         }
         // A simulated kill stopped the store: every later disk step is refused, as after a real one.
         catch (SimulatedCrashException) { }

@@ -169,63 +169,6 @@ public static class QuadCulling
             output.Add(new CullPiece(index, piece));
     }
 
-    /// <summary>Least area, in pixels, of a solid piece moved ahead of the blended pieces around it.</summary>
-    public const float HoistArea = 256;
-
-    /// <summary>Least area, in pixels, of the solid pieces of a stretch that are worth a draw call of their own.</summary>
-    public const float HoistWorth = 4096;
-
-    /// <summary>Pieces of a stretch a solid piece is tested against before it is left in place.</summary>
-    public const int MostHoistTests = 256;
-
-    /// <summary>Moves to the front of <paramref name="stretch"/>, keeping their order, the solid pieces that no
-    /// earlier piece left in place overlaps, so they can be drawn first in a call of their own (unblended, without a
-    /// texture) and every pixel still shows the same quads in the same order. Returns how many moved; none, and the
-    /// stretch unchanged, when together they cover less than <paramref name="worth"/> pixels.</summary>
-    /// <param name="quads">The frame's quads the pieces come from.</param>
-    /// <param name="hoisted">Scratch space, reused between calls.</param>
-    /// <param name="kept">Scratch space, reused between calls.</param>
-    /// <param name="keptBounds">Scratch space, reused between calls.</param>
-    public static int HoistSolid(Span<CullPiece> stretch, ReadOnlySpan<CullQuad> quads, List<CullPiece> hoisted,
-        List<CullPiece> kept, List<Box> keptBounds, float least = HoistArea, float worth = HoistWorth)
-    {
-        hoisted.Clear();
-        kept.Clear();
-        keptBounds.Clear();
-        var area = 0f;
-        foreach (var piece in stretch)
-        {
-            var box = piece.Part ?? quads[piece.Source].Bounds;
-            if (quads[piece.Source].Solid && box.Area >= least && keptBounds.Count <= MostHoistTests && !OverlapsAny(keptBounds, box))
-            {
-                hoisted.Add(piece);
-                area += box.Area;
-            }
-            else
-            {
-                kept.Add(piece);
-                keptBounds.Add(box);
-            }
-        }
-        if (hoisted.Count == 0 || area < worth)
-            return 0;
-        for (var i = 0; i < hoisted.Count; i++)
-            stretch[i] = hoisted[i];
-        for (var i = 0; i < kept.Count; i++)
-            stretch[hoisted.Count + i] = kept[i];
-        return hoisted.Count;
-    }
-
-    private static bool OverlapsAny(List<Box> boxes, Box box)
-    {
-        foreach (var b in boxes)
-        {
-            if (b.Overlaps(box))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Adds the parts of <paramref name="r"/> outside <paramref name="hole"/>: the full-width bands above
     /// and below it, then the parts left and right of it between them.</summary>
     public static void Subtract(Box r, Box hole, List<Box> into)

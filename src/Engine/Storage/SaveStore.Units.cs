@@ -14,13 +14,32 @@ public sealed partial class SaveStore
     /// outermost one commits.</summary>
     public IDisposable BeginUnit()
     {
-        var unit = _state.Unit ??= new Unit();
-        unit.Depth++;
-        return new UnitScope(this, unit);
+        EnterUnit();
+        return new UnitScope(this, _state.Unit!);
     }
 
     /// <summary>Whether a unit is open and holds writes.</summary>
     public bool InUnitWithChanges => _state.Unit is { Changes.Count: > 0 };
+
+    /// <summary>Opens (or nests into) the unit without a scope object: the frame's unit, entered every frame.</summary>
+    internal void EnterUnit()
+    {
+        var unit = _state.Unit ??= _state.SpareUnit ?? new Unit();
+        _state.SpareUnit = null;
+        unit.Depth++;
+    }
+
+    /// <summary>Closes the innermost level of the open unit; the outermost commits what it holds.</summary>
+    internal void ExitUnit()
+    {
+        if (_state.Unit is not { } unit || --unit.Depth > 0) return;
+        _state.Unit = null;
+        // An empty unit tries nothing again: failed writes are retried with the next write.
+        if (!_shared.Stopped && unit.Changes.Count > 0) Commit(unit.Changes);
+        // The commit keeps no reference to the unit's lists, so the next unit reuses them.
+        unit.Clear();
+        _state.SpareUnit = unit;
+    }
 
     private sealed class UnitScope(SaveStore store, Unit unit) : IDisposable
     {
@@ -28,12 +47,9 @@ public sealed partial class SaveStore
 
         public void Dispose()
         {
-            if (_done) return;
+            if (_done || !ReferenceEquals(store._state.Unit, unit)) return;
             _done = true;
-            if (--unit.Depth > 0) return;
-            store._state.Unit = null;
-            // An empty unit tries nothing again: failed writes are retried with the next write.
-            if (!store._shared.Stopped && unit.Changes.Count > 0) store.Commit(unit.Changes);
+            store.ExitUnit();
         }
     }
 
@@ -259,6 +275,7 @@ public sealed partial class SaveStore
     private sealed class FolderState
     {
         public Unit? Unit;
+        public Unit? SpareUnit;
         public List<Change> Pending = new();
         public bool Failing;
         public string? UnreportedFailure;

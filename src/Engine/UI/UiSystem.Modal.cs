@@ -22,28 +22,27 @@ public sealed partial class UiSystem
     /// beneath it (a board's cursor, a job's work keys, walking) does nothing then.</summary>
     public bool IsModalPanelUp()
     {
-        FocusScope scope;
-        try { scope = FocusScopeProvider?.CurrentFocusScope() ?? new FocusScope(null, true); }
-        catch (Exception ex)
-        {
-            _ctx.ReportException(FocusScopeProvider as Component, "CurrentFocusScope", ex);
-            return false;
-        }
+        var scope = AskScope();
         return scope.Modal && scope.Root is { } r && EngineObject.IsAlive(r) && r.activeInHierarchy;
     }
 
     private FocusScope QueryScope()
     {
-        FocusScope scope;
-        try { scope = FocusScopeProvider?.CurrentFocusScope() ?? new FocusScope(null, true); }
-        catch (Exception ex)
-        {
-            _ctx.ReportException(FocusScopeProvider as Component, "CurrentFocusScope", ex);
-            scope = new FocusScope(null, true);
-        }
+        var scope = AskScope();
         var root = scope.Root is { } r && EngineObject.IsAlive(r) ? r : null;
         _modalRoot = scope.Modal && root is { activeInHierarchy: true } ? root : null;
         return scope with { Root = root };
+    }
+
+    /// <summary>The provider's scope now; everything shown when there is none or it throws (logged).</summary>
+    private FocusScope AskScope()
+    {
+        try { return FocusScopeProvider?.CurrentFocusScope() ?? new FocusScope(null, true); }
+        catch (Exception ex)
+        {
+            _ctx.ReportException(FocusScopeProvider as Component, "CurrentFocusScope", ex);
+            return new FocusScope(null, true);
+        }
     }
 
     /// <summary>The index in the sorted layers of the layer the modal panel draws in; -1 without one.</summary>

@@ -22,6 +22,9 @@ public static class CloudArchiveShapes
         [Game.Tasks.TaskManager.SaveFileName] = typeof(Game.Tasks.SaveContainer),
     };
 
+    /// <summary>The save files whose records this version knows, with the record type of each.</summary>
+    public static IReadOnlyDictionary<string, Type> KnownRecords => Records;
+
     /// <summary>Null when <paramref name="text"/> may become the file <paramref name="fileName"/>, else why not: it
     /// must be a JSON object; for a record this version knows it must also read as that record and carry at least
     /// one of its fields.</summary>

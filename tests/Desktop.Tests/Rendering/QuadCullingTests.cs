@@ -83,48 +83,6 @@ public sealed class QuadCullingTests
         return quads;
     }
 
-    public static TheoryData<string, CullQuad[], int[]> HoistCases => new()
-    {
-        // name, quads drawn in order as one stretch, sources in the order drawn after hoisting
-        { "a panel beside a shadow goes first", [Flat(0, 30, 20, 34), Q(30, 0, 60, 40), Q(2, 2, 4, 4, solid: false)], [1, 0, 2] },
-        { "a panel over an earlier corner stays after it", [Q(28, 0, 32, 4, solid: false), Q(30, 0, 60, 40)], [0, 1] },
-        { "a panel under a later label still goes first", [Q(0, 0, 20, 20, solid: false), Q(30, 0, 60, 40), Q(40, 10, 50, 20, solid: false)], [1, 0, 2] },
-        { "panels keep their order among themselves", [Q(0, 0, 2, 2, solid: false), Q(10, 0, 40, 30), Q(20, 10, 60, 40)], [1, 2, 0] },
-    };
-
-    [Theory]
-    [MemberData(nameof(HoistCases))]
-    public void Hoisted_pieces(string name, CullQuad[] quads, int[] drawn)
-    {
-        var plan = quads.Select((_, i) => new CullPiece(i, null)).ToArray();
-        QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 1);
-        Assert.True(drawn.SequenceEqual(plan.Select(p => p.Source)), $"{name}: drew {string.Join(",", plan.Select(p => p.Source))}");
-        AssertSamePicture(quads, [.. plan]);
-    }
-
-    [Fact]
-    public void Too_little_to_hoist_leaves_the_stretch_as_it_was()
-    {
-        CullQuad[] quads = [Q(0, 0, 2, 2, solid: false), Q(10, 0, 20, 10)];
-        var plan = new[] { new CullPiece(0, null), new CullPiece(1, null) };
-
-        Assert.Equal(0, QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 101));
-        Assert.Equal([0, 1], plan.Select(p => p.Source));
-    }
-
-    [Fact]
-    public void Hoisting_never_changes_a_pixel_of_random_frames()
-    {
-        var random = new Random(7);
-        for (var frame = 0; frame < 300; frame++)
-        {
-            var quads = RandomFrame(random);
-            var plan = Plan(quads).ToArray();
-            QuadCulling.HoistSolid(plan, quads, [], [], [], least: 1, worth: 1);
-            AssertSamePicture(quads, [.. plan]);
-        }
-    }
-
     private static (float, float) Ordered(float a, float b) => a <= b ? (a, b) : (b, a);
 
     private static CullQuad Q(float x0, float y0, float x1, float y1, bool solid = true) =>
