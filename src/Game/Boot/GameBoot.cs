@@ -23,6 +23,7 @@ public static class GameBoot
         ctx.Scenes.Register(SceneNames.ChineseChess, ChineseChessSceneComposer.Compose);
         ctx.Scenes.Register(SceneNames.MoveBricks, MoveBricksSceneComposer.Compose);
         ctx.Scenes.Register(SceneNames.Factory, FactorySceneComposer.Compose);
+        ctx.Scenes.Register(SceneNames.NetBars, NetBarsSceneComposer.Compose);
     }
 
     /// <summary>Every problem of the shipped data files the game cannot run without (empty when all is well).</summary>

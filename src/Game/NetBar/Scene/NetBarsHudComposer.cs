@@ -1,0 +1,9 @@
+namespace Game.NetBar.Scene;
+
+/// <summary>Builds the HUD under "MainUINetBars" with its notices and dialogs.</summary>
+public static class NetBarsHudComposer
+{
+    public static void Compose(NetBarsSceneParts parts)
+    {
+    }
+}
