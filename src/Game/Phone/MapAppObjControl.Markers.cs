@@ -165,7 +165,7 @@ public sealed partial class MapAppObjControl
     {
         if (rect.Find("Text")?.gameObject.GetComponent<Text>() is not { } text) return;
         text.text = MakeBuildingNameStr(rect.parent!.gameObject, building);
-        text.fontSize = kind == PortKind ? PortLabelFontSize : MathF.Max(width / 800f * 100f, MinLabelFontSize);
+        text.fontSize = MathF.Max(kind == PortKind ? PortLabelFontSize : width / 800f * 100f, MinLabelFontSize);
         text.alignment = TextAnchor.MiddleCenter;
         text.color = LabelColor;
         text.wrap = false;

@@ -28,10 +28,10 @@ public sealed partial class MapAppObjControl : Behaviour
 
     /// <summary>Canvas units per map unit the screen shows the map at: the built city is about three screens wide
     /// and two high, and the names read at 1280 x 720.</summary>
-    public const float MapZoom = 0.5f;
+    public const float MapZoom = 0.4f;
 
     /// <summary>The smallest name on the map, in map units, so a narrow building's name stays readable.</summary>
-    public const float MinLabelFontSize = 48f;
+    public const float MinLabelFontSize = 72f;
 
     public const float PortLabelFontSize = 50f;
     public const float PinSize = 100f;
