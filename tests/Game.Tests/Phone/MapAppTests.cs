@@ -149,6 +149,11 @@ public class MapAppTests
     {
         using var game = InCity();
         OpenMap(game);
+        // The panel rule: the focus on a pin, Tab inside, nothing beneath within reach.
+        var screen = game.World.Get(Screen);
+        Assert.Null(Game.Tests.UI.PanelRuleHarness.CheckOpen(game, screen));
+        Assert.Equal(MapPaths.Location, game.Context.Ui.focused?.gameObject.name);
+        Assert.True(Game.UI.UIManager.IsCloseButton(game.World.Get(Screen + "/" + MapPaths.ReturnButton).GetComponent<Button>()));
         game.World.PressKey(Key.Escape);
         Assert.False(game.World.IsShown(Screen));
         Assert.True(game.World.IsShown(MapButton));
