@@ -68,6 +68,26 @@ public class TaxiTests
     }
 
     [Fact]
+    public void The_banner_goes_three_seconds_after_the_ride_and_a_mask_put_up_meanwhile_stays()
+    {
+        using var game = Game.Tests.Services.ServiceHarness.CityWithServices();
+        game.Player.setPlayerCurrMoney(100);
+        var network = Game.Services.AdManager.Instance!.Network!;
+        OpenMap(game);
+        Assert.True(network.BannerShown);
+        game.World.Click(Pin("Bank"));
+        game.World.Click(Select1 + UiPaths.Select1Confirm);
+        // The night (or a busy screen) takes the mask over before the ride's mask is due to go.
+        game.StepSeconds(1);
+        game.UI.SceneMaskShow(true, "睡觉中。。。");
+        game.StepSeconds(1);
+        Assert.True(game.World.IsShown("MainUI/" + UiPaths.SceneMask));
+        Assert.True(network.BannerShown);
+        game.StepSeconds(1.5);
+        Assert.False(network.BannerShown);
+    }
+
+    [Fact]
     public void The_port_s_ride_ends_above_the_pier_by_its_height_and_2()
     {
         using var game = InCity(g => g.Player.setPlayerCurrMoney(100));
