@@ -135,6 +135,19 @@ public class MapAppTests
     }
 
     [Fact]
+    public void After_a_scene_of_its_own_the_city_s_new_map_is_drawn_afresh()
+    {
+        using var game = InCity();
+        OpenMap(game);
+        var count = Markers(game, _ => true);
+        game.World.Load(Game.UI.Kit.SceneNames.Main);
+        game.StepFrames(3);
+        OpenMap(game);
+        Assert.True(game.World.IsShown(Screen));
+        Assert.Equal(count, Markers(game, _ => true));
+    }
+
+    [Fact]
     public void The_port_s_pin_stands_above_its_marker_and_others_below()
     {
         using var game = InCity();
