@@ -124,10 +124,26 @@ public sealed partial class UiSystem
         }
         // A text field keeps the arrows (its caret) and the letters.
         if (!directionKeys || IsEditingText) return;
+        // A scroll view that pans by the keys keeps them while it is in the scope: they move its content.
+        if (KeyScroller() is { } pan)
+        {
+            pan.ScrollByKeys(input);
+            return;
+        }
         if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W)) MoveFocus(FocusMove.Up);
         else if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S)) MoveFocus(FocusMove.Down);
         else if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A)) MoveFocus(FocusMove.Left);
         else if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D)) MoveFocus(FocusMove.Right);
+    }
+
+    /// <summary>The first shown scroll view inside the current scope that pans by the direction keys.</summary>
+    private ScrollRect? KeyScroller()
+    {
+        foreach (var a in _afterLayout)
+            if (a is ScrollRect { keyScrollSpeed: > 0 } s && s.isActiveAndEnabled
+                && (_scopeRoot is null || s.transform.IsChildOf(_scopeRoot.transform)))
+                return s;
+        return null;
     }
 
     private static bool Usable(Selectable s) => Component.IsAlive(s) && s.isActiveAndEnabled && s.IsInteractable();

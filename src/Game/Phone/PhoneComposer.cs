@@ -9,7 +9,7 @@ using static Game.UI.Kit.UiKit;
 namespace Game.Phone;
 
 /// <summary>The phone's canvas under "MainUI".</summary>
-public static class PhoneComposer
+public static partial class PhoneComposer
 {
     /// <summary>The apps installed with the phone, beside the shell on the player's "Phone".</summary>
     public static void InstallApps(GameObject phone)
@@ -17,6 +17,7 @@ public static class PhoneComposer
         phone.AddComponent<MailBoxAppObjControl>();
         phone.AddComponent<ShortVideoAppObjControl>();
         phone.AddComponent<ExitGameAppObjControl>();
+        phone.AddComponent<MapAppObjControl>();
     }
 
     /// <summary>An app screen filling the phone's display: a title bar with the return button.</summary>
@@ -80,5 +81,6 @@ public static class PhoneComposer
         OnClick(put, () => UiManager()?.CloseAllCanvas());
         // The banner shown with the phone goes a little after the phone is put away.
         OnClick(put, () => Hub()?.PutAwayPhone());
+        MapScreen(root);
     }
 }

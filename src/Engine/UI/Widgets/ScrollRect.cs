@@ -53,6 +53,12 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Canvas units moved per wheel notch.</summary>
     public float scrollSensitivity { get; set; } = 60f;
 
+    /// <summary>Canvas units a second the held arrow keys (or W A S D) pan the content while the view is in the
+    /// keyboard's scope; 0, the default, leaves those keys to move the focus.</summary>
+    /// <remarks>While a panning view is in the scope, the direction keys move no focus (Tab still does). Right
+    /// shows more of the right side, up more of the top; diagonals combine.</remarks>
+    public float keyScrollSpeed { get; set; }
+
     /// <summary>Runs with the normalised position whenever the content moves.</summary>
     public UiEvent<Vector2> onValueChanged { get; private set; } = new();
 
@@ -233,6 +239,25 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         else if (horizontal) position.X += step;
         else return;
         if (movementType == MovementType.Clamped) position += CalculateOffset((position - content.anchoredPosition) * scale) / scale;
+        _velocity = Vector2.Zero;
+        SetContentPosition(position);
+    }
+
+    /// <summary>One frame of panning by the held direction keys (called by the UI system's key step).</summary>
+    internal void ScrollByKeys(Input.InputState input)
+    {
+        if (!Ready || keyScrollSpeed <= 0 || !float.IsFinite(keyScrollSpeed)) return;
+        var dir = Vector2.Zero;
+        if (input.GetKey(Input.Key.Left) || input.GetKey(Input.Key.A)) dir.X -= 1;
+        if (input.GetKey(Input.Key.Right) || input.GetKey(Input.Key.D)) dir.X += 1;
+        if (input.GetKey(Input.Key.Down) || input.GetKey(Input.Key.S)) dir.Y -= 1;
+        if (input.GetKey(Input.Key.Up) || input.GetKey(Input.Key.W)) dir.Y += 1;
+        var dt = Context.Time.unscaledDeltaTime;
+        if (dir == Vector2.Zero || !(dt > 0)) return;
+        var scale = ParentScale;
+        // The view moves over the content, so the content moves the other way.
+        var position = content!.anchoredPosition - dir * keyScrollSpeed * dt / scale;
+        if (movementType != MovementType.Unrestricted) position += CalculateOffset((position - content.anchoredPosition) * scale) / scale;
         _velocity = Vector2.Zero;
         SetContentPosition(position);
     }
