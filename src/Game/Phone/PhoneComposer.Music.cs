@@ -19,7 +19,11 @@ public static partial class PhoneComposer
         for (var k = 1; k <= MusicAppObjControl.RowNum; k++)
         {
             var row = Pressable(Box(list.transform, "Music" + k, new Vector2(464, 64)), "", MusicAppObjControl.RowLook, 28);
-            if (row.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } text) text.alignment = TextAnchor.MiddleLeft;
+            if (row.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } text)
+            {
+                text.alignment = TextAnchor.MiddleLeft;
+                text.color = Palette.Ink;
+            }
         }
         var bar = Picture(Bottom(screen.transform, "BottomPlaySoundBar", 0, 0, new Vector2(512, 130)), LookIds.Tip);
         Label(bar.transform, "MusicNameText", "", -50, 25, new Vector2(380, 80), 30, TextAnchor.MiddleLeft);
