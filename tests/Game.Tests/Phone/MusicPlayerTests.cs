@@ -212,6 +212,21 @@ public class MusicPlayerTests
     }
 
     [Fact]
+    public void The_eight_built_in_tracks_play_in_turn_and_round_again()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var phone = game.Player.PlayerPhone!;
+        var total = PlayerPhoneControl.BuiltInMusicClips.Sum(id => AudioClips.Get(id)!.length + 2.0);
+        game.StepSeconds(total + 60, 0.25);
+        var played = game.World.Audio.Requests.Where(r => r.Call == AudioCall.Play && r.Clip!.StartsWith("music/phone-", StringComparison.Ordinal))
+            .Select(r => r.Clip!).ToArray();
+        Assert.Equal(PlayerPhoneControl.BuiltInMusicClips.Concat(PlayerPhoneControl.BuiltInMusicClips.Take(played.Length - 8)), played);
+        Assert.InRange(played.Length, 9, 11);
+        Assert.True(phone.BGMAudioSource!.isPlaying);
+    }
+
+    [Fact]
     public void The_built_in_tracks_play_their_own_clips_at_the_set_volume()
     {
         using var game = GameWorld.Start();
