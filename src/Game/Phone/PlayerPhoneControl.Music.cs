@@ -50,6 +50,10 @@ public partial class PlayerPhoneControl
 
     private Routine? _musicWatch;
 
+    /// <summary>Music to play on at the city's start: it was on before a scene of its own, and its track is a
+    /// run-time one the video company has yet to add again.</summary>
+    private bool _resumeAtStart;
+
     private static string[] NewMusicNameList()
     {
         var list = new string[MaxMusicNum];
@@ -73,9 +77,10 @@ public partial class PlayerPhoneControl
         MusicNum = FirstMusicNum;
         if (Player is null) return;
         CurrMusicIndex = SavedMusicIndex();
-        var resume = isPlayingMusic() || PlayingMusicBeforeEnterSubScene;
+        var resume = (isPlayingMusic() || PlayingMusicBeforeEnterSubScene) && !BGMAudioSource.isPlaying;
         PlayingMusicBeforeEnterSubScene = false;
-        if (resume && !BGMAudioSource.isPlaying && PlayMusic(CurrMusicIndex)) SetMusicOn(true);
+        _resumeAtStart = resume && !PlayMusic(CurrMusicIndex);
+        if (resume && !_resumeAtStart) SetMusicOn(true);
     }
 
     /// <summary>The city's start: the current track from the player's record plays when music is on and silent.</summary>
@@ -83,7 +88,9 @@ public partial class PlayerPhoneControl
     {
         if (Player is null) return;
         CurrMusicIndex = SavedMusicIndex();
-        if (isPlayingMusic() && BGMAudioSource is { isPlaying: false }) PlayMusic(CurrMusicIndex);
+        var resume = (isPlayingMusic() || _resumeAtStart) && BGMAudioSource is { isPlaying: false };
+        _resumeAtStart = false;
+        if (resume && PlayMusic(CurrMusicIndex)) SetMusicOn(true);
     }
 
     private int SavedMusicIndex() => Math.Clamp(Player?.Data.state.currentMusicId ?? 0, 0, MaxMusicNum - 1);

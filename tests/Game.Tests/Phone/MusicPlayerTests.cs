@@ -171,6 +171,26 @@ public class MusicPlayerTests
     }
 
     [Fact]
+    public void A_run_time_track_playing_before_a_scene_of_its_own_plays_again_once_it_is_added_again()
+    {
+        var (game, phone) = City();
+        using var _ = game;
+        var night = Clip("night");
+        phone.AddMusic("晚安星河", night);
+        phone.setPlayCurrMusic(8);
+        // Stands in for the video company, which adds its songs again at every start in the city.
+        phone.AppRegister(new AppClass(AppIdent.NoApp, "songs", "", () =>
+        {
+            if (!phone.MusicNameList.Contains("晚安星河")) phone.AddMusic("晚安星河", night);
+        }, null, null));
+        game.Player.EnterSubScene("no");
+        game.Player.EnterMainScene();
+        Assert.Equal(["night", "night"], Played(game));
+        Assert.Equal((8, true), (phone.CurrMusicIndex, phone.isPlayingMusic()));
+        Assert.True(phone.BGMAudioSource!.isPlaying);
+    }
+
+    [Fact]
     public void Music_paused_before_a_scene_of_its_own_stays_off_after_it()
     {
         var (game, phone) = City();
