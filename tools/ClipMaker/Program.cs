@@ -2,7 +2,8 @@ using Engine.Audio;
 
 namespace ClipMaker;
 
-/// <summary>Writes the game's sound clips (assets/Audio) from code: the UI's effect sounds and the event music.
+/// <summary>Writes the game's sound clips (assets/Audio) from code: the UI's effect sounds, the event music and
+/// the phone's eight tracks.
 /// Run from the repository root: <c>dotnet run --project tools/ClipMaker</c> (or give the assets folder). The
 /// output is the same on every run.</summary>
 public static class Program
@@ -36,6 +37,7 @@ public static class Program
         yield return ("chess/place.wav", ChessPlace());
         yield return ("chess/win.wav", ChessWin());
         yield return ("chess/lose.wav", ChessLose());
+        foreach (var song in Songs.All()) yield return (song.File, Songs.Render(song));
     }
 
     // A round, soft button click: a bright tick over a short low body.

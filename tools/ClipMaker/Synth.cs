@@ -113,16 +113,18 @@ public sealed class Synth(double seconds, bool wrap = false)
     }
 
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/> (of full scale) and returns it as
-    /// 16-bit samples, with a few milliseconds of fade at both ends unless it loops.</summary>
-    public short[] Finish(double peak)
+    /// 16-bit samples, with a few milliseconds of fade at both ends unless it loops, and a longer fade over the last
+    /// <paramref name="fadeOut"/> seconds when given.</summary>
+    public short[] Finish(double peak, double fadeOut = 0)
     {
         var max = Samples.Max(s => Math.Abs(s));
         var scale = max > 0 ? peak / max : 0;
         var edge = wrap ? 0 : (int)(0.003 * Rate);
+        var tail = Math.Max(edge, (int)(fadeOut * Rate));
         var pcm = new short[Samples.Length];
         for (var i = 0; i < pcm.Length; i++)
         {
-            var fade = edge == 0 ? 1 : Math.Min(1, Math.Min(i, pcm.Length - 1 - i) / (double)edge);
+            var fade = edge == 0 ? 1 : Math.Min(1, Math.Min(i / (double)edge, (pcm.Length - 1 - i) / (double)tail));
             pcm[i] = (short)Math.Round(Math.Clamp(Samples[i] * scale * fade, -1, 1) * short.MaxValue);
         }
         return pcm;

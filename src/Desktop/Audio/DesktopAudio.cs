@@ -4,14 +4,26 @@ using Microsoft.Xna.Framework.Audio;
 namespace Desktop.Audio;
 
 /// <summary>Plays the engine's audio through MonoGame (OpenAL Soft): one-shots as fire-and-forget effects, each
-/// source's voice as a sound instance. Clips are read from their WAV files when first played and kept.</summary>
+/// source's voice as a sound instance. Short clips are read from their WAV files when first played and kept; long
+/// ones (music) are streamed from their files while they play.</summary>
 /// <remarks>
-/// MonoGame's instances cannot seek, so a voice that starts inside its clip plays the rest of the clip as an
-/// effect of its own; a looping voice then goes on with the whole clip looped (<see cref="EndFrame"/>). Faults of
-/// the device after it opened are logged once each and the sound is dropped; the game goes on.
+/// MonoGame's buffered instances cannot seek, so a voice that starts inside a short clip plays the rest of the clip
+/// as an effect of its own; a looping voice then goes on with the whole clip looped (<see cref="EndFrame"/>). A
+/// streamed voice starts wherever it is asked and keeps <see cref="QueuedBuffers"/> pieces of
+/// <see cref="BufferSeconds"/> queued, topped up at the end of every frame. Faults of the device after it opened are
+/// logged once each and the sound is dropped; the game goes on.
 /// </remarks>
 public sealed class DesktopAudio : IAudioOutput, IDisposable
 {
+    /// <summary>Clips longer than this are streamed rather than held in memory.</summary>
+    public const double StreamAboveSeconds = 8;
+
+    /// <summary>Seconds of samples in each piece a streamed voice queues.</summary>
+    public const double BufferSeconds = 0.5;
+
+    /// <summary>Pieces a streamed voice keeps queued: enough to ride out a long frame.</summary>
+    public const int QueuedBuffers = 3;
+
     private readonly Action<string> _warn;
     private readonly Dictionary<string, Loaded?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> _voices = new();
@@ -41,22 +53,27 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
 
     public void PlayOneShot(AudioClip clip, float volume)
     {
-        if (volume <= 0 || Load(clip) is not { } loaded) return;
-        Guarded("a one-shot", () => loaded.Whole.Play(volume, 0f, 0f));
+        if (volume <= 0 || Load(clip) is not { Whole: { } whole }) return;
+        Guarded("a one-shot", () => whole.Play(volume, 0f, 0f));
     }
 
     public void Play(int voice, AudioClip clip, double from, bool loop, float volume)
     {
         Stop(voice);
         if (Load(clip) is not { } loaded) return;
+        if (loaded.Whole is null)
+        {
+            Guarded("a stream", () => StartStream(voice, loaded, from, loop, volume));
+            return;
+        }
         Guarded("a sound", () =>
         {
             var offset = (int)Math.Round(from * loaded.Rate) * loaded.FrameBytes;
             SoundEffect? tail = null;
             SoundEffectInstance instance;
-            if (offset > 0 && offset < loaded.Pcm.Length)
+            if (offset > 0 && offset < loaded.Pcm!.Length)
             {
-                tail = new SoundEffect(loaded.Pcm, offset, loaded.Pcm.Length - offset, loaded.Rate, loaded.Channels, 0, 0);
+                tail = new SoundEffect(loaded.Pcm!, offset, loaded.Pcm!.Length - offset, loaded.Rate, loaded.Channels, 0, 0);
                 instance = tail.CreateInstance();
             }
             else
@@ -101,7 +118,8 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     {
         if (!_voices.TryGetValue(voice, out var v)) return;
         v.Loop = loop;
-        if (v.Tail is null) Guarded("a loop", () => v.Instance.IsLooped = loop);
+        if (v.Stream is { } stream) stream.Loop = loop;
+        else if (v.Tail is null) Guarded("a loop", () => v.Instance.IsLooped = loop);
     }
 
     /// <summary>Frees finished voices; a looping voice that played the rest of its clip goes on from the start.</summary>
@@ -111,13 +129,18 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         _ended.Clear();
         foreach (var (id, v) in _voices)
         {
+            if (v.Stream is not null)
+            {
+                if (!Feed(v)) _ended.Add(id);
+                continue;
+            }
             if (v.Instance.State != SoundState.Stopped) continue;
             if (v.Tail is not null && v.Loop)
             {
                 Guarded("a loop", () =>
                 {
                     v.Dispose();
-                    var whole = v.Clip.Whole.CreateInstance();
+                    var whole = v.Clip.Whole!.CreateInstance();
                     whole.IsLooped = true;
                     whole.Volume = v.Volume;
                     v.Restart(whole);
@@ -137,8 +160,37 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         _disposed = true;
         foreach (var v in _voices.Values) v.Dispose();
         _voices.Clear();
-        foreach (var c in _clips.Values) c?.Whole.Dispose();
+        foreach (var c in _clips.Values) c?.Whole?.Dispose();
         _clips.Clear();
+    }
+
+    private void StartStream(int voice, Loaded clip, double from, bool loop, float volume)
+    {
+        var stream = new ClipStream(clip.File, clip.Format, (long)Math.Round(from * clip.Rate), loop);
+        var instance = new DynamicSoundEffectInstance(clip.Rate, clip.Channels) { Volume = Math.Clamp(volume, 0f, 1f) };
+        var v = new Voice(clip, instance, null, loop, instance.Volume) { Stream = stream };
+        _voices[voice] = v;
+        Feed(v);
+        instance.Play();
+    }
+
+    /// <summary>Tops up a streamed voice's queue; false once it has played to its end (or stopped).</summary>
+    private bool Feed(Voice v)
+    {
+        if (v.Instance is not DynamicSoundEffectInstance instance || v.Stream is not { } stream) return false;
+        var alive = true;
+        Guarded("a stream", () =>
+        {
+            var piece = (int)(BufferSeconds * v.Clip.Rate) * v.Clip.FrameBytes;
+            while (instance.PendingBufferCount < QueuedBuffers && !stream.Ended)
+            {
+                var chunk = stream.Next(piece);
+                if (chunk.Length == 0) break;
+                instance.SubmitBuffer(chunk);
+            }
+            alive = !(stream.Ended && instance.PendingBufferCount == 0);
+        });
+        return alive;
     }
 
     private Loaded? Load(AudioClip clip)
@@ -151,9 +203,15 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         {
             try
             {
-                var (format, pcm) = WavFile.Read(clip.File);
+                var format = WavFile.ReadFormat(clip.File);
                 var channels = format.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
-                loaded = new Loaded(new SoundEffect(pcm, format.SampleRate, channels), pcm, format.SampleRate, channels, format.FrameBytes);
+                if (format.DataLength > StreamAboveSeconds * format.SampleRate * format.FrameBytes)
+                    loaded = new Loaded(null, null, clip.File, format, channels);
+                else
+                {
+                    var (_, pcm) = WavFile.Read(clip.File);
+                    loaded = new Loaded(new SoundEffect(pcm, format.SampleRate, channels), pcm, clip.File, format, channels);
+                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
             {
@@ -167,7 +225,8 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
     private void Guarded(string what, Action action)
     {
         try { action(); }
-        catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException or ArgumentException or ObjectDisposedException)
+        catch (Exception e) when (e is InstancePlayLimitException or InvalidOperationException or ArgumentException or ObjectDisposedException
+                                       or IOException or UnauthorizedAccessException)
         {
             Report(what + " " + e.GetType().Name, e.Message);
         }
@@ -179,7 +238,12 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         if (_reported.Add(key)) _warn($"sound: {key}: {message}");
     }
 
-    private sealed record Loaded(SoundEffect Whole, byte[] Pcm, int Rate, AudioChannels Channels, int FrameBytes);
+    /// <summary>A clip ready to play: held whole (<see cref="Whole"/>, <see cref="Pcm"/>), or streamed from its file.</summary>
+    private sealed record Loaded(SoundEffect? Whole, byte[]? Pcm, string File, WavFormat Format, AudioChannels Channels)
+    {
+        public int Rate => Format.SampleRate;
+        public int FrameBytes => Format.FrameBytes;
+    }
 
     private sealed class Voice(Loaded clip, SoundEffectInstance instance, SoundEffect? tail, bool loop, float volume)
     {
@@ -188,6 +252,9 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         public SoundEffect? Tail { get; private set; } = tail;
         public bool Loop { get; set; } = loop;
         public float Volume { get; set; } = volume;
+
+        /// <summary>The file a streamed voice reads from; null for a clip held whole.</summary>
+        public ClipStream? Stream { get; init; }
 
         public void Restart(SoundEffectInstance whole)
         {
@@ -199,6 +266,7 @@ public sealed class DesktopAudio : IAudioOutput, IDisposable
         {
             Instance.Dispose();
             Tail?.Dispose();
+            Stream?.Dispose();
         }
     }
 }

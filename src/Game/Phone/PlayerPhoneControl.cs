@@ -15,27 +15,11 @@ namespace Game.Phone;
 /// off, current track) lives in the player's record so it survives a restart.</remarks>
 public partial class PlayerPhoneControl : Behaviour
 {
-    public const int MaxMusicNum = 25;
-
     private static readonly Logger PhoneLog = Log.For("phone");
-
-    /// <summary>Track names by index; an empty name is a free slot.</summary>
-    public string[] MusicNameList = NewMusicNameList();
-
-    /// <summary>Entries of the track list offered.</summary>
-    public int MusicNum = 9;
-
-    public int CurrMusicIndex;
-
-    /// <summary>Music was on when the last scene of its own was entered.</summary>
-    public bool PlayingMusicBeforeEnterSubScene;
 
     public UIManager? MainUI;
     public GameObject? PhoneCanvas;
     public MainCharacterControl? Player;
-
-    /// <summary>Whether the phone's music source plays a track now.</summary>
-    public bool IsSourcePlaying { get; private set; }
 
     /// <summary>The phone front in use (preference "PhoneSkinId").</summary>
     public int CurPhoneSkinId { get; private set; }
@@ -45,14 +29,6 @@ public partial class PlayerPhoneControl : Behaviour
 
     public Image? PhoneBoxImg;
     public AdManager? ADM;
-
-    private static string[] NewMusicNameList()
-    {
-        var list = new string[MaxMusicNum];
-        string[] builtIn = ["我独自闯荡", "都市轻语", "午后微风", "我来自平凡", "打工的艰辛", "热血赚钱路", "Path to Lake Land", "Snowfall"];
-        for (var i = 0; i < list.Length; i++) list[i] = i < builtIn.Length ? builtIn[i] : "";
-        return list;
-    }
 
     #region Start-up
 
@@ -73,8 +49,7 @@ public partial class PlayerPhoneControl : Behaviour
         MaskImage = UIUtils.FindChild(PhoneCanvas, "MaskImage");
         PhoneBoxImg = UIUtils.FindChild(PhoneCanvas, "PhoneBoxImage")?.GetComponent<Image>();
         SetPhoneSkin(PlayerPrefs.GetInt(SkinKey, 0));
-        if (Player is not null) CurrMusicIndex = Player.Data.state.currentMusicId;
-        if ((isPlayingMusic() || PlayingMusicBeforeEnterSubScene) && !IsSourcePlaying) PlayCurrMusic();
+        InitMusic();
     }
 
     public void PhoneStart()
@@ -90,7 +65,7 @@ public partial class PlayerPhoneControl : Behaviour
         });
         AppsInit();
         _started = true;
-        if (isPlayingMusic() && !IsSourcePlaying) PlayCurrMusic();
+        StartMusic();
     }
 
     /// <summary>Fits a phone front (0 the stock look) and keeps it in the preference "PhoneSkinId" at once.</summary>
@@ -104,48 +79,6 @@ public partial class PlayerPhoneControl : Behaviour
     }
 
     private GameObject? FindPhoneCanvas() => MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
-
-    /// <summary>Remembers whether music was on; the music pauses except for the home scene. The city's UI goes
-    /// with the scene, so the apps are wired again at the next entry.</summary>
-    public void EnterSubScene(string sceneName)
-    {
-        _started = false;
-        PlayingMusicBeforeEnterSubScene = isPlayingMusic();
-        if (sceneName != "HouseRoomScene") IsSourcePlaying = false;
-    }
-
-    #endregion
-
-    #region Music
-
-    public bool isPlayingMusic() => Player?.Data.state.isPlayingMusic ?? false;
-
-    public int getCurrMusic() => CurrMusicIndex;
-
-    public string getCurrMusicName() => CurrMusicIndex >= 0 && CurrMusicIndex < MusicNameList.Length ? MusicNameList[CurrMusicIndex] : "";
-
-    public void StopPlayMusic()
-    {
-        IsSourcePlaying = false;
-        SetMusicOn(false);
-    }
-
-    /// <summary>Plays the current track when the list holds it; it becomes the player's track and music is on.</summary>
-    public void PlayCurrMusic()
-    {
-        if (getCurrMusicName() == "") return;
-        IsSourcePlaying = true;
-        SetMusicOn(true);
-    }
-
-    private void SetMusicOn(bool on)
-    {
-        if (Player is null) return;
-        if (Player.Data.state.isPlayingMusic == on && Player.Data.state.currentMusicId == CurrMusicIndex) return;
-        Player.Data.state.isPlayingMusic = on;
-        Player.Data.state.currentMusicId = CurrMusicIndex;
-        Player.ManualSaveData();
-    }
 
     #endregion
 }

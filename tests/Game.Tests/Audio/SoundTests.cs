@@ -56,7 +56,7 @@ public class SoundTests
         Assert.True(ui.MainUIEffectAudioSource.isPlaying);   // 19.2 s of music, looped
         game.World.Click("MainUI/CanvasEvent/ConfirmButton");
         Assert.False(ui.MainUIEffectAudioSource.isPlaying);
-        Assert.Equal(AudioCall.Stop, game.World.Audio.Requests[^1].Call);
+        Assert.Contains(game.World.Audio.Requests, r => r.Call == AudioCall.Stop && r.Voice == play.Voice);
     }
 
     [Fact]

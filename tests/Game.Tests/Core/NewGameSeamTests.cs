@@ -135,7 +135,7 @@ public class NewGameSeamTests
         Assert.False(game.Player.Data.state.isPlayingMusic);
         phone.PlayCurrMusic();
         Assert.True(phone.isPlayingMusic());
-        Assert.True(phone.IsSourcePlaying);
+        Assert.True(phone.BGMAudioSource!.isPlaying);
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public class EventCardTests
         Assert.False(w.IsShown("MainUI/CanvasMask"));
         Assert.Equal(shadeColor, shade.color);
         Assert.Null(ui.EventMusicPlaying);
-        Assert.Equal(AudioCall.Stop, game.World.Audio.Requests.Last().Call);
+        // The card's music stops and the phone's music, on before the card, plays again.
+        Assert.Contains(game.World.Audio.Requests, r => r.Call == AudioCall.Stop && r.Voice == music.Voice);
+        Assert.Equal((AudioCall.Play, "music/phone-0"), (game.World.Audio.Requests[^1].Call, game.World.Audio.Requests[^1].Clip));
     }
 }
