@@ -1,5 +1,6 @@
 using Game.Audio;
 using Game.City;
+using Game.Guide;
 using Game.Core;
 using Game.Housing;
 using Game.Items;
@@ -29,6 +30,7 @@ public static class Subsystems
         new PhoneSubsystem(),
         new HousingSubsystem(),
         new NpcSubsystem(),
+        new GuideSubsystem(),
         new PetsSubsystem(),
         new VehiclesSubsystem(),
         new TasksSubsystem(),
