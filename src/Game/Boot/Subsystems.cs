@@ -27,6 +27,7 @@ public static class Subsystems
         new ItemsSubsystem(),
         new UiSubsystem(),
         new PhoneSubsystem(),
+        new Game.Phone.Chat.ChatSubsystem(),
         new HousingSubsystem(),
         new NpcSubsystem(),
         new PetsSubsystem(),
