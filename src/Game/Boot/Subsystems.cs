@@ -37,6 +37,7 @@ public static class Subsystems
         new VideoCompanySubsystem(),
         new PhoneCompanySubsystem(),
         new CitySubsystem(),
+        new Game.NPC.Story.JiangyuStorySubsystem(),
         new MinigamesSubsystem(),
         new ServicesSubsystem(),
     ];
