@@ -38,6 +38,7 @@ public static class Subsystems
         new PhoneCompanySubsystem(),
         new CitySubsystem(),
         new Game.NPC.Story.JiangyuStorySubsystem(),
+        new Game.NPC.Story.SuxiaoStorySubsystem(),
         new MinigamesSubsystem(),
         new ServicesSubsystem(),
     ];

@@ -31,7 +31,7 @@ public sealed class ChatAppSaveData : IFillMissing
 
 /// <summary>"唠嗑", the chat app beside the phone on "player/Phone": the saved contacts, their list with unread
 /// dots, and one conversation at a time driven by the chat engine.</summary>
-public sealed class ChatAppObjControl : Behaviour
+public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
 {
     public const string SaveName = "ChatAppData_JsonPath.json";
     public const string ScreenName = "ChatLevel1Interface";
