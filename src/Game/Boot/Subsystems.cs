@@ -28,6 +28,7 @@ public static class Subsystems
         new ItemsSubsystem(),
         new UiSubsystem(),
         new PhoneSubsystem(),
+        new Game.Phone.Chat.ChatSubsystem(),
         new HousingSubsystem(),
         new NpcSubsystem(),
         new GuideSubsystem(),
@@ -38,6 +39,8 @@ public static class Subsystems
         new VideoCompanySubsystem(),
         new PhoneCompanySubsystem(),
         new CitySubsystem(),
+        new Game.NPC.Story.JiangyuStorySubsystem(),
+        new Game.NPC.Story.SuxiaoStorySubsystem(),
         new MinigamesSubsystem(),
         new ServicesSubsystem(),
     ];

@@ -17,6 +17,7 @@ public static partial class PhoneComposer
         phone.AddComponent<MailBoxAppObjControl>();
         phone.AddComponent<ShortVideoAppObjControl>();
         phone.AddComponent<ExitGameAppObjControl>();
+        phone.AddComponent<ChatAppObjControl>();
         phone.AddComponent<GetRichGuideAppObjControl>();
     }
 
@@ -68,6 +69,7 @@ public static partial class PhoneComposer
         var apps2 = Ui.Node(os.transform, "SoftwareMask");
         ((RectTransform)apps2.transform).Stretch(0, 0, 0, 0);
         ShortVideoScreen(apps2.transform);
+        ChatScreen(apps2.transform);
         GetRichGuideScreen(apps2.transform);
         // The guide strip stands beside the handset.
         var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);

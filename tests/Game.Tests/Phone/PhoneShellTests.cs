@@ -38,7 +38,7 @@ public class PhoneShellTests
         Assert.True(w.IsShown(PutAway));
         Assert.False(w.IsShown(SoftwareMask));
         Assert.False(w.IsShown(Canvas + "/MaskImage"));
-        Assert.Equal([5, 8, 12], ShownButtons(game));
+        Assert.Equal([3, 5, 8, 12], ShownButtons(game));
         Assert.Equal("<size=30>豆影短视频</size>", w.TextAt(AppButton + "8/Text"));
         Assert.Equal("退出游戏", w.TextAt(AppButton + "12/Text"));
         Assert.Contains(w.TextAt(Canvas + "/GuideImage/Text"), Phone(game).GuidNoticeTextStrList);
