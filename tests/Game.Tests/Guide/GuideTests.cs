@@ -8,6 +8,7 @@ using Game.NPC.Story;
 using Game.Player;
 using Game.Tests.Harness;
 using Game.Tests.Housing.Home;
+using Game.Tests.Phone;
 using Game.UI.Kit;
 
 namespace Game.Tests.Guide;
@@ -135,6 +136,61 @@ public class GuideTests
         Assert.Equal(6, game.Stage());
         Assert.False(game.World.IsShown(GuideSteps.Hint));
         Assert.Equal(game.Row(6)[0], game.ShownLine());
+    }
+
+    /// <summary>Opens 鲁山客's conversation and reads his first chat through: the player's line, then a reply.</summary>
+    internal static void ReadTheFirstChat(GameWorld game)
+    {
+        ChatAppTests.OpenApp(game);
+        game.World.Click(ChatAppTests.Contact + "1");
+        game.World.Click(ChatAppTests.Reply + "1");
+        game.StepSeconds(1.2);
+        game.World.Click(ChatAppTests.Reply + "1");
+        game.StepFrames(2);
+    }
+
+    [Fact]
+    public void Reading_the_guide_NPCs_first_chat_in_the_chat_app_ends_stage_5()
+    {
+        using var game = GuideSteps.AtStage(4);
+        ReadAll(game);
+        game.StepSeconds(1.1);
+        Assert.Equal(5, game.Stage());
+        ReadTheFirstChat(game);
+        Assert.True(game.Guide().isFirstMsgHasRead);
+        // The phone is up over the city; the tick goes on underneath and narrates row 6.
+        game.StepSeconds(1.1);
+        Assert.Equal(6, game.Stage());
+        Assert.True(game.World.IsShown(GuideSteps.Box));
+    }
+
+    [Fact]
+    public void A_first_chat_read_in_an_earlier_run_counts_as_read_when_the_guide_arms_again()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lifecity-guide-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = GuideSteps.AtStage(5, dataFolder: folder))
+            {
+                ReadAll(first);
+                GuideNpc(first).GuideCallbackPending = false;
+                first.Guide().isFirstMsgHasRead = false;
+                // Read through while the guide did not listen (as a game killed before the tick).
+                ReadTheFirstChat(first);
+                Assert.False(first.Guide().isFirstMsgHasRead);
+                first.StepFrames(2);
+            }
+            using var again = GuideSteps.AtStage(5, dataFolder: folder);
+            Assert.True(again.Guide().isFirstMsgHasRead);
+            ReadAll(again);
+            again.StepSeconds(1.1);
+            Assert.Equal(6, again.Stage());
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
     }
 
     #region Home scene

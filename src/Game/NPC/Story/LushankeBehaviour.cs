@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Core;
 using Game.Guide;
+using Game.Phone.Chat;
 
 namespace Game.NPC.Story;
 
@@ -8,22 +9,41 @@ namespace Game.NPC.Story;
 public sealed class LushankeBehaviour : Behaviour
 {
     public PlayerGuideManager? NPGM;
+    public MessageManager? MSGM;
 
     /// <summary>The guide waits for the completion of his first chat.</summary>
     public bool GuideCallbackPending;
 
     protected override void Awake() => FindPartners();
 
+    protected override void OnDestroy()
+    {
+        if (MSGM is { } m && m) m.OnDialogComplete -= OnLushankeDialogComplete;
+    }
+
+    // The object stays hidden (he is a chat contact), so the partners are also looked up when first needed.
     private void FindPartners()
     {
         if (NPGM is null || !NPGM) NPGM = GameObject.Find(GamePaths.PlayerGuideManager)?.GetComponent<PlayerGuideManager>();
+        if (MSGM is null || !MSGM) MSGM = GameObject.Find(ChatSubsystem.ManagerPath)?.GetComponent<MessageManager>();
     }
 
     /// <summary>Arms the one-shot listener for the completion of his first chat.</summary>
+    /// <remarks>The chat state is saved: a first chat read through in an earlier run counts as read at once, since
+    /// its completion will not come again.</remarks>
     public void PlayerGuideFirstMsg()
     {
         FindPartners();
+        if (MSGM is { } m && m.HasFinishedFirstDialog(NPCIdent.Lushanke))
+        {
+            GuideCallbackPending = false;
+            NPGM?.FirstMsgHasRead();
+            return;
+        }
         GuideCallbackPending = true;
+        if (MSGM is null) return;
+        MSGM.OnDialogComplete -= OnLushankeDialogComplete;
+        MSGM.OnDialogComplete += OnLushankeDialogComplete;
     }
 
     /// <summary>A chat script of <paramref name="npcId"/> ended: the first one of his, while armed, is the guide's.</summary>
@@ -31,6 +51,7 @@ public sealed class LushankeBehaviour : Behaviour
     {
         if (npcId != NPCIdent.Lushanke || !GuideCallbackPending) return;
         GuideCallbackPending = false;
+        if (MSGM is { } m && m) m.OnDialogComplete -= OnLushankeDialogComplete;
         FindPartners();
         NPGM?.FirstMsgHasRead();
     }
