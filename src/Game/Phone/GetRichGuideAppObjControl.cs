@@ -55,10 +55,15 @@ public sealed class GetRichGuideAppObjControl : Behaviour
 
     public void GetRichGuideAppHide() { }
 
+    /// <summary>Scrolls by most of the view's height (a line of overlap kept) up (1) or down (-1).</summary>
     private static void Page(ScrollRect? scroll, int direction)
     {
-        if (scroll is null) return;
-        scroll.verticalNormalizedPosition = Math.Clamp(scroll.verticalNormalizedPosition + direction * 0.25f, 0f, 1f);
+        if (scroll?.content is not { } content) return;
+        var view = ((RectTransform)scroll.transform).rect.height;
+        var hidden = content.rect.height - view;
+        if (hidden <= 0) return;
+        var step = MathF.Min(1f, view * 0.9f / hidden);
+        scroll.verticalNormalizedPosition = Math.Clamp(scroll.verticalNormalizedPosition + direction * step, 0f, 1f);
     }
 
     /// <summary>The default guide text, with the players' chat-group number in its third row.</summary>
