@@ -97,7 +97,8 @@ public partial class PlayerGuideManager : Behaviour
                     MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
                     NPCM = FindNpcManager();
                     if (stage == (int)NPGStageIdent.WaitForReadFirstChatMsg) GuideNpc()?.PlayerGuideFirstMsg();
-                    if (stage == (int)NPGStageIdent.JustCome) Player!.SetPlayerPosition(ArrivalPoint);
+                    // The arrival is the first city of a run: back from a table or a shift the player stays at its door.
+                    if (stage == (int)NPGStageIdent.JustCome && !NPGHasInit) Player!.SetPlayerPosition(ArrivalPoint);
                     ShowDialog();
                     break;
                 case SceneNames.HouseRoom:

@@ -52,6 +52,18 @@ public class GuideTests
         Assert.Equal(0, game.Stage());
     }
 
+    [Fact]
+    public void Back_from_the_gomoku_table_at_stage_0_the_player_stands_at_its_door_and_hears_row_0_again()
+    {
+        using var game = Game.Tests.Minigames.GoBang.GoBangHarness.SitDown(w => PlayerPrefs.SetInt(PlayerPrefKeys.NewPlayerGuideStage, 0));
+        Game.Tests.Minigames.GoBang.GoBangHarness.Control(game).ExitGoBangGame();
+        game.StepFrames(2);
+        Assert.Equal(SceneNames.Main, game.Context.Scenes.ActiveSceneName);
+        var door = Game.City.CityComposer.LoadLayout().buildings.Single(b => b.name == Game.City.GameTablePaths.GoBangTable).door;
+        Assert.Equal(new System.Numerics.Vector2(door[0], door[1]), game.Player.GetPlayerPosition());
+        Assert.Equal(game.Row(0)[0], game.ShownLine());
+    }
+
     public static TheoryData<string, int, Action<GameWorld>, int, int> CityTicks => new()
     {
         // what, stage, set-up after the narration is read, stage after one tick, row narrated then (-1: none)
