@@ -146,18 +146,33 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         ChatAppOppositeMsgTemplate = UIUtils.FindChild(ChatLevel1Interface, "Templates/" + OppositeTemplateName);
         ChatAppMeMsgTemplate = UIUtils.FindChild(ChatLevel1Interface, "Templates/" + MeTemplateName);
         ChatLevel1Interface?.SetActive(false);
-        UIUtils.ButtonSetFunc(ChatLevel1Interface, "ContractListInterface/TitleImage/ReturnButton", () => PhoneController?.AppReturnLastLevelClick());
+        UIUtils.ButtonSetFunc(ChatLevel1Interface, "ContractListInterface/TitleImage/ReturnButton", () =>
+        {
+            ShowHomeScreen(true);
+            PhoneController?.AppReturnLastLevelClick();
+        });
     }
+
+    /// <summary>The home screen stays active under an app screen; while this app is up it is hidden, so Tab and the
+    /// direction keys move only over the app's own buttons.</summary>
+    private void ShowHomeScreen(bool show) => UIUtils.GObjSetActive(PhoneCanvas, HomeScreenPath, show);
+
+    public const string HomeScreenPath = "PhoneOSCanvas/MainInterface";
 
     public void ChatAppButtonClick()
     {
         AppLog.Info("ChatAppButtonClick.");
         PhoneController?.EnterPhoneUI(ChatLevel1Interface);
+        if (ChatLevel1Interface is { activeInHierarchy: true }) ShowHomeScreen(false);
         UIUtils.GObjSetActive(ChatLevel1Interface, "ChatDialog", false);
         ContactListRefresh();
     }
 
-    public void ChatAppHide() => LeaveConversation();
+    public void ChatAppHide()
+    {
+        LeaveConversation();
+        if (ChatLevel1Interface is { activeSelf: true }) ShowHomeScreen(true);
+    }
 
     public bool ChatAppCheckMsg() => MSGM is { } m && m && m.checkChatAppHasMsg();
 
