@@ -146,18 +146,45 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         ChatAppOppositeMsgTemplate = UIUtils.FindChild(ChatLevel1Interface, "Templates/" + OppositeTemplateName);
         ChatAppMeMsgTemplate = UIUtils.FindChild(ChatLevel1Interface, "Templates/" + MeTemplateName);
         ChatLevel1Interface?.SetActive(false);
-        UIUtils.ButtonSetFunc(ChatLevel1Interface, "ContractListInterface/TitleImage/ReturnButton", () => PhoneController?.AppReturnLastLevelClick());
+        UIUtils.ButtonSetFunc(ChatLevel1Interface, "ContractListInterface/TitleImage/ReturnButton", () =>
+        {
+            ShowHomeScreen(true);
+            PhoneController?.AppReturnLastLevelClick();
+        });
     }
+
+    /// <summary>The home screen stays active under an app screen; while this app is up it is hidden, so Tab and the
+    /// direction keys move only over the app's own buttons.</summary>
+    private void ShowHomeScreen(bool show) => UIUtils.GObjSetActive(PhoneCanvas, HomeScreenPath, show);
+
+    public const string HomeScreenPath = "PhoneOSCanvas/MainInterface", ListPath = "ContractListInterface";
 
     public void ChatAppButtonClick()
     {
         AppLog.Info("ChatAppButtonClick.");
         PhoneController?.EnterPhoneUI(ChatLevel1Interface);
+        if (ChatLevel1Interface is { activeInHierarchy: true }) ShowHomeScreen(false);
         UIUtils.GObjSetActive(ChatLevel1Interface, "ChatDialog", false);
+        UIUtils.GObjSetActive(ChatLevel1Interface, ListPath, true);
         ContactListRefresh();
+        Focus(UIUtils.FindChild(ChatLevel1Interface, ListPath + "/Content/Button1"));
     }
 
-    public void ChatAppHide() => LeaveConversation();
+    /// <summary>Gives the keyboard focus to a shown button of the app when the focus stands on nothing shown, as a
+    /// panel that opens does, so Enter goes on at once.</summary>
+    private static void Focus(GameObject? target, bool always = true)
+    {
+        if (target is not { activeInHierarchy: true } || target.GetComponent<Button>() is not { } button) return;
+        var ui = EngineContext.Current.Ui;
+        if (!always && ui.focused is { gameObject.activeInHierarchy: true }) return;
+        ui.SetFocus(button);
+    }
+
+    public void ChatAppHide()
+    {
+        LeaveConversation();
+        if (ChatLevel1Interface is { activeSelf: true }) ShowHomeScreen(true);
+    }
 
     public bool ChatAppCheckMsg() => MSGM is { } m && m && m.checkChatAppHasMsg();
 
@@ -203,6 +230,7 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         CurrentNpc = npcId;
         CurrentConfig = m.NpcDialogConfigs.Find(c => c.npcId == npcId);
         UIUtils.GObjSetActive(ChatLevel1Interface, "ChatDialog", true);
+        UIUtils.GObjSetActive(ChatLevel1Interface, ListPath, false);
         UIUtils.TextSetText(ChatLevel1Interface, "ChatDialog/TitleImage/Text", NameOf(npcId));
         UIUtils.ButtonSetFunc(ChatLevel1Interface, "ChatDialog/TitleImage/ReturnButton", () =>
         {
@@ -222,10 +250,18 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
             {
                 if (config.NodeOf(file) is { choices.Length: > 0 }) OfferChoices(file);
                 else if (string.IsNullOrEmpty(config.PendingOptionText)) m.ResumeDialog(npcId);
+                FocusReplyOrReturn();
                 return;
             }
         }
         m.StartDialog(npcId);
+        FocusReplyOrReturn();
+    }
+
+    private void FocusReplyOrReturn()
+    {
+        if (ReplyButton(1) is { activeInHierarchy: true } reply) Focus(reply);
+        else Focus(DialogReturnButton);
     }
 
     private string NameOf(NPCIdent npcId)
@@ -243,7 +279,13 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         if (CurrentConfig is not { } config) return;
         if (!string.IsNullOrEmpty(config.PendingOptionText)) OfferSend(config.PendingOptionText);
         else if (config.CurrentDialogFile is { } file) OfferChoices(file);
+        // Replies that come up take the focus from nothing or from the title's return button, where the
+        // focus falls back while a script plays on.
+        if (ReplyButton(1) is { activeInHierarchy: true } reply)
+            Focus(reply, always: EngineContext.Current.Ui.focused?.gameObject == DialogReturnButton);
     }
+
+    private GameObject? DialogReturnButton => UIUtils.FindChild(ChatLevel1Interface, "ChatDialog/TitleImage/ReturnButton");
 
     /// <summary>Closes the conversation: playback stops, the log counts as read, the engine plays on silently.</summary>
     public void LeaveConversation()
@@ -261,6 +303,7 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         CurrentConfig = null;
         ClearBubbles();
         UIUtils.GObjSetActive(ChatLevel1Interface, "ChatDialog", false);
+        UIUtils.GObjSetActive(ChatLevel1Interface, ListPath, true);
     }
 
     private void Unlisten()
@@ -324,6 +367,7 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
                 HideReplies();
                 if (MSGM is { } m && m) m.PlayerChooseOption(CurrentNpc, file, index);
                 ShowBubbles();
+                if (ReplyButton(1) is not { activeInHierarchy: true }) Focus(DialogReturnButton, always: false);
             });
         }
     }

@@ -236,3 +236,32 @@ public class ChatAppTests
         Assert.Null(Engine(game).GetNpcConfig(NPCIdent.Lushanke)!.PendingOptionText);
     }
 }
+
+public class ChatAppKeyboardTests
+{
+    [Fact]
+    public void The_guide_npcs_first_chat_is_read_to_its_end_and_left_by_the_keyboard_alone()
+    {
+        using var game = ChatAppTests.Start();
+        var w = game.World;
+        string Focused() => Engine.EngineContext.Current.Ui.focused?.gameObject.Path ?? "none";
+        w.Click("MainUI/" + UiPaths.PhoneButton);
+        Assert.EndsWith("Apps/Button3", Focused());
+        w.PressKey(Engine.Input.Key.Enter);
+        Assert.Equal(ChatAppTests.Contact + "1", Focused());
+        w.PressKey(Engine.Input.Key.Enter);
+        Assert.Equal(ChatAppTests.Reply + "1", Focused());
+        w.PressKey(Engine.Input.Key.Enter);
+        game.StepSeconds(1.2);
+        Assert.Equal(ChatAppTests.Reply + "1", Focused());
+        w.PressKey(Engine.Input.Key.Down);
+        w.PressKey(Engine.Input.Key.Enter);
+        Assert.StartsWith("床睡得好", ChatAppTests.BubbleTexts(game)[^1]);
+        Assert.Equal(ChatAppTests.Dialog + "/TitleImage/ReturnButton", Focused());
+        w.PressKey(Engine.Input.Key.Enter);
+        Assert.False(w.IsShown(ChatAppTests.Dialog));
+        Assert.True(w.IsShown(ChatAppTests.Contact + "1"));
+        w.PressKey(Engine.Input.Key.Escape);
+        Assert.False(w.IsShown(ChatAppTests.Canvas));
+    }
+}

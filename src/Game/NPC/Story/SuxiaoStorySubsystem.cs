@@ -6,7 +6,7 @@ using Game.Core;
 
 namespace Game.NPC.Story;
 
-/// <summary>Suxiao in the city, placed from "NPC/city.json" beside the video company's tower, and the checks of her
+/// <summary>Suxiao in the city (her row of "NPC/city.json") placed beside the video company's tower, and the checks of her
 /// talk files.</summary>
 public sealed class SuxiaoStorySubsystem : ISubsystem
 {
@@ -16,8 +16,11 @@ public sealed class SuxiaoStorySubsystem : ISubsystem
 
     public void ComposeWorld(Transform city)
     {
-        var npcs = city.Find("NPCs") ?? Compose.Child(city, "NPCs").transform;
-        var suxiao = npcs.Find(SuxiaoPlaces.SuxiaoName)?.gameObject ?? Compose.Child(npcs, SuxiaoPlaces.SuxiaoName);
+        if (city.Find("NPCs/" + SuxiaoPlaces.SuxiaoName)?.gameObject is not { } suxiao)
+        {
+            Engine.Log.For("story").Warn($"{SuxiaoPlaces.SuxiaoPath} is missing; Suxiao's story has no one in the city");
+            return;
+        }
         suxiao.transform.position = SuxiaoPlaces.Suxiao;
         var look = suxiao.transform.Find("OutLook")?.gameObject ?? Compose.Child(suxiao.transform, "OutLook");
         var sr = look.GetComponent<SpriteRenderer>() ?? look.AddComponent<SpriteRenderer>();
@@ -27,5 +30,7 @@ public sealed class SuxiaoStorySubsystem : ISubsystem
         Compose.TriggerZone(suxiao, JiangyuStorySubsystem.TalkZone);
         CityComposer.InteractionButton(suxiao.transform, NPC_SuxiaoTask_Control.Name, new Vector3(0, JiangyuStorySubsystem.ButtonHeight, 0));
         suxiao.AddComponent<NPC_SuxiaoTask_Control>();
+        // Her first frame decides whether she shows.
+        suxiao.SetActive(true);
     }
 }
