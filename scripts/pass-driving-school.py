@@ -52,7 +52,7 @@ def course(header, money):
     """The whole course, from signing in to the licence in the bag on day 16, after the header comments."""
     L.clear()
     add(*header)
-    add(f"pref PlayerMoney {money}", "wait 5", "click MainUI/CanvasTapTap/LoginButton", "wait 4")
+    add(f"pref PlayerMoney {money}", "pref NewPlayerGuideStage 7", "wait 5", "click MainUI/CanvasTapTap/LoginButton", "wait 4")
     school(first=True); lessons(3); close_panel(); end_day()          # day 1, from 18:30
     day(""); day("book")                                              # days 2-3: subject 1, booked for day 4
     day("exam"); day(""); day("book")                                 # days 4-6: subject 1 passed, subject 2, booked for day 8

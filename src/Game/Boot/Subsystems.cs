@@ -1,5 +1,6 @@
 using Game.Audio;
 using Game.City;
+using Game.Guide;
 using Game.Core;
 using Game.Housing;
 using Game.Items;
@@ -27,8 +28,10 @@ public static class Subsystems
         new ItemsSubsystem(),
         new UiSubsystem(),
         new PhoneSubsystem(),
+        new Game.Phone.Chat.ChatSubsystem(),
         new HousingSubsystem(),
         new NpcSubsystem(),
+        new GuideSubsystem(),
         new PetsSubsystem(),
         new VehiclesSubsystem(),
         new TasksSubsystem(),
@@ -36,6 +39,8 @@ public static class Subsystems
         new VideoCompanySubsystem(),
         new PhoneCompanySubsystem(),
         new CitySubsystem(),
+        new Game.NPC.Story.JiangyuStorySubsystem(),
+        new Game.NPC.Story.SuxiaoStorySubsystem(),
         new MinigamesSubsystem(),
         new ServicesSubsystem(),
     ];

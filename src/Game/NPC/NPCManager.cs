@@ -88,11 +88,13 @@ public partial class NPCManager : Behaviour
     public void EnterSecondSpace()
     {
         foreach (var w in Walkers()) w.EnterSecondSpace();
+        Story.JiangyuStoryEvents.EnterSecondSpace(NPCList[(int)NPCIdent.Jiangyu].gObj);
     }
 
     public void ExitToMainCity()
     {
         foreach (var w in Walkers()) w.ExitToMainCity();
+        Story.JiangyuStoryEvents.ExitToMainCity(NPCList[(int)NPCIdent.Jiangyu].gObj);
     }
 
     public void OneDayEndProcess()

@@ -19,6 +19,8 @@ public static partial class PhoneComposer
         phone.AddComponent<ExitGameAppObjControl>();
         phone.AddComponent<MapAppObjControl>();
         phone.AddComponent<MusicAppObjControl>();
+        phone.AddComponent<ChatAppObjControl>();
+        phone.AddComponent<GetRichGuideAppObjControl>();
     }
 
     /// <summary>An app screen filling the phone's display: a title bar with the return button.</summary>
@@ -70,6 +72,8 @@ public static partial class PhoneComposer
         ((RectTransform)apps2.transform).Stretch(0, 0, 0, 0);
         ShortVideoScreen(apps2.transform);
         MusicScreen(apps2.transform);
+        ChatScreen(apps2.transform);
+        GetRichGuideScreen(apps2.transform);
         // The guide strip stands beside the handset.
         var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);
         // Room for the longest tip (five lines).

@@ -37,7 +37,13 @@ public partial class MainCharacterControl
     private void ReadProgressAndPosition()
     {
         var stage = PlayerPrefs.GetInt(PlayerPrefKeys.NewPlayerGuideStage, -1);
-        NewPlayerGuideStage = stage == -1 ? 0 : Ranges.Clamp(PreferenceStore.FileName, PlayerPrefKeys.NewPlayerGuideStage, stage, 0, NewPlayerGuideEndStage);
+        if (stage == -1)
+        {
+            // A new game starts the guide; a game saved before the guide existed holds a record and is past it.
+            NewPlayerGuideStage = NotReadMainCharacterData ? 0 : NewPlayerGuideEndStage;
+            PlayerPrefs.SetInt(PlayerPrefKeys.NewPlayerGuideStage, NewPlayerGuideStage);
+        }
+        else NewPlayerGuideStage = Ranges.Clamp(PreferenceStore.FileName, PlayerPrefKeys.NewPlayerGuideStage, stage, 0, NewPlayerGuideEndStage);
         if (PlayerPrefs.GetInt(PlayerPrefKeys.PlayerNetBarsBoss, 0) == 1) NetBarsBOSS = true;
         var rr = PlayerPrefs.GetInt(PlayerPrefKeys.RRStage, -1);
         if (rr != -1) CurrStageRoadOfRich = rr;

@@ -1,7 +1,7 @@
 namespace Game.Tasks;
 
 /// <summary>The saved tasks ("TaskData_JsonPath.json").</summary>
-public class SaveContainer
+public class SaveContainer : Engine.Storage.IFillMissing
 {
     public int Version = 1;
     /// <summary>One row per live task at the time of saving, in registration order.</summary>
@@ -10,6 +10,22 @@ public class SaveContainer
     public string CurrentTaskId = "";
     /// <summary>One row per registered task type.</summary>
     public List<TaskMetaSaveData> TaskMetas = new();
+
+    public void FillMissing()
+    {
+        Tasks ??= new List<TaskSaveData>();
+        TaskMetas ??= new List<TaskMetaSaveData>();
+        CurrentTaskId ??= "";
+        Tasks.RemoveAll(r => r is null);
+        TaskMetas.RemoveAll(r => r is null);
+        foreach (var row in Tasks)
+        {
+            row.TaskId ??= "";
+            row.Data ??= "";
+            row.Stage = Game.Core.Ranges.Clamp(TaskManager.SaveFileName, $"Tasks[{row.TaskId}].Stage", row.Stage, 0, TaskManager.MaxStage);
+        }
+        foreach (var row in TaskMetas) row.TaskId ??= "";
+    }
 }
 
 /// <summary>One live task: its stage and its own record as compact JSON text ("" for none).</summary>

@@ -12,6 +12,9 @@ public partial class TaskManager : Behaviour
 {
     public const string SaveFileName = "TaskData_JsonPath.json";
 
+    /// <summary>The highest stage a saved row may hold (no task has that many rows).</summary>
+    public const int MaxStage = 1000;
+
     private static readonly Logger TaskLog = Log.For("task");
     private static readonly PerWorld<TaskManager> _instance = new();
     private static readonly PerWorld<WorldState> _state = new();
@@ -43,6 +46,7 @@ public partial class TaskManager : Behaviour
 
     private readonly List<ITask> _tasks = new();
     private SaveContainer _pendingSaveData = new();
+    private bool _restored;
 
     private sealed class WorldState
     {
@@ -63,11 +67,16 @@ public partial class TaskManager : Behaviour
             return;
         }
         _instance.Value = this;
+        TaskTypes.RegisterKnown();
         SaveFilePath = Utils.JsonGetSavePath(SaveFileName);
         LoadToMemory();
     }
 
-    protected override void Start() => AutoRestoreInProgressTasks();
+    protected override void Start()
+    {
+        AutoRestoreInProgressTasks();
+        _restored = true;
+    }
 
     protected override void OnDestroy()
     {
@@ -77,9 +86,7 @@ public partial class TaskManager : Behaviour
     private void LoadToMemory()
     {
         _pendingSaveData = Utils.JsonLoadData<SaveContainer>(SaveFilePath);
-        _pendingSaveData.Tasks ??= new List<TaskSaveData>();
-        _pendingSaveData.TaskMetas ??= new List<TaskMetaSaveData>();
-        _pendingSaveData.CurrentTaskId ??= "";
+        _pendingSaveData.FillMissing();
         TaskLog.Info($"[TaskManager] 存档已读入内存，共 {_pendingSaveData.Tasks.Count} 条记录");
     }
 
@@ -93,20 +100,9 @@ public partial class TaskManager : Behaviour
         foreach (var row in _pendingSaveData.Tasks)
         {
             if (string.IsNullOrEmpty(row.TaskId)) continue;
-            var hasType = TaskTypeMap.TryGetValue(row.TaskId, out var meta);
+            var hasType = TaskTypeMap.ContainsKey(row.TaskId);
             TaskLog.Info($"[TaskManager] trying restore: {row.TaskId}, hasType: {hasType}");
-            if (!hasType) continue;
-            var task = meta!.TaskType();
-            task.Stage = row.Stage;
-            if (!string.IsNullOrEmpty(row.Data)) task.LoadSaveData(row.Data);
-            if (!task.IsAccepted) continue;
-            if (task.IsCompleted)
-            {
-                meta.IsCompleted = true;
-                continue;
-            }
-            Register(task);
-            meta.IsCompleted = false;
+            if (hasType) RestoreRow(row);
         }
         var currentId = _pendingSaveData.CurrentTaskId;
         if (string.IsNullOrEmpty(currentId)) return;
@@ -116,6 +112,35 @@ public partial class TaskManager : Behaviour
         State.Restored?.Invoke(CurrentTask);
     }
 
+    /// <summary>Brings back one saved row of a registered type: a completed task only marks its type completed, a
+    /// task in progress is registered.</summary>
+    private void RestoreRow(TaskSaveData row)
+    {
+        if (GetTask(row.TaskId) is not null || !TaskTypeMap.TryGetValue(row.TaskId, out var meta)) return;
+        var task = meta.TaskType();
+        task.Stage = row.Stage;
+        if (!string.IsNullOrEmpty(row.Data)) task.LoadSaveData(row.Data);
+        if (!task.IsAccepted) return;
+        if (task.IsCompleted)
+        {
+            meta.IsCompleted = true;
+            return;
+        }
+        Register(task);
+        meta.IsCompleted = false;
+    }
+
+    /// <summary>A type registered after the restore: its saved completion and its row in progress come back now.</summary>
+    private void RestoreLateType(string taskId)
+    {
+        if (!_restored || !TaskTypeMap.TryGetValue(taskId, out var meta)) return;
+        if (_pendingSaveData.TaskMetas.FirstOrDefault(r => r.TaskId == taskId) is { } flag) meta.IsCompleted = flag.IsCompleted;
+        if (_pendingSaveData.Tasks.FirstOrDefault(r => r.TaskId == taskId) is not { } row) return;
+        TaskLog.Info($"[TaskManager] restoring late type: {taskId}");
+        RestoreRow(row);
+        if (CurrentTask is null && _pendingSaveData.CurrentTaskId == taskId) CurrentTask = GetTask(taskId);
+    }
+
     #endregion
 
     #region Registry
@@ -123,8 +148,16 @@ public partial class TaskManager : Behaviour
     /// <summary>Tells the manager which task class belongs to a saved id; a second registration replaces the class.</summary>
     public static void RegisterTaskType(string taskId, Func<ITask> type)
     {
-        if (!TaskTypeMap.TryGetValue(taskId, out var meta)) TaskTypeMap[taskId] = meta = new TaskMeta();
-        meta.TaskType = type;
+        var isNew = !TaskTypeMap.TryGetValue(taskId, out var meta);
+        if (isNew) TaskTypeMap[taskId] = meta = new TaskMeta();
+        meta!.TaskType = type;
+        if (isNew) Instance?.RestoreLateType(taskId);
+    }
+
+    /// <summary>Registers <paramref name="type"/> under <paramref name="taskId"/> unless that id has a type already.</summary>
+    public static void RegisterTaskTypeIfAbsent(string taskId, Func<ITask> type)
+    {
+        if (!TaskTypeMap.ContainsKey(taskId)) RegisterTaskType(taskId, type);
     }
 
     /// <summary>Makes a task live; a live task of the same id is replaced. The saved row of the id read at scene
@@ -203,16 +236,27 @@ public partial class TaskManager : Behaviour
 
     public void SaveNow() => Save();
 
+    /// <summary>Writes every live task and completion flag. Rows and flags of ids whose type is not registered (a
+    /// type that registers later) are kept as they were read; the written content becomes the pending data.</summary>
     public void Save()
     {
+        var live = _tasks.Where(t => t is not null).ToList();
         var container = new SaveContainer
         {
-            Tasks = _tasks.Select(t => new TaskSaveData { TaskId = t.TaskId, Stage = t.Stage, Data = t.GetSaveData() ?? "" }).ToList(),
+            Tasks = live.Select(t => new TaskSaveData { TaskId = t.TaskId, Stage = t.Stage, Data = t.GetSaveData() ?? "" }).ToList(),
             TaskMetas = TaskTypeMap.Select(kv => new TaskMetaSaveData { TaskId = kv.Key, IsCompleted = kv.Value.IsCompleted }).ToList(),
             CurrentTaskId = CurrentTask?.TaskId ?? "",
         };
+        foreach (var row in _pendingSaveData.Tasks)
+            if (!string.IsNullOrEmpty(row.TaskId) && !TaskTypeMap.ContainsKey(row.TaskId) && live.All(t => t.TaskId != row.TaskId)
+                && container.Tasks.All(r => r.TaskId != row.TaskId))
+                container.Tasks.Add(row);
+        foreach (var row in _pendingSaveData.TaskMetas)
+            if (!string.IsNullOrEmpty(row.TaskId) && !TaskTypeMap.ContainsKey(row.TaskId) && container.TaskMetas.All(r => r.TaskId != row.TaskId))
+                container.TaskMetas.Add(row);
         Utils.JsonSaveData(SaveFilePath, container);
-        TaskLog.Info($"[TaskManager] 存档已保存 ({container.Tasks.Count} 条)");
+        _pendingSaveData = container;
+        TaskLog.Info($"[TaskManager] 存档已保存 ({live.Count} 条)");
     }
 
     /// <summary>Reads the file again and applies its rows to the live tasks; registers, raises and writes nothing.</summary>
@@ -242,6 +286,7 @@ public partial class TaskManager : Behaviour
     {
         if (GetTask(taskId) is { } live) Unregister(live);
         _pendingSaveData.Tasks.RemoveAll(r => r.TaskId == taskId);
+        _pendingSaveData.TaskMetas.RemoveAll(r => r.TaskId == taskId);
         if (TaskTypeMap.TryGetValue(taskId, out var meta)) meta.IsCompleted = false;
         if (CurrentTask?.TaskId == taskId) CurrentTask = null;
         Save();

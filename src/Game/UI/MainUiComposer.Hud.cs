@@ -19,7 +19,7 @@ public static partial class MainUiComposer
     {
         Joystick(root, () => UiManager()?.HoldsMovementKeys() == true);
         StatusCard(root);
-        TaskPanel(root);
+        TaskPanelUIControl.Compose(root);
         Clock(root, UIManager.ClockText(18, 30));
         Money(root);
         ButtonsPanel(root);
@@ -88,23 +88,6 @@ public static partial class MainUiComposer
         var ad = Btn(t, "StateAdButton", "回满", size.X / 2 - 62, 122, new Vector2(96, 136), LookIds.ButtonWarn, 30);
         OnClick(ad, () => Hub()?.StateFillFullAdButtonClick());
         ad.gameObject.SetActive(false);
-    }
-
-    /// <summary>The task bar under the status card: the current task "Task1/Text" and its finishing copy
-    /// "AnimImage/Task1/Text"; shown when a task exists.</summary>
-    private static void TaskPanel(Transform root)
-    {
-        var size = new Vector2(620, 72);
-        var panel = Picture(Ui.Rect(root, "TaskPanel", new Vector2(24 + size.X / 2, -(370 + size.Y / 2)), size, new Vector2(0, 1)), LookIds.Tip);
-        var task = Ui.Node(panel.transform, "Task1");
-        var text = Ui.Label(task.transform, "Text", "", 30, Palette.Ink, TextAnchor.MiddleLeft);
-        ((RectTransform)text.transform).Stretch(20, 20);
-        var anim = Ui.Node(panel.transform, "AnimImage");
-        var animTask = Ui.Node(anim.transform, "Task1");
-        var animText = Ui.Label(animTask.transform, "Text", "", 30, new Color32(91, 179, 129), TextAnchor.MiddleLeft);
-        ((RectTransform)animText.transform).Stretch(20, 20);
-        anim.SetActive(false);
-        panel.SetActive(false);
     }
 
     /// <summary>One status bar: a caption, the track with its fill "Value" (shrinking from the right) and the

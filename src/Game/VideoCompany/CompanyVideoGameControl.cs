@@ -56,6 +56,58 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
 
     private static bool InRect(float x, float y, Vector2 min, Vector2 max) => x >= min.X && x <= max.X && y >= min.Y && y <= max.Y;
 
+    protected override void Awake() => TaskManager.RegisterTaskType(SuxiaoTaskId, () => new Task_Suxiao_1());
+
+    #region Suxiao's floor
+
+    public const string Floor2Name = "Floor2", SuxiaoCopyName = "NPC-Suxiao-Floor2", SuxiaoPointPath = "Objs/SuxiaoPoint";
+    public const string VTuberWorkStationPath = "Objs/VTuberWorkStation";
+
+    /// <summary>The streamer's work station pictures, normal and working.</summary>
+    public string VTuberWorkStationSprite = "vtuber_station", VTuberWorkStationWorkingSprite = "vtuber_station_on";
+
+    public GameObject? SuxiaoFloor2Obj;
+
+    private Transform Floor2 => transform.Find(Floor2Name) ?? transform;
+
+    /// <summary>Shows Suxiao on the top streamers' floor, copying the city Suxiao there on first use (at its
+    /// "SuxiaoPoint", else just below the floor's centre), facing the other way; false hides the copy.</summary>
+    public void ShowSuxiaoOnFloor2(bool show)
+    {
+        if (!show)
+        {
+            if (SuxiaoFloor2Obj is { } copy && EngineObject.IsAlive(copy)) copy.SetActive(false);
+            return;
+        }
+        if (SuxiaoFloor2Obj is null || !EngineObject.IsAlive(SuxiaoFloor2Obj))
+        {
+            var city = GameObject.Find("Managers/NPCManager")?.GetComponent<Game.NPC.NPCManager>()?.getNPCObjByNPCIdent(Game.NPC.NPCIdent.Suxiao);
+            if (city is null)
+            {
+                CompanyLog.Warn("ShowSuxiaoOnFloor2: the city Suxiao is missing");
+                return;
+            }
+            var floor = Floor2;
+            var copy = GameObject.Instantiate(city, floor);
+            copy.name = SuxiaoCopyName;
+            if (floor.Find(SuxiaoPointPath) is { } point) copy.transform.position = point.position;
+            else copy.transform.localPosition = new Vector3(0, -1, 0);
+            if (copy.GetComponent<Game.NPC.Story.NPC_SuxiaoTask_Control>() is { } control) control.IsOnFloor2 = true;
+            if (copy.transform.Find("OutLook")?.gameObject.GetComponent<Engine.Rendering.SpriteRenderer>() is { } look) look.flipX = !look.flipX;
+            SuxiaoFloor2Obj = copy;
+        }
+        SuxiaoFloor2Obj.SetActive(true);
+    }
+
+    /// <summary>Sets the streamer's work station on floor 2 to its working or its normal picture, when it exists.</summary>
+    public void SetVTuberWorkStationSprite(bool isWorking)
+    {
+        if (transform.Find(Floor2Name)?.Find(VTuberWorkStationPath)?.gameObject.GetComponent<Engine.Rendering.SpriteRenderer>() is not { } station) return;
+        station.sprite = isWorking ? VTuberWorkStationWorkingSprite : VTuberWorkStationSprite;
+    }
+
+    #endregion
+
     #region Entering and leaving
 
     /// <summary>Shows the tower at <paramref name="floorNo"/> (0 or less keeps the saved floor, else floor 2).</summary>

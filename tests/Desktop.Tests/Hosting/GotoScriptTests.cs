@@ -13,7 +13,8 @@ public sealed class GotoScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private const string SignIn = "wait 5\nclick MainUI/CanvasTapTap/LoginButton\nwait 4\n";
+    // Past the new-player guide, whose narration would stand in front of the doors.
+    private const string SignIn = "pref NewPlayerGuideStage 7\nwait 5\nclick MainUI/CanvasTapTap/LoginButton\nwait 4\n";
 
     private int Run(string script, out EngineSession session)
     {

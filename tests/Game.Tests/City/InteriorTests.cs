@@ -162,6 +162,8 @@ public class InteriorTests
         var jiangyu = game.World.Get(HospitalRoomGameControl.JiangyuPath);
         var npcs = jiangyu.transform.parent;
         jiangyu.transform.position = new Vector3(-7, 2, 0);
+        // Back in the city Jiangyu shows only to the net bar's owner.
+        game.Player.becomeNetBarsBOSS();
         jiangyu.SetActive(true);
 
         game.Hub.EnterHospitalRoom(false);

@@ -40,7 +40,7 @@ public class NewGameSeamTests
         { "no task completed", g => TaskManager.IsTaskCompleted("Task_Suxiao_1"), false },
         { "music is on in a new game", g => g.Player.PlayerPhone!.isPlayingMusic(), true },
         { "first track", g => g.Player.PlayerPhone!.getCurrMusicName(), "我独自闯荡" },
-        { "the roster finds its walkers and Jiangyu", g => At<NPCManager>(g, GamePaths.NPCManager).RosterCount, 11 },
+        { "the roster finds its walkers, the guide NPC, Jiangyu and Suxiao", g => At<NPCManager>(g, GamePaths.NPCManager).RosterCount, 13 },
         { "no pet at home", g => At<PetManager>(g, GamePaths.PetManager).HomeHouseId, 0 },
     };
 

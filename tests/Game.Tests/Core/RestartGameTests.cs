@@ -44,6 +44,10 @@ public class RestartGameTests
         Assert.DoesNotContain("\"owned\": true", game.World.DataFileText("PlayerData_JsonPath.json"));
         Assert.Equal("{ \"lastSaveTime\": \"kept\" }", game.World.DataFileText(TapTapManager.CloudGlobalDataFile));
         Assert.False(game.World.IsShown("MainUI/" + Game.UI.UiPaths.NoticeCanvas));
+        // A new game starts the new-player guide; once its narration is read the player walks.
+        Assert.Equal(0, player.getNewPlayerGuideStage());
+        for (var i = 0; i < 4 && game.World.IsShown(Game.Tests.Guide.GuideSteps.Box); i++) Game.Tests.Guide.GuideSteps.ReadOn(game);
+        Assert.False(game.World.IsShown(Game.Tests.Guide.GuideSteps.Box));
         Assert.True(game.PlayerWalks());
         Assert.True(game.ClockRuns());
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Engine.Testing;
 using Game.Boot;
 using Game.Core;
@@ -20,9 +21,14 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>A world in the given scene (the city by default), with the scenes registered.</summary>
-    public static GameWorld Start(string scene = SceneNames.Main, string? dataFolder = null, int seed = 1234, Action<TestWorld>? before = null)
+    /// <param name="newPlayerGuide">Whether a new game sees the new-player guide; by default a data folder without
+    /// a guide stage starts past it, so the guide's narration does not stand in the way of other tests.</param>
+    public static GameWorld Start(string scene = SceneNames.Main, string? dataFolder = null, int seed = 1234, Action<TestWorld>? before = null,
+        bool newPlayerGuide = false)
     {
         var gw = new GameWorld(dataFolder, seed);
+        if (!newPlayerGuide && !PlayerPrefs.HasKey(PlayerPrefKeys.NewPlayerGuideStage))
+            PlayerPrefs.SetInt(PlayerPrefKeys.NewPlayerGuideStage, MainCharacterControl.NewPlayerGuideEndStage);
         before?.Invoke(gw.World);
         GameBoot.Register(gw.World.Context);
         gw.World.Load(scene);

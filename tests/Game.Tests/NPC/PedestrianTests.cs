@@ -30,7 +30,6 @@ public class PedestrianTests
         var npcs = game.World.Get(GamePaths.NPCManager).GetComponent<NPCManager>()!;
         Assert.Equal("NPC-TrashGrandPa", npcs.getNPCObjByNPCIdent(NPCIdent.GrandPa)!.name);
         Assert.Equal("NPC-Jingshexiaohuo", npcs.getNPCObjByNPCIdent(NPCIdent.Jingshenxiaohuo)!.name);
-        Assert.Null(npcs.getNPCObjByNPCIdent(NPCIdent.Suxiao));
         Assert.Null(npcs.getNPCObjByNPCIdent(NPCIdent.No));
         Assert.Equal(10, Walkers(game).Count);
         npcs.SetJiangyuActive(true);

@@ -38,7 +38,7 @@ public class PhoneShellTests
         Assert.True(w.IsShown(PutAway));
         Assert.False(w.IsShown(SoftwareMask));
         Assert.False(w.IsShown(Canvas + "/MaskImage"));
-        Assert.Equal([6, 7, 8, 12], ShownButtons(game));
+        Assert.Equal([3, 5, 6, 7, 8, 12], ShownButtons(game));
         Assert.Equal("<size=30>豆影短视频</size>", w.TextAt(AppButton + "8/Text"));
         Assert.Equal("退出游戏", w.TextAt(AppButton + "12/Text"));
         Assert.Contains(w.TextAt(Canvas + "/GuideImage/Text"), Phone(game).GuidNoticeTextStrList);
@@ -54,6 +54,11 @@ public class PhoneShellTests
         game.StepFrames(2);
         var phone = Phone(game);
         var clicked = new List<AppIdent>();
+        // The shell's own three apps stay; the other installed apps give way to the ones registered here.
+        var own = phone.AppList.Take(phone.AppListNum).Skip(1)
+            .Where(a => a.appId is AppIdent.ShortVideoApp or AppIdent.ExitGameApp).ToList();
+        phone.AppListNum = 1;
+        foreach (var app in own) phone.AppRegister(app);
         foreach (var id in new[] { AppIdent.ChatApp, AppIdent.MailBoxApp, AppIdent.GetRichGuideApp, AppIdent.MusicApp,
                      AppIdent.MapApp, AppIdent.HouseManApp, AppIdent.SettingsApp })
             phone.AppRegister(new AppClass(id, id.ToString(), id.ToString(), null, () => clicked.Add(id), null,

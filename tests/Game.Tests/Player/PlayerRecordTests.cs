@@ -11,7 +11,7 @@ public class PlayerRecordTests
     [Fact]
     public void A_new_game_starts_with_the_first_game_values_and_writes_its_record()
     {
-        using var game = GameWorld.Start();
+        using var game = GameWorld.Start(newPlayerGuide: true);
         var p = game.Player;
         Assert.True(p.NotReadMainCharacterData);
         Assert.Equal(100, p.getPlayerMoney());

@@ -27,6 +27,7 @@ public static class HouseRoomUiComposer
         var t = root.transform;
         MainUiComposer.Joystick(t, () => Home()?.HoldsMovementKeys() == true);
         StatusCard(t);
+        TaskPanelUIControl.Compose(t);
         MainUiComposer.Clock(t, HouseRoomGameContol.ClockLabel(6, 30));
         MainUiComposer.Money(t);
         HudButtons(t);
