@@ -24,7 +24,8 @@ public static class PetsComposer
     /// <summary>Where the stray waits in the city, a few steps right of the arrival point.</summary>
     public static readonly Vector2 StrayPoint = new(-9f, 9.2f);
 
-    public static readonly Vector2 Zone = new(1.8f, 1.8f);
+    /// <summary>The cat's trigger zone: wider than the distance it keeps, so its button shows while it sits by the player.</summary>
+    public static readonly Vector2 Zone = new(5f, 3f);
     public const float ButtonHeight = 1.1f;
     public const string ButtonCaption = "小猫";
 
