@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
+using Engine.Input;
 using Engine.Physics;
 using Engine.Timing;
 using Game.Core;
@@ -134,6 +135,8 @@ public partial class CatBehaviour : InteractiveObject
     protected override void Update()
     {
         base.Update();
+        // At home the scene's own Esc knows no pet panel.
+        if (!IsMainScene && PetPanel is { activeInHierarchy: true } && Input.GetKeyDown(Key.Escape)) ClosePetPanel();
         CatBehaviourProcess();
         if (IsMainScene && Time.time - LastCheckShowHideTime >= 1f)
         {

@@ -205,3 +205,62 @@ public class CatTests
         Assert.True(cat.GetComponent<Engine.Physics.BoxCollider2D>()!.enabled);
     }
 }
+
+public class HomeCatTests
+{
+    private static GameWorld AtHome(bool adopted, int shelter) => GameWorld.Start(Game.UI.Kit.SceneNames.HouseRoom, before: w =>
+    {
+        File.WriteAllText(w.DataFile(CatBehaviour.CatDataFileName),
+            $"{{ \"favorValueOfPlayer\": 100, \"hasBeenAdopted\": {(adopted ? "true" : "false")}, \"keepHome\": true }}");
+        Engine.Storage.PlayerPrefs.SetInt(Game.Player.PlayerPrefKeys.CurrShelter, shelter);
+    });
+
+    [Theory]
+    [InlineData("the master bedroom", (int)ShelterIdent.RentalHouseMajorBedroom, "MajorRoom", -1)]
+    [InlineData("the second bedroom", (int)ShelterIdent.RentalHouseSecondBedroom, "SecondRoom", 1)]
+    public void The_adopted_cat_sits_by_the_cat_bed_of_the_room_rented(string why, int shelter, string room, int side)
+    {
+        using var game = AtHome(adopted: true, shelter);
+        game.StepFrames(3);
+        var cat = game.World.Get("/" + PetsComposer.CatName).GetComponent<CatBehaviour>()!;
+        var spot = game.World.Get("Room/" + room + "/CatBedPosition").transform.position;
+        Assert.True(cat.gameObject.activeSelf, why);
+        Assert.Equal(new Vector2(spot.X + side * CatBehaviour.HomeBedSideOffset, spot.Y), new Vector2(cat.transform.position.X, cat.transform.position.Y));
+        Assert.True(cat.IsInHome);
+        Assert.True(cat.Anim!.GetBool("Sit"));
+        var p = cat.transform.position;
+        game.Player.SetPlayerPosition(p.X, p.Y);
+        game.StepSeconds(3);
+        Assert.Equal(new Vector2(p.X, p.Y), new Vector2(cat.transform.position.X, cat.transform.position.Y));
+    }
+
+    [Fact]
+    public void A_stray_is_not_at_home()
+    {
+        using var game = AtHome(adopted: false, (int)ShelterIdent.RentalHouseMajorBedroom);
+        game.StepFrames(3);
+        Assert.False(game.World.IsShown("/" + PetsComposer.CatName));
+    }
+
+    [Fact]
+    public void At_home_the_pet_panel_speaks_through_the_home_and_closes_with_esc()
+    {
+        using var game = AtHome(adopted: true, (int)ShelterIdent.RentalHouseMajorBedroom);
+        game.StepFrames(3);
+        var cat = game.World.Get("/" + PetsComposer.CatName).GetComponent<CatBehaviour>()!;
+        const string panel = "MainUI/" + PetsComposer.PetPanelName;
+        cat.ShowPetPanel();
+        game.StepFrames(1);
+        Assert.NotNull(game.Context.Ui.ModalRoot);
+        Assert.True(game.Context.Ui.ModalRoot!.transform.IsChildOf(game.World.Get(panel).transform), "the panel is the home's top box");
+        game.World.Click(panel + "/" + CatBehaviour.Content + "Button2");
+        game.StepFrames(1);
+        Assert.False(cat.isKeepHome());
+        Assert.Equal(CatBehaviour.WillFollowText, game.World.TextAt("MainUI/" + Game.Housing.Home.HouseRoomPaths.NoticeLite1 + "/Text"));
+        cat.ShowPetPanel();
+        game.StepFrames(1);
+        game.World.PressKey(Engine.Input.Key.Escape);
+        game.StepFrames(2);
+        Assert.False(game.World.IsShown(panel));
+    }
+}
