@@ -3,6 +3,8 @@ using Engine.Physics;
 using Game.Core;
 using Game.Core.Interaction;
 using Game.UI;
+using Game.UI.Kit;
+using Engine.UI;
 
 namespace Game.NPC;
 
@@ -38,7 +40,12 @@ public class NPCInteractiveControl : InteractiveObject
         Utils.TalkWordsInit(InterTalkFile, ref textList, ref wordIndex);
     }
 
-    protected override void Start() => InteractiveTextSet(InteractiveStr);
+    protected override void Start()
+    {
+        InteractiveTextSet(InteractiveStr);
+        // The tint marks the hand; the name stays dark so it reads on the orange button.
+        if (InteractiveButton?.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } label) label.color = Palette.Ink;
+    }
 
     private bool LookShown => MyOutLook is { activeSelf: true };
 
