@@ -73,28 +73,44 @@ public partial class NPCManager : Behaviour
         return obj;
     }
 
-    public void SetJiangyuActive(bool active) => NPCList[(int)NPCIdent.Jiangyu].gObj?.SetActive(active);
+    public void SetJiangyuActive(bool active) => Present((int)NPCIdent.Jiangyu)?.SetActive(active);
 
-    /// <summary>The pedestrians of the roster, rows 1 to 13 in id order.</summary>
+    /// <summary>Roster rows already reported missing, so each is warned about once.</summary>
+    private readonly HashSet<int> _missingWarned = new();
+
+    /// <summary>The scene object of row <paramref name="i"/>, or null (with one warning for the row) when the city has
+    /// none or it was destroyed.</summary>
+    private GameObject? Present(int i)
+    {
+        var obj = NPCList[i].gObj;
+        if (obj != null) return obj;
+        if (_missingWarned.Add(i))
+            NpcLog.Warn($"{NPCsPath}/{ObjectNames[i]} ({(NPCIdent)i}) is missing; the NPC events skip it");
+        return null;
+    }
+
+    /// <summary>The pedestrians of the roster, rows 1 to 13 in id order; a missing object is skipped.</summary>
     private IEnumerable<NPCCommonBehaviour> Walkers()
     {
         for (var i = 1; i < NPCList.Length; i++)
-            if (NPCList[i].gObj?.GetComponent<NPCCommonBehaviour>() is { } w) yield return w;
+            if (Present(i)?.GetComponent<NPCCommonBehaviour>() is { } w) yield return w;
     }
 
     /// <summary>Number of roster rows with their scene object.</summary>
-    public int RosterCount => NPCList.Count(r => r.gObj is not null);
+    public int RosterCount => NPCList.Count(r => r.gObj != null);
 
     public void EnterSecondSpace()
     {
         foreach (var w in Walkers()) w.EnterSecondSpace();
-        Story.JiangyuStoryEvents.EnterSecondSpace(NPCList[(int)NPCIdent.Jiangyu].gObj);
+        StoryEvent(NPCIdent.Jiangyu, JiangyuControl, nameof(EnterSecondSpace));
+        StoryEvent(NPCIdent.Suxiao, SuxiaoControl, nameof(EnterSecondSpace));
     }
 
     public void ExitToMainCity()
     {
         foreach (var w in Walkers()) w.ExitToMainCity();
-        Story.JiangyuStoryEvents.ExitToMainCity(NPCList[(int)NPCIdent.Jiangyu].gObj);
+        StoryEvent(NPCIdent.Jiangyu, JiangyuControl, nameof(ExitToMainCity));
+        StoryEvent(NPCIdent.Suxiao, SuxiaoControl, nameof(ExitToMainCity));
     }
 
     public void OneDayEndProcess()
@@ -105,5 +121,6 @@ public partial class NPCManager : Behaviour
     public void OneDayStartProcess()
     {
         foreach (var w in Walkers()) w.OneDayStart();
+        StoryEvent(NPCIdent.Suxiao, SuxiaoControl, "OneDayStart");
     }
 }

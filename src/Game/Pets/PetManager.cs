@@ -4,50 +4,57 @@ using Game.Housing;
 
 namespace Game.Pets;
 
-/// <summary>The pet cat's keeper on "Managers/PetManager": where the adopted cat stays. No cat is adopted in a
-/// new game, but the keeper still follows the player's homes so the cat is where the player expects.</summary>
+/// <summary>The thin service on "Managers/PetManager" through which the hub, the phone and the developer console
+/// reach the city's cat "/Cat".</summary>
 public partial class PetManager : Behaviour
 {
-    /// <summary>The house the cat is in; 0 in the city.</summary>
-    public int HomeHouseId { get; private set; }
+    public ShelterManager? SHM;
+    public GameObject? Player;
+    private CatBehaviour? _cat;
 
-    /// <summary>The cat stays at home instead of following the player.</summary>
-    public bool KeepsHome { get; private set; }
+    /// <summary>The city's cat, when the city has one.</summary>
+    public CatBehaviour? Cat
+    {
+        get
+        {
+            if (_cat == null) _cat = GameObject.Find("/" + PetsComposer.CatName)?.GetComponent<CatBehaviour>();
+            return _cat;
+        }
+    }
 
-    /// <summary>The stray cat, when the city has one.</summary>
-    public CatBehaviour? Cat => GameObject.Find("Cat")?.GetComponent<CatBehaviour>();
+    protected override void Awake()
+    {
+        SHM = GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>();
+        Player = GameObject.FindWithTag("Player");
+    }
 
     public bool hasPets() => Cat?.isAdopted() ?? false;
 
-    public bool CheckIfPetKeepHome() => Cat?.isKeepHome() ?? KeepsHome;
+    public bool CheckIfPetKeepHome() => Cat?.isKeepHome() ?? false;
 
-    /// <summary>The cat goes to the home the player enters.</summary>
-    public void GoHome(int houseId) => HomeHouseId = houseId;
+    /// <summary>The player goes into a bought house: the cat goes to its bed there when it is sent home or comes along.</summary>
+    public void GoHome(int houseId) => Cat?.GoHome(houseId);
 
-    /// <summary>The cat returns to the city unless it keeps home.</summary>
-    public void ExitToMainCity()
-    {
-        if (!KeepsHome) HomeHouseId = 0;
-    }
+    public void ExitToMainCity() => Cat?.ExitToMainCity();
 
-    /// <summary>The cat goes to the house the player stands in (house 4 when none) and keeps home.</summary>
+    /// <summary>Sends the cat to the house the player stands in (house 4 when none) and keeps it there.</summary>
     public void PetGoHome()
     {
-        var house = 0;
-        var player = GameObject.Find(GamePaths.Player);
-        var shelters = GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>();
-        if (player is not null && shelters is not null)
-            house = shelters.getHousePlayerIn(player.transform.position.X, player.transform.position.Y);
-        HomeHouseId = house == 0 ? (int)ShelterIdent.RichHouse1 : house;
-        KeepsHome = true;
+        Player ??= GameObject.FindWithTag("Player");
+        var house = (int)ShelterIdent.RichHouse1;
+        if (SHM is not null && Player is not null)
+        {
+            var p = Player.transform.position;
+            if (SHM.checkIfPlayerInHouse(p.X, p.Y)) house = SHM.getHousePlayerIn(p.X, p.Y);
+        }
+        Cat?.GoHome(house);
         Cat?.SetKeepHome(true);
     }
 
-    /// <summary>The cat stops keeping home; with <paramref name="needExit"/> it also returns to the city.</summary>
+    /// <summary>The cat no longer keeps home; with <paramref name="needExit"/> it also comes out to the player.</summary>
     public void CallPet(bool needExit)
     {
-        KeepsHome = false;
         Cat?.SetKeepHome(false);
-        if (needExit) HomeHouseId = 0;
+        if (needExit) Cat?.ExitToMainCity();
     }
 }

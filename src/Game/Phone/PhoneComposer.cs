@@ -21,6 +21,7 @@ public static partial class PhoneComposer
         phone.AddComponent<MusicAppObjControl>();
         phone.AddComponent<ChatAppObjControl>();
         phone.AddComponent<GetRichGuideAppObjControl>();
+        phone.AddComponent<Game.Pets.PetsManAppObjControl>();
     }
 
     /// <summary>An app screen filling the phone's display: a title bar with the return button.</summary>
@@ -74,6 +75,7 @@ public static partial class PhoneComposer
         MusicScreen(apps2.transform);
         ChatScreen(apps2.transform);
         GetRichGuideScreen(apps2.transform);
+        PetsScreen(apps2.transform);
         // The guide strip stands beside the handset.
         var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);
         // Room for the longest tip (five lines).

@@ -8,7 +8,7 @@ namespace Game.Scenes;
 
 /// <summary>Composes "HouseRoomScene", the rented home: the camera, the home's UI root, the persistent roots when they
 /// are not kept yet, the managers every night settles (made by the same hooks as the city's), the player when none
-/// travelled along, the home controller and the flat.</summary>
+/// travelled along, the home controller, the flat and the cat.</summary>
 public static class HouseRoomSceneComposer
 {
     public static void Compose(IReadOnlyList<ISubsystem> subsystems)
@@ -24,5 +24,6 @@ public static class HouseRoomSceneComposer
         if (GameObject.Find(GamePaths.Player) is null) GameObject.DontDestroyOnLoad(PlayerComposer.Compose(0, 0));
         new GameObject(GamePaths.GameController).AddComponent<HouseRoomGameContol>();
         HouseRoomWorldComposer.Compose();
+        Game.Pets.PetsComposer.HomeCat();
     }
 }

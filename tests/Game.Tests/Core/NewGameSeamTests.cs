@@ -40,8 +40,9 @@ public class NewGameSeamTests
         { "no task completed", g => TaskManager.IsTaskCompleted("Task_Suxiao_1"), false },
         { "music is on in a new game", g => g.Player.PlayerPhone!.isPlayingMusic(), true },
         { "first track", g => g.Player.PlayerPhone!.getCurrMusicName(), "我独自闯荡" },
-        { "the roster finds its walkers, the guide NPC, Jiangyu and Suxiao", g => At<NPCManager>(g, GamePaths.NPCManager).RosterCount, 13 },
-        { "no pet at home", g => At<PetManager>(g, GamePaths.PetManager).HomeHouseId, 0 },
+        { "the roster finds all thirteen", g => At<NPCManager>(g, GamePaths.NPCManager).RosterCount, 13 },
+        { "no pet yet", g => At<PetManager>(g, GamePaths.PetManager).hasPets(), false },
+        { "the stray does not keep home", g => At<PetManager>(g, GamePaths.PetManager).CheckIfPetKeepHome(), false },
     };
 
     [Theory]
@@ -142,11 +143,16 @@ public class NewGameSeamTests
     public void The_pet_keeps_home_in_house_four_when_the_player_stands_in_none()
     {
         using var game = GameWorld.Start();
+        game.StepFrames(2);
         var pets = At<PetManager>(game, GamePaths.PetManager);
+        pets.Cat!.beAdopted();
         pets.PetGoHome();
         pets.ExitToMainCity();
-        Assert.Equal(4, pets.HomeHouseId);
+        // House 4 is not built while the player is in the city: the cat waits out of sight for it.
+        Assert.True(pets.CheckIfPetKeepHome());
+        Assert.True(pets.Cat.IsParked);
         pets.CallPet(true);
-        Assert.Equal(0, pets.HomeHouseId);
+        Assert.False(pets.Cat.IsParked);
+        Assert.False(pets.CheckIfPetKeepHome());
     }
 }

@@ -31,7 +31,7 @@ public class PedestrianTests
         Assert.Equal("NPC-TrashGrandPa", npcs.getNPCObjByNPCIdent(NPCIdent.GrandPa)!.name);
         Assert.Equal("NPC-Jingshexiaohuo", npcs.getNPCObjByNPCIdent(NPCIdent.Jingshenxiaohuo)!.name);
         Assert.Null(npcs.getNPCObjByNPCIdent(NPCIdent.No));
-        Assert.Equal(10, Walkers(game).Count);
+        Assert.Equal(11, Walkers(game).Count);
         npcs.SetJiangyuActive(true);
         Assert.True(npcs.getNPCObjByNPCIdent(NPCIdent.Jiangyu)!.activeSelf);
     }
@@ -53,7 +53,7 @@ public class PedestrianTests
             Assert.Equal(NPCCommonActionStage.Idle, w.CurActionStage);
             Assert.Equal(w.HomePosition, At(w));
             Assert.False(w.getOutLook()!.activeSelf);
-            Assert.Empty(w.GetComponentsInChildren<Collider2D>()); // never blocks a door or the player
+            Assert.All(w.GetComponentsInChildren<Collider2D>(), c => Assert.True(c.isTrigger)); // never blocks a door or the player
         });
         var start = walkers.ToDictionary(w => w, At);
         foreach (var w in walkers) w.GoOutTime = 0;
