@@ -170,8 +170,8 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         Focus(UIUtils.FindChild(ChatLevel1Interface, ListPath + "/Content/Button1"));
     }
 
-    /// <summary>Gives the keyboard focus to a shown button of the app when the focus stands on nothing shown, as a
-    /// panel that opens does, so Enter goes on at once.</summary>
+    /// <summary>Gives the keyboard focus to a shown button of the app, as a panel that opens does, so Enter goes on
+    /// at once; with <paramref name="always"/> false only when the focus stands on nothing shown.</summary>
     private static void Focus(GameObject? target, bool always = true)
     {
         if (target is not { activeInHierarchy: true } || target.GetComponent<Button>() is not { } button) return;
@@ -221,9 +221,9 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
     {
         if (MSGM is not { } m || !m) return;
         m.StopDialog();
-        if (CurrentConfig is { } open)
+        if (_listening)
         {
-            m.setChatAppHasReadMsg(open.npcId, open.Messages.Count - 1);
+            MarkRead();
             Unlisten();
         }
         ClearBubbles();
@@ -293,9 +293,10 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         if (MSGM is { } m && m)
         {
             m.StopDialog();
-            if (CurrentConfig is { } open)
+            // Also a conversation of a contact without chat: the engine never keeps a listener that left.
+            if (_listening)
             {
-                m.setChatAppHasReadMsg(open.npcId, open.Messages.Count - 1);
+                MarkRead();
                 Unlisten();
                 m.HasListener = false;
             }

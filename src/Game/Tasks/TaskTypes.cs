@@ -7,6 +7,7 @@ public static class TaskTypes
     public static readonly IReadOnlyList<(string Id, Func<ITask> Make)> Known =
     [
         (Task_Jiangyu_1.Id, () => new Task_Jiangyu_1()),
+        (Task_Suxiao_1.Id, () => new Task_Suxiao_1()),
     ];
 
     /// <summary>Registers every known type whose id has none yet (a type registered earlier keeps its class).</summary>

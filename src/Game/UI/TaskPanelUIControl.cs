@@ -13,7 +13,8 @@ using static Game.UI.Kit.UiKit;
 namespace Game.UI;
 
 /// <summary>The HUD task bar on "MainUI/TaskPanel": the current task's stage text, and a finishing copy of the stage
-/// just done that rises and fades on the trigger "TaskFinish". Hidden while there is no task.</summary>
+/// just done that shows in green just under the bar, drifts down and fades on the trigger "TaskFinish". Hidden while
+/// there is no task.</summary>
 /// <remarks>The city's task manager tells it of every change; where no manager exists (the home scene) it shows the
 /// task the task file names as current.</remarks>
 public sealed class TaskPanelUIControl : Behaviour
@@ -24,8 +25,11 @@ public sealed class TaskPanelUIControl : Behaviour
     public const string AnimTaskTextPath = "AnimImage/Task1/Text";
     public const string TaskFinish = "TaskFinish";
 
-    /// <summary>Seconds the finishing copy takes to rise and fade.</summary>
+    /// <summary>Seconds the finishing copy takes to drift and fade.</summary>
     public const float FinishSeconds = 1.5f;
+
+    /// <summary>Where the finishing copy starts (just under the bar) and how far it drifts down, canvas units.</summary>
+    public const float FinishTop = -84, FinishDrift = 40;
 
     private Text? _taskText;
     private Text? _animTaskText;
@@ -41,7 +45,7 @@ public sealed class TaskPanelUIControl : Behaviour
         var task = Ui.Node(panel.transform, "Task1");
         var text = Ui.Label(task.transform, "Text", "", 30, Palette.Ink, TextAnchor.MiddleLeft);
         ((RectTransform)text.transform).Stretch(20, 20);
-        var anim = Picture(Ui.Rect(panel.transform, AnimImagePath, Vector2.Zero, size), LookIds.Tip);
+        var anim = Picture(Ui.Rect(panel.transform, AnimImagePath, new Vector2(0, FinishTop), size), LookIds.Tip);
         var animTask = Ui.Node(anim.transform, "Task1");
         var animText = Ui.Label(animTask.transform, "Text", "", 30, new Color32(91, 179, 129), TextAnchor.MiddleLeft);
         ((RectTransform)animText.transform).Stretch(20, 20);
@@ -89,8 +93,8 @@ public sealed class TaskPanelUIControl : Behaviour
         SetTrigger(TaskFinish);
     }
 
-    /// <summary>The finish animation: the copy of the finished stage rises out of the bar and fades. It plays only
-    /// while the bar is shown; a new trigger starts it over.</summary>
+    /// <summary>The finish animation: the copy of the finished stage drifts down from under the bar and fades. It
+    /// plays only while the bar is shown; a new trigger starts it over.</summary>
     public void SetTrigger(string trigger)
     {
         if (trigger != TaskFinish || _animImage is null) return;
@@ -116,7 +120,7 @@ public sealed class TaskPanelUIControl : Behaviour
         while (true)
         {
             var k = Math.Clamp((Time.time - start) / FinishSeconds, 0f, 1f);
-            rect.anchoredPosition = new Vector2(0, 80 * k);
+            rect.anchoredPosition = new Vector2(0, FinishTop - FinishDrift * k);
             var alpha = (byte)(255 * (1 - k * k));
             if (image is not null) image.color = image.color with { a = alpha };
             if (_animTaskText is not null) _animTaskText.color = _animTaskText.color with { a = alpha };
@@ -124,7 +128,7 @@ public sealed class TaskPanelUIControl : Behaviour
             yield return null;
         }
         _animImage.SetActive(false);
-        rect.anchoredPosition = Vector2.Zero;
+        rect.anchoredPosition = new Vector2(0, FinishTop);
         _finishing = null;
     }
 

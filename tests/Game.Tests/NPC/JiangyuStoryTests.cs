@@ -101,6 +101,7 @@ public class JiangyuStoryTests
         for (var i = 0; i < collapse; i++) story.NextLine();
         Assert.Equal(quarrel[collapse], story.ShownLine());
         Assert.True(fatherLook.GetBool("Collapse"));
+        Assert.True(story.World.IsShown(JiangyuPlaces.FatherPath + "/" + NPC_JiangyuTask_Control.CollapsedName));
         Assert.False(fatherLook.GetBool("Argument"));
         Assert.False(story.Jiangyu.IsWalkingToFather);
 

@@ -216,4 +216,47 @@ public class SuxiaoStoryTests
         }
         finally { Directory.Delete(folder, recursive: true); }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_company_copies_suxiao_once_onto_its_second_floor_at_her_marker_and_sets_her_work_station(bool marker)
+    {
+        using var s = SuxiaoStory.Start();
+        var floor = Compose.Child(s.Company.transform, CompanyVideoGameControl.Floor2Name);
+        floor.transform.position = new System.Numerics.Vector3(500, 40, 0);
+        var objs = Compose.Child(floor.transform, "Objs");
+        if (marker) Compose.Child(objs.transform, "SuxiaoPoint").transform.position = new System.Numerics.Vector3(503, 42, 0);
+        var station = Compose.Child(objs.transform, "VTuberWorkStation").AddComponent<Engine.Rendering.SpriteRenderer>();
+
+        s.Company.ShowSuxiaoOnFloor2(true);
+        var copy = s.Copy!;
+        Assert.Same(floor.transform, copy.transform.parent);
+        Assert.Equal(marker ? new System.Numerics.Vector3(503, 42, 0) : new System.Numerics.Vector3(500, 39, 0), copy.transform.position);
+        Assert.True(copy.GetComponent<NPC_SuxiaoTask_Control>()!.IsOnFloor2);
+        Assert.False(s.Suxiao.IsOnFloor2);
+        s.Company.ShowSuxiaoOnFloor2(false);
+        Assert.False(copy.activeSelf);
+        s.Company.ShowSuxiaoOnFloor2(true);
+        Assert.Same(copy, s.Copy);
+        Assert.True(copy.activeSelf);
+
+        s.Company.SetVTuberWorkStationSprite(true);
+        Assert.Equal(s.Company.VTuberWorkStationWorkingSprite, station.sprite);
+        s.Company.SetVTuberWorkStationSprite(false);
+        Assert.Equal(s.Company.VTuberWorkStationSprite, station.sprite);
+    }
+
+    [Fact]
+    public void Without_the_video_company_her_task_runs_on_and_she_stays_hidden()
+    {
+        using var s = SuxiaoStory.Start();
+        GameObject.DestroyImmediate(s.Company.gameObject);
+        var task = s.At(6);
+        s.Talk();
+        Assert.Equal(7, task.Stage);
+        Assert.Null(task.CVGameController);
+        s.Suxiao.ShowAndHideProcess();
+        Assert.False(s.SuxiaoObj.activeSelf);
+    }
 }

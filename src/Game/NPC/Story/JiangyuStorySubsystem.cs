@@ -20,13 +20,15 @@ public sealed class JiangyuStorySubsystem : ISubsystem
     public static readonly Vector2 FigureSize = new(1.0f, 1.0f);
     public static readonly Vector2 TalkZone = new(2.6f, 2.6f);
     public const float ButtonHeight = 1.35f;
+    /// <summary>The people stand over the ward's fittings (Jiangyu sits at its chair).</summary>
+    public const int FigureOrder = InteriorComposer.GateOrder + 1;
 
     public IEnumerable<string> AssetProblems() => JiangyuTalk.Problems();
 
     public void ComposeWorld(Transform city)
     {
         var jiangyu = Person(city, "NPC-Jiangyu", JiangyuPlaces.Jiangyu);
-        Person(city, "NPC-JiangyuFather", JiangyuPlaces.Father);
+        if (Person(city, "NPC-JiangyuFather", JiangyuPlaces.Father) is { } father) Collapsed(father.transform);
         Person(city, "NPC-JiangyuMother", JiangyuPlaces.Mother);
         if (jiangyu is null) return;
         Compose.TriggerZone(jiangyu, TalkZone);
@@ -63,7 +65,7 @@ public sealed class JiangyuStorySubsystem : ISubsystem
             if (look.gameObject.GetComponent<SpriteRenderer>() is { } sr)
             {
                 sr.size = FigureSize;
-                sr.sortingOrder = CityComposer.Layers.Prop - 2;
+                sr.sortingOrder = FigureOrder;
             }
             if (look.gameObject.GetComponent<CharacterAnimator>() is null) look.gameObject.AddComponent<CharacterAnimator>();
         }
@@ -72,13 +74,22 @@ public sealed class JiangyuStorySubsystem : ISubsystem
         return person.gameObject;
     }
 
+    /// <summary>The father lying on the pavement (hidden until he collapses): his body across, his head at its end.</summary>
+    private static void Collapsed(Transform father)
+    {
+        var down = Compose.Child(father, NPC_JiangyuTask_Control.CollapsedName);
+        Compose.Drawn(down.transform, "Body", new Vector2(0.1f, -0.3f), new Vector2(0.9f, 0.36f), "npc_jiangyu_father_down", FigureOrder);
+        Compose.Drawn(down.transform, "Head", new Vector2(-0.45f, -0.28f), new Vector2(0.34f, 0.34f), "npc_jiangyu_father_head", FigureOrder + 1);
+        down.SetActive(false);
+    }
+
     private static void Look(Transform owner, string sprite)
     {
         var look = Compose.Child(owner, "OutLook");
         var sr = look.AddComponent<SpriteRenderer>();
         sr.sprite = sprite;
         sr.size = FigureSize;
-        sr.sortingOrder = CityComposer.Layers.Prop - 2;
+        sr.sortingOrder = FigureOrder;
         look.AddComponent<CharacterAnimator>();
     }
 }

@@ -33,6 +33,8 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
     public const string DoneTitle = "任务完成";
     public const string DoneText = "江屿故事线已完成！\n江屿网管经营薪酬已降至10%，后续可在网吧继续雇佣江屿。\n唠嗑APP已添加联系人-江屿。";
     public const string TalkingMarker = "CanvasTalking";
+    /// <summary>The father's child drawn lying down once he collapses.</summary>
+    public const string CollapsedName = "Collapsed";
     public const float WalkSpeed = 4;
     /// <summary>Where Jiangyu stops beside his fallen father.</summary>
     public static readonly Vector2 BesideFather = new(-0.9f, 0);
@@ -201,7 +203,7 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
         {
             StopQuarrel(FatherAnim, FatherTalkingCanvas);
             SetBool(FatherAnim, "Collapse", true);
-            if (FatherAnim is not null) FatherAnim.transform.localRotationZ = 90;
+            ShowFatherDown(FatherAnim?.GetBool("Collapse") == true);
         }
         else if (IsCollapseLine(before))
         {
@@ -250,7 +252,14 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
     {
         if (FatherAnim is null) return;
         FatherAnim.SetBool("Collapse", false);
-        FatherAnim.transform.localRotationZ = 0;
+        ShowFatherDown(false);
+    }
+
+    /// <summary>Draws the father standing or lying down.</summary>
+    private void ShowFatherDown(bool down)
+    {
+        if (FatherAnim?.gameObject.GetComponent<SpriteRenderer>() is { } standing) standing.enabled = !down;
+        FatherObj?.transform.Find(CollapsedName)?.gameObject.SetActive(down);
     }
 
     /// <summary>Turns the mother's look: forward, or the other way.</summary>
