@@ -26,6 +26,10 @@ public interface IScriptTarget
     /// done, else why not (a key the game does not keep, a value not of the key's type).</summary>
     string? SetPreference(string key, string value);
 
+    /// <summary>Writes the save file <paramref name="fileName"/> with <paramref name="json"/>; null when done, else
+    /// why not (a file whose record the game does not know, text that does not read as that record).</summary>
+    string? SetRecord(string fileName, string json);
+
     /// <summary>Centre in window pixels of the one shown, enabled button whose label contains
     /// <paramref name="text"/>; null with <paramref name="why"/> when there is none or more than one.</summary>
     Vector2? LocateButton(string text, out string why);

@@ -27,6 +27,8 @@ namespace Desktop.Scripting;
 ///                     rest of the line, words joined by single spaces)
 /// pref PlayerMoney 5000   before the first frame: write a preference the game keeps, typed as its table
 ///                     types the key (int, float or string); later, an unknown key or a bad value fails (exit 3)
+/// record CatData_JsonPath.json {"favorability": 95}   before the first frame: write a save file the game
+///                     knows (the rest of the line, which must read as its record); a '#' starts a comment
 /// press 存款          click the one shown, enabled button whose label (tags removed) contains the text;
 ///                     none or several fail the script, naming the candidates
 /// labels MainUI/CanvasType1   print every shown label under the path (everything when left out)
@@ -108,6 +110,9 @@ public static class InputScript
                 return null;
             case "pref" when w.Length >= 3:
                 steps.Add(new PrefStep(line, w[1], string.Join(' ', w[2..])));
+                return null;
+            case "record" when w.Length >= 3:
+                steps.Add(new RecordStep(line, w[1], string.Join(' ', w[2..])));
                 return null;
             case "press" when w.Length >= 2:
                 steps.Add(new PressStep(line, string.Join(' ', w[1..])));

@@ -52,6 +52,12 @@ public sealed class ScriptPlayer
                     else if (target.SetPreference(pref.Key, pref.Value) is { } refused)
                         Fail(target, pref, refused);
                     break;
+                case RecordStep record:
+                    if (!beforeFirstFrame)
+                        Fail(target, record, $"record {record.FileName} comes after the first frame; records go before any step that lets a frame pass");
+                    else if (target.SetRecord(record.FileName, record.Json) is { } refused)
+                        Fail(target, record, refused);
+                    break;
                 case PressStep press:
                     if (target.LocateButton(press.Text, out var none) is { } centre)
                         target.MovePointer(centre);

@@ -34,6 +34,9 @@ public sealed record ExpectStep(int Line, string Path, string Text) : ScriptStep
 /// <summary>Writes the preference <see cref="Key"/> before the first frame, typed as the game's snapshot table types it.</summary>
 public sealed record PrefStep(int Line, string Key, string Value) : ScriptStep(Line);
 
+/// <summary>Writes the save file <see cref="FileName"/> before the first frame.</summary>
+public sealed record RecordStep(int Line, string FileName, string Json) : ScriptStep(Line);
+
 /// <summary>Moves the pointer onto the one shown, enabled button whose label contains <see cref="Text"/>.</summary>
 public sealed record PressStep(int Line, string Text) : ScriptStep(Line);
 

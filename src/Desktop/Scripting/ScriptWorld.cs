@@ -83,6 +83,17 @@ public static class ScriptWorld
         return null;
     }
 
+    /// <summary>Writes a save file whose record the game knows, after checking the text reads as that record.</summary>
+    /// <returns>Null when written, else why not.</returns>
+    public static string? SetRecord(EngineContext context, string fileName, string json)
+    {
+        if (!Game.Services.CloudArchiveShapes.KnownRecords.ContainsKey(fileName))
+            return $"record: '{fileName}' is not a save file the game knows";
+        if (Game.Services.CloudArchiveShapes.Problem(fileName, json) is { } problem)
+            return $"record: {fileName}: {problem}";
+        return context.Saves.WriteText(fileName, json) && context.Saves.Flush() ? null : $"record: {fileName} could not be written";
+    }
+
     /// <summary>Centre in window pixels of the one shown, enabled button whose label (its own texts, tags
     /// removed) contains <paramref name="text"/>.</summary>
     public static Vector2? LocateButton(EngineContext context, string text, out string why)

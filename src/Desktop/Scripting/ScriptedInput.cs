@@ -51,6 +51,8 @@ public sealed class ScriptedInput : IScriptTarget
 
     public string? SetPreference(string key, string value) => ScriptWorld.SetPreference(_session.Context, key, value);
 
+    public string? SetRecord(string fileName, string json) => ScriptWorld.SetRecord(_session.Context, fileName, json);
+
     public Vector2? LocateButton(string text, out string why) => ScriptWorld.LocateButton(_session.Context, text, out why);
 
     public void Screenshot(string file) => _screenshot(file);

@@ -103,6 +103,7 @@ public sealed class InputScriptTests
         { "after a key press", "key press Enter\npref PlayerMoney 5000", ["script line 2: ", "after the first frame"] },
         { "after a click", "click 1 2\npref PlayerMoney 5000", ["script line 2: ", "after the first frame"] },
         { "refused by the game", "pref TotalDays soon", ["script line 1: ", "TotalDays holds an int"] },
+        { "a record after a wait", "wait 0.5\nrecord CatData_JsonPath.json {}", ["script line 2: ", "after the first frame"] },
     };
 
     [Theory]
@@ -193,6 +194,12 @@ public sealed class InputScriptTests
         {
             if (key == "TotalDays" && !int.TryParse(value, out _)) return "TotalDays holds an int, not '" + value + "'";
             Events.Add($"{Frame} pref {key}={value}");
+            return null;
+        }
+
+        public string? SetRecord(string fileName, string json)
+        {
+            Events.Add($"{Frame} record {fileName}={json}");
             return null;
         }
 

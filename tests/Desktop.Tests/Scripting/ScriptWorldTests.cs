@@ -164,4 +164,28 @@ public sealed class ScriptWorldTests : IDisposable
 
         Assert.False(session.Context.Prefs.HasKey("TotalDays"));
     }
+
+    [Theory]
+    [InlineData("CatData_JsonPath.json", "{\"favorValueOfPlayer\": 95}", null)]
+    [InlineData("../CatData_JsonPath.json", "{\"favorValueOfPlayer\": 95}", "not a save file the game knows")]
+    [InlineData("settings.json", "{}", "not a save file the game knows")]
+    [InlineData("CatData_JsonPath.json", "{\"favorValueOfPlayer\": \"lots\"}", "CatData_JsonPath.json: ")]
+    [InlineData("CatData_JsonPath.json", "[95]", "not a record")]
+    public void A_record_is_written_only_for_a_known_save_file_and_only_as_its_record(string file, string json, string? refusal)
+    {
+        using var session = Session();
+
+        var why = ScriptWorld.SetRecord(session.Context, file, json);
+
+        if (refusal is null)
+        {
+            Assert.Null(why);
+            Assert.Equal(json, File.ReadAllText(Path.Combine(_dir, file)));
+        }
+        else
+        {
+            Assert.Contains(refusal, why);
+            Assert.False(File.Exists(Path.Combine(_dir, "CatData_JsonPath.json")));
+        }
+    }
 }
