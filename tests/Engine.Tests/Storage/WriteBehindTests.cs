@@ -61,13 +61,17 @@ public sealed class WriteBehindTests
         saves.WaitForWrites();
 
         using var held = new ManualResetEventSlim(false);
+        using var reached = new ManualResetEventSlim(false);
         var steps = new ConcurrentQueue<string>();
         saves.BeforeDiskStep = step =>
         {
             steps.Enqueue(step);
+            reached.Set();
             Assert.True(held.Wait(TimeSpan.FromSeconds(30)), "the writer was never let go");
         };
-        for (var money = 2; money <= 5; money++) FrameThatSaves(world, money);
+        FrameThatSaves(world, 2);
+        Assert.True(reached.Wait(TimeSpan.FromSeconds(30)), "the writer never took the frame");
+        for (var money = 3; money <= 5; money++) FrameThatSaves(world, money);
 
         // Every frame returned while the writer held the first of them; the files still hold the old values.
         Assert.Equal(1, OnDisk(world));
