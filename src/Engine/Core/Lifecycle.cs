@@ -9,6 +9,9 @@ internal sealed class Lifecycle
     private readonly List<EngineObject> _pendingDestroy = new();
     private List<Component>? _deferred;
     private bool _compact;
+    // Set when a component may have become startable (awoken, or active and enabled again); until then the
+    // pending starts, all of them hidden or disabled, are not looked at.
+    private bool _startsDue;
 
     public Lifecycle(EngineContext ctx) => _ctx = ctx;
 
@@ -52,6 +55,7 @@ internal sealed class Lifecycle
             _ctx.Guard(c, "OnEnable", c.CallOnEnable);
         }
         _pendingStart.Add(c);
+        _startsDue = true;
     }
 
     public void HierarchyActiveChanged(GameObject go)
@@ -79,6 +83,7 @@ internal sealed class Lifecycle
         if (c.isActiveAndEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
+            _startsDue = true;
             _ctx.Guard(c, "OnEnable", c.CallOnEnable);
             if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
         }
@@ -100,7 +105,8 @@ internal sealed class Lifecycle
 
     public void RunStarts()
     {
-        if (_pendingStart.Count == 0) return;
+        if (_pendingStart.Count == 0 || !_startsDue) return;
+        _startsDue = false;
         var batch = _pendingStart.ToArray();
         _pendingStart.Clear();
         foreach (var c in batch)
@@ -125,7 +131,9 @@ internal sealed class Lifecycle
         {
             var c = _live[i];
             if (!c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
-            _ctx.Guard(c, hookName, () => hook(c));
+            // Guarded as every hook is, without a delegate made per component and frame.
+            try { hook(c); }
+            catch (Exception ex) { _ctx.ReportException(c, hookName, ex); }
         }
     }
 
