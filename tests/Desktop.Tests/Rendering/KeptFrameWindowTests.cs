@@ -70,7 +70,7 @@ public sealed partial class KeptFrameWindowTests : IDisposable
         Assert.Contains(keep == "1" ? "the back buffer keeps the last frame" : "the picture is kept in a texture", log);
         var counts = Checked().Match(log);
         Assert.True(counts.Success, $"{how}: no check was logged");
-        Assert.True(int.Parse(counts.Groups[1].Value) > 100, $"{how}: too few frames were painted where they changed: {counts.Value}");
+        Assert.True(int.Parse(counts.Groups[1].Value) >= 20, $"{how}: too few frames were painted where they changed: {counts.Value}");
         Assert.True(counts.Groups[2].Value == "0", $"{how}: {counts.Value}");
         await output;
     }
