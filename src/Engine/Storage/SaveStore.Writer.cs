@@ -38,7 +38,9 @@ public sealed partial class SaveStore
     /// <summary>Lands queued units before a write made at once, so a folder's writes keep their order.</summary>
     private void WaitBeforeWriting()
     {
-        if (_shared.HasWork) WaitForWrites();
+        if (_shared.HasWork) _shared.WaitIdle();
+        // What the writer reported comes first, so failures and recoveries are told in the order they happened.
+        Deliver();
     }
 
     // Runs on the writer's thread: the oldest queued units of the store, with the writes waiting to be tried
