@@ -104,6 +104,9 @@ internal static class Comparison
             foreach (var (name, g, e, limit, _) in idle)
                 table.Row($"  {name}", g, e, $"<= {limit}x", limit);
             table.Row("save every record file, ms (game: all records; other: same bytes, flushed write+rename)", save.Game, save.Plain, "", 0);
+            table.Row("main thread of a frame saving every record, ms (game: writes behind; other: the frame waits for the disk)", save.FrameBehind, save.FrameWaiting, "", 0);
+            table.Row("main thread of a frame saving the preferences, ms (game: writes behind; other: the frame waits for the disk)", save.PrefsBehind, save.PrefsWaiting, "", 0);
+            table.Row("main thread of the same city frame without saves, ms", save.FrameAlone, double.NaN, "", 0);
             table.Row("peak memory, MiB (idle city)", idle[0].Peak / 1024.0, double.NaN, "", 0);
             table.Print();
             Console.WriteLine();
@@ -144,7 +147,9 @@ internal static class Comparison
         yield return "quit";
     }
 
-    private static (double Game, double Plain, string Note) SaveFigures(string dotnet, string benchDll)
+    private readonly record struct SaveFigureSet(double Game, double Plain, double FrameBehind, double FrameWaiting, double PrefsBehind, double PrefsWaiting, double FrameAlone, string Note);
+
+    private static SaveFigureSet SaveFigures(string dotnet, string benchDll)
     {
         var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(benchDll);
@@ -153,9 +158,9 @@ internal static class Comparison
         var output = p.StandardOutput.ReadToEnd();
         p.StandardError.ReadToEnd();
         p.WaitForExit();
-        var fields = output.Split('\n', 3);
-        return (double.Parse(fields[0], CultureInfo.InvariantCulture), double.Parse(fields[1], CultureInfo.InvariantCulture),
-            fields.Length > 2 ? fields[2].Trim() : "");
+        var fields = output.Split('\n', 8);
+        double At(int i) => double.Parse(fields[i], CultureInfo.InvariantCulture);
+        return new SaveFigureSet(At(0), At(1), At(2), At(3), At(4), At(5), At(6), fields.Length > 7 ? fields[7].Trim() : "");
     }
 
     public static double Median(IReadOnlyList<double> values) => Percentile(values, 0.5);

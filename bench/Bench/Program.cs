@@ -22,11 +22,14 @@ if (args.Length > 0 && args[0] == "empty-window")
 }
 if (args.Length > 0 && args[0] == "save")
     return SaveBench.Run();
+// `Bench update` times the idle city's frame step headless.
+if (args.Length > 0 && args[0] == "update")
+    return UpdateBench.Run();
 if (args.Length > 0 && args[0] == "chess")
     return ChessBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench chess");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess");
     return 64;
 }
 return Comparison.Run(args[0], args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200);

@@ -17,7 +17,8 @@ namespace Bench;
 /// the data folder and the record beside it ("PlayerPrefsDataJsonPath" with "PlayerPrefsDatas", else "Data"); then
 /// every other record file the game knows (its owner asleep, or written whole from elsewhere: the settings, the
 /// tasks, the cloud bookkeeping, the preference snapshot). The preference store is saved too. The yardstick writes
-/// the same bytes to the same files as the store does: a temporary file flushed to the disk, renamed into place.
+/// the same bytes to the same files as the store does: a temporary file flushed to the disk, renamed into place, the
+/// folder flushed. Then the main thread's time of a city frame that saves, handed to the writer and waiting for it.
 /// Files in the data folder that a round did not rewrite are named in the note, so a record the walk misses shows.</remarks>
 internal static class SaveBench
 {
@@ -61,16 +62,56 @@ internal static class SaveBench
         }
         var plainMs = watch.Elapsed.TotalMilliseconds / Rounds;
 
+        var (behindMs, waitingMs) = FrameFigures(world, SaveAll);
+        var (prefsBehindMs, prefsWaitingMs) = FrameFigures(world, () =>
+        {
+            using var _ = ctx.MakeCurrent();
+            ctx.Prefs.SetFloat("BenchClock", (float)Stopwatch.GetTimestamp());
+            ctx.Prefs.Save();
+        });
+
         Console.WriteLine(gameMs.ToString("0.000", CultureInfo.InvariantCulture));
         Console.WriteLine(plainMs.ToString("0.000", CultureInfo.InvariantCulture));
+        var (aloneMs, _) = FrameFigures(world, () => { });
+        foreach (var ms in new[] { behindMs, waitingMs, prefsBehindMs, prefsWaitingMs, aloneMs })
+            Console.WriteLine(ms.ToString("0.000", CultureInfo.InvariantCulture));
         var names = string.Join(", ", files.Select(Path.GetFileName).Where(n => !missed.Contains(n)).Order());
         Console.WriteLine($"{files.Length - missed.Count} of {files.Length} files rewritten each round ({names})"
             + (missed.Count > 0 ? $"; not rewritten: {string.Join(", ", missed)}" : ""));
         return 0;
     }
 
+    // The main thread's time of a city frame whose work saves (the median of the rounds): with the frame's unit
+    // handed to the writer, as the window runs, and with the frame waiting until it has landed. A round without
+    // saves runs between, and the writer is let finish before the next round, so each frame finds it idle.
+    private static (double Behind, double Waiting) FrameFigures(TestWorld world, Action save)
+    {
+        var saves = world.Context.Saves;
+        double Median(bool behind)
+        {
+            saves.FramesWriteBehind = behind;
+            var times = new List<double>();
+            for (var i = 0; i < Rounds; i++)
+            {
+                world.StepFrames(1);
+                saves.WaitForWrites();
+                world.Context.MainThread.Post(save);
+                var watch = Stopwatch.StartNew();
+                world.StepFrames(1);
+                times.Add(watch.Elapsed.TotalMilliseconds);
+                saves.WaitForWrites();
+            }
+            times.Sort();
+            return times[times.Count / 2];
+        }
+        var behind = Median(true);
+        var waiting = Median(false);
+        saves.FramesWriteBehind = false;
+        return (behind, waiting);
+    }
+
     // The floor of a safe save, as the game's store writes each file: a new temporary file flushed to the disk,
-    // then renamed over the old one.
+    // renamed over the old one, and the folder flushed.
     private static void WriteAndRename(string file, byte[] bytes)
     {
         var temporary = file + ".bench";
@@ -80,6 +121,7 @@ internal static class SaveBench
             fs.Flush(flushToDisk: true);
         }
         File.Move(temporary, file, overwrite: true);
+        Engine.Storage.AtomicFile.SyncFolder(Path.GetDirectoryName(file)!);
     }
 
     // Every record file of the game, each saved the way its owner saves it.

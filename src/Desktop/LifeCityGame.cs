@@ -35,6 +35,8 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private readonly FrameMemory _shown = new();
     private bool _shownAgain;
+    private int _drawnSinceWhole;
+    private bool _probed;
     private int _shownAgainRun;
     private bool _f11Held;
     private int _lastWheel;
@@ -77,6 +79,10 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
             PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = _pace.VSync,
         };
+        // MonoGame clears a back buffer of discarded contents each time it is bound again after the kept picture;
+        // kept, it may still hold the last frame (see BackBufferProbe).
+        _graphics.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = _pace.Capped;
         if (_pace.Capped)
             TargetElapsedTime = FrameSpan(_pace);
@@ -92,6 +98,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _batch = new QuadBatch(GraphicsDevice);
         _shapes = new Shapes(GraphicsDevice, _batch);
         _batch.WarmUp(_shapes.Atlas);
+        _batch.CheckAgainstWhole = Environment.GetEnvironmentVariable(CheckFramesVariable) == "1";
         (_looks, _fonts, _session) = _load();
         _input = new ScriptedInput(file => _pendingShots.Add(file), _session);
         ApplyPace(PaceAsked());
@@ -112,8 +119,15 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _renderer = new DrawListRenderer(_batch!, _shapes!, _fonts, _looks);
     }
 
+    /// <summary>Set to "1" to compare every frame painted only where it changed with the frame painted whole; the
+    /// counts are logged at the end (slow: for tests of the drawing).</summary>
+    public const string CheckFramesVariable = "LIFECITY_CHECK_FRAMES";
+
     protected override void UnloadContent()
     {
+        if (_batch is { CheckAgainstWhole: true } checking)
+            _session.Context.Log.Write(Engine.LogLevel.Info, "host",
+                $"frames painted where they changed, checked against whole paints: {checking.FramesChecked}, pixels differing: {checking.PixelsDiffering}");
         _timings?.Dispose();
         _audio?.Dispose();
         _events?.Dispose();
@@ -173,6 +187,15 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         if (last && _options.ScreenshotFile is { } shot)
             _pendingShots.Add(shot);
         var (width, height) = (GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        if (!_probed)
+        {
+            // The window is up now: find out whether its back buffer keeps the last frame.
+            _probed = true;
+            _batch!.BackBufferKept = BackBufferProbe.Keeps(GraphicsDevice);
+            _session.Context.Log.Write(Engine.LogLevel.Info, "host", _batch.BackBufferKept
+                ? "the back buffer keeps the last frame: only what changed is painted into it"
+                : "the picture is kept in a texture and copied to the window");
+        }
         // An unchanged frame is not drawn: the window keeps showing the last one (redrawn now and then all the
         // same, in case the window lost its pixels). A screenshot reads the back buffer, so it is always drawn.
         _shownAgain = _pendingShots.Count == 0 && _shownAgainRun < RedrawAtLeastEvery && _shown.Same(list, width, height);
@@ -203,6 +226,12 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     {
         var background = list.Background;
         var batch = _batch!;
+        // Once a second the window is painted whole all the same, so pixels it may have lost come back.
+        if (++_drawnSinceWhole >= RedrawAtLeastEvery)
+        {
+            _drawnSinceWhole = 0;
+            batch.BackBufferLost();
+        }
         batch.Begin(new Color(background.r, background.g, background.b));
         if (list.Commands.Count == 0)
             DrawStartFrame(batch, _shapes!);
@@ -325,6 +354,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         {
             _graphics.SynchronizeWithVerticalRetrace = pace.VSync;
             _graphics.ApplyChanges();
+            _batch?.BackBufferLost();
         }
         _session.Context.Log.Write(Engine.LogLevel.Info, "host", Describe(pace));
     }
@@ -406,6 +436,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = Math.Max(1, width);
         _graphics.PreferredBackBufferHeight = Math.Max(1, height);
         _graphics.ApplyChanges();
+        _batch?.BackBufferLost();
         _resizing = false;
     }
 

@@ -29,6 +29,10 @@ public sealed record EngineOptions
 
     /// <summary>Write the log to "log.txt" in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
+
+    /// <summary>Frames hand their saves to the background writer and go on (the window); otherwise each frame
+    /// waits until its saves have landed (tests). See <see cref="SaveStore.FramesWriteBehind"/>.</summary>
+    public bool SavesWriteBehind { get; init; }
 }
 
 /// <summary>One world: every piece of engine state. Static facades read the world current on the calling thread.</summary>
@@ -62,7 +66,7 @@ public sealed class EngineContext : IDisposable
         Ui = new UiSystem(this);
         Audio = new AudioSystem(options.AudioOutput);
         MainThread = new MainThreadQueue(this);
-        Saves = new SaveStore(DataFolder);
+        Saves = new SaveStore(DataFolder) { FramesWriteBehind = options.SavesWriteBehind };
         using (MakeCurrent())
         {
             Saves.Recover();
@@ -139,7 +143,8 @@ public sealed class EngineContext : IDisposable
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
     /// <remarks>Every save of the frame lands as one unit at its end (<see cref="SaveStore.BeginUnit"/>): a player's
     /// action happens within one frame, so what it pays and what it gets reach the disk together or not at all,
-    /// whichever records and preferences it touches.</remarks>
+    /// whichever records and preferences it touches. The unit is handed to the store's writer, which does the disk
+    /// work on its own thread; reads see it at once.</remarks>
     public void Step(double dt)
     {
         using var _ = MakeCurrent();
@@ -152,7 +157,7 @@ public sealed class EngineContext : IDisposable
                 // Preferences changed in a frame that saved a record go with it: money lives there.
                 if (Saves.InUnitWithChanges && Prefs.IsDirty) Prefs.Save();
             }
-            finally { Saves.ExitUnit(); }
+            finally { Saves.ExitFrameUnit(); }
         }
         // A simulated kill stopped the store: every later disk step is refused, as after a real one.
         catch (SimulatedCrashException) { }
@@ -223,11 +228,12 @@ public sealed class EngineContext : IDisposable
         Log.Write(LogLevel.Error, "engine", $"{ex.GetType().Name} in {where}: {ex.Message}", ex.ToString());
     }
 
-    /// <summary>Saves the preference store and closes the log.</summary>
+    /// <summary>Lands every save the writer holds, saves the preference store and closes the log.</summary>
     public void Dispose()
     {
         using (MakeCurrent())
         {
+            Saves.WaitForWrites();
             if (Prefs.IsDirty) Prefs.Save();
             Saves.RetryPending();
         }

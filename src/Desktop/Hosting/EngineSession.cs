@@ -23,6 +23,8 @@ public sealed class EngineSession : IDisposable
             DataFolder = dataFolder,
             Host = Host,
             TextMeasurer = measurer,
+            // A frame's saves land on the store's writer thread, so their flushes and renames cost the frame nothing.
+            SavesWriteBehind = true,
         });
         Context.Log.Echo = Console.Error;
         try

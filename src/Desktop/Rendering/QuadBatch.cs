@@ -274,6 +274,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         if (direct)
         {
             var directCalls = Pass(_pieces, null);
+            _backHolds = true;
+            _backSize = (viewport.Width, viewport.Height);
             Swap();
             _recorded = true;
             _canvasStale = true;
@@ -299,26 +301,98 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         else
         {
-            foreach (var rect in _dirty)
-            {
-                _pass.Clear();
-                foreach (var piece in _pieces)
-                {
-                    if ((piece.Part ?? _cull[piece.Source].Bounds).Overlaps(rect))
-                        _pass.Add(piece);
-                }
-                calls += Pass(_pass, new Rectangle((int)rect.X0, (int)rect.Y0, (int)(rect.X1 - rect.X0), (int)(rect.Y1 - rect.Y0)));
-            }
+            calls += PassDirty();
+            if (CheckAgainstWhole)
+                CheckAgainstWholePaint(_canvas);
         }
         _device.SetRenderTarget(null);
-        Present(projection);
-        calls++;
+        var size = (viewport.Width, viewport.Height);
+        if (!full && BackBufferKept && _backHolds && size == _backSize)
+        {
+            calls += Present(projection, _dirty);
+            if (CheckAgainstWhole)
+                CheckPresent(projection);
+        }
+        else
+            calls += Present(projection, null);
+        _backHolds = true;
+        _backSize = size;
         Swap();
         _recorded = true;
         _canvasStale = false;
         LastFrame = (_pieces.Count, calls);
         LastRepainted = full ? 1 : DirtyRegion.Area(_dirty) / window.Area;
         _quads = 0;
+    }
+
+    /// <summary>Whether the back buffer still holds the last presented frame when the next one starts (the host
+    /// finds out with <see cref="BackBufferProbe"/>). Then only the rectangles painted again in the kept picture
+    /// are copied onto it, not the whole window.</summary>
+    public bool BackBufferKept { get; set; }
+
+    private bool _backHolds;
+    private (int Width, int Height) _backSize;
+
+    /// <summary>Compares every frame painted only where it changed with the same frame painted whole, pixel for
+    /// pixel (slow: for tests of the drawing; see <see cref="FramesChecked"/>, <see cref="PixelsDiffering"/>).</summary>
+    public bool CheckAgainstWhole { get; set; }
+
+    /// <summary>Frames <see cref="CheckAgainstWhole"/> compared so far.</summary>
+    public int FramesChecked { get; private set; }
+
+    /// <summary>Pixels that differed in those frames.</summary>
+    public long PixelsDiffering { get; private set; }
+
+    private Color[] _checkBefore = [];
+    private Color[] _checkAfter = [];
+
+    // Reads what painting the changes made, paints the frame whole over it and reads again: the two must agree.
+    private void CheckAgainstWholePaint(RenderTarget2D? target)
+    {
+        var (w, h) = target is null ? (_device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight) : (target.Width, target.Height);
+        if (_checkBefore.Length != w * h)
+        {
+            _checkBefore = new Color[w * h];
+            _checkAfter = new Color[w * h];
+        }
+        void Read(Color[] into)
+        {
+            if (target is null)
+                _device.GetBackBufferData(into);
+            else
+            {
+                _device.SetRenderTarget(null);
+                target.GetData(into);
+                _device.SetRenderTarget(target);
+            }
+        }
+        Read(_checkBefore);
+        Pass(_pieces, null);
+        Read(_checkAfter);
+        var differing = Differing(_checkBefore, _checkAfter);
+        FramesChecked++;
+        PixelsDiffering += differing;
+    }
+
+    /// <summary>Forgets what the back buffer holds (the window was resized, shown again or read while the
+    /// frame was painted elsewhere), so the next frame is painted whole there.</summary>
+    public void BackBufferLost() => _backHolds = false;
+
+    // Paints the pieces over each dirty rectangle, scissored to it.
+    private int PassDirty()
+    {
+        var calls = 0;
+        foreach (var rect in _dirty)
+        {
+            _pass.Clear();
+            foreach (var piece in _pieces)
+            {
+                if ((piece.Part ?? _cull[piece.Source].Bounds).Overlaps(rect))
+                    _pass.Add(piece);
+            }
+            calls += Pass(_pass, new Rectangle((int)rect.X0, (int)rect.Y0, (int)(rect.X1 - rect.X0), (int)(rect.Y1 - rect.Y0)));
+        }
+        return calls;
     }
 
     // The frame's quads become the ones the next frame is compared with.
@@ -371,15 +445,30 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return calls;
     }
 
-    // The kept picture, copied texel for texel onto the back buffer.
-    private void Present(Matrix projection)
+    // The kept picture, copied texel for texel onto the back buffer: whole, or only the given rectangles (whole
+    // pixels). One call.
+    private int Present(Matrix projection, List<Box>? only)
     {
         var (w, h) = (_canvas!.Width, _canvas.Height);
         var white = Color.White;
-        _output[0] = new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 0));
-        _output[1] = new VertexPositionColorTexture(new Vector3(w, 0, 0), white, new Vector2(1, 0));
-        _output[2] = new VertexPositionColorTexture(new Vector3(0, h, 0), white, new Vector2(0, 1));
-        _output[3] = new VertexPositionColorTexture(new Vector3(w, h, 0), white, new Vector2(1, 1));
+        var quads = 0;
+        void Copy(float x0, float y0, float x1, float y1)
+        {
+            var v = quads++ * 4;
+            _output[v] = new VertexPositionColorTexture(new Vector3(x0, y0, 0), white, new Vector2(x0 / w, y0 / h));
+            _output[v + 1] = new VertexPositionColorTexture(new Vector3(x1, y0, 0), white, new Vector2(x1 / w, y0 / h));
+            _output[v + 2] = new VertexPositionColorTexture(new Vector3(x0, y1, 0), white, new Vector2(x0 / w, y1 / h));
+            _output[v + 3] = new VertexPositionColorTexture(new Vector3(x1, y1, 0), white, new Vector2(x1 / w, y1 / h));
+        }
+        if (only is null)
+            Copy(0, 0, w, h);
+        else
+        {
+            foreach (var r in only)
+                Copy(r.X0, r.Y0, r.X1, r.Y1);
+        }
+        if (quads == 0)
+            return 0;
         _effect.Projection = projection;
         _device.BlendState = BlendState.Opaque;
         _device.SamplerStates[0] = SamplerState.PointClamp;
@@ -389,9 +478,41 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, 4, _indices, 0, 2);
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, quads * 4, _indices, 0, quads * 2);
         }
         _device.Textures[0] = null;
+        return 1;
+    }
+
+    // Reads what copying the changed rectangles made, copies the picture whole over it and reads again: the two
+    // agree when the back buffer held the last frame.
+    private void CheckPresent(Matrix projection)
+    {
+        var (w, h) = (_device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+        if (_presentBefore.Length != w * h)
+        {
+            _presentBefore = new Color[w * h];
+            _presentAfter = new Color[w * h];
+        }
+        _device.GetBackBufferData(_presentBefore);
+        Present(projection, null);
+        _device.GetBackBufferData(_presentAfter);
+        FramesChecked++;
+        PixelsDiffering += Differing(_presentBefore, _presentAfter);
+    }
+
+    private Color[] _presentBefore = [];
+    private Color[] _presentAfter = [];
+
+    private static int Differing(Color[] a, Color[] b)
+    {
+        var differing = 0;
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (a[i] != b[i])
+                differing++;
+        }
+        return differing;
     }
 
     // Compared field by field without boxing: MonoGame's vertex type has no typed equality. The hash is worked out

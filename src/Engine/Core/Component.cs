@@ -31,6 +31,8 @@ public abstract partial class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    /// <summary>The update hooks the class overrides (worked out at the first frame); -1 until then.</summary>
+    internal int HookMask = -1;
 
     /// <summary>Whether the component runs its hooks. Toggling calls <see cref="OnEnable"/>/<see cref="OnDisable"/>.</summary>
     public bool enabled

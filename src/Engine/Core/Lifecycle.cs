@@ -9,6 +9,9 @@ internal sealed class Lifecycle
     private readonly List<EngineObject> _pendingDestroy = new();
     private List<Component>? _deferred;
     private bool _compact;
+    // Set when a component may have become startable (awoken, or active and enabled again); until then the
+    // pending starts, all of them hidden or disabled, are not looked at.
+    private bool _startsDue;
 
     public Lifecycle(EngineContext ctx) => _ctx = ctx;
 
@@ -52,6 +55,7 @@ internal sealed class Lifecycle
             _ctx.Guard(c, "OnEnable", c.CallOnEnable);
         }
         _pendingStart.Add(c);
+        _startsDue = true;
     }
 
     public void HierarchyActiveChanged(GameObject go)
@@ -79,6 +83,7 @@ internal sealed class Lifecycle
         if (c.isActiveAndEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
+            _startsDue = true;
             _ctx.Guard(c, "OnEnable", c.CallOnEnable);
             if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
         }
@@ -100,7 +105,8 @@ internal sealed class Lifecycle
 
     public void RunStarts()
     {
-        if (_pendingStart.Count == 0) return;
+        if (_pendingStart.Count == 0 || !_startsDue) return;
+        _startsDue = false;
         var batch = _pendingStart.ToArray();
         _pendingStart.Clear();
         foreach (var c in batch)
@@ -112,20 +118,49 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunUpdates() => ForEachStarted(static c => c.CallUpdate(), "Update");
+    public void RunUpdates() => ForEachStarted(static c => c.CallUpdate(), "Update", UpdateHook);
 
-    public void RunFixedUpdates() => ForEachStarted(static c => c.CallFixedUpdate(), "FixedUpdate");
+    public void RunFixedUpdates() => ForEachStarted(static c => c.CallFixedUpdate(), "FixedUpdate", FixedUpdateHook);
 
-    public void RunLateUpdates() => ForEachStarted(static c => c.CallLateUpdate(), "LateUpdate");
+    public void RunLateUpdates() => ForEachStarted(static c => c.CallLateUpdate(), "LateUpdate", LateUpdateHook);
 
-    private void ForEachStarted(Action<Component> hook, string hookName)
+    private const int UpdateHook = 1, FixedUpdateHook = 2, LateUpdateHook = 4;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> HookMasks = new();
+
+    // Which of the update hooks the component's class overrides: most components (pictures, texts, layouts) have
+    // none, and are passed over without looking at their objects.
+    private static int HooksOf(Component c)
+    {
+        if (c.HookMask < 0)
+            c.HookMask = HookMasks.GetOrAdd(c.GetType(), static type =>
+                (Overrides(type, "Update") ? UpdateHook : 0) | (Overrides(type, "FixedUpdate") ? FixedUpdateHook : 0)
+                | (Overrides(type, "LateUpdate") ? LateUpdateHook : 0));
+        return c.HookMask;
+    }
+
+    private static bool Overrides(Type type, string hook)
+    {
+        const System.Reflection.BindingFlags declared = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(hook, declared, null, Type.EmptyTypes, null);
+            if (m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+        }
+        return false;
+    }
+
+    private void ForEachStarted(Action<Component> hook, string hookName, int hookBit)
     {
         var count = _live.Count;
         for (var i = 0; i < count && i < _live.Count; i++)
         {
             var c = _live[i];
-            if (!c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
-            _ctx.Guard(c, hookName, () => hook(c));
+            if ((HooksOf(c) & hookBit) == 0 || !c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            // Guarded as every hook is, without a delegate made per component and frame.
+            try { hook(c); }
+            catch (Exception ex) { _ctx.ReportException(c, hookName, ex); }
         }
     }
 

@@ -116,6 +116,33 @@ public static partial class AtomicFile
         return tmp;
     }
 
+    /// <summary>Flushes the folder's entries to disk, so a rename or delete in it survives a power loss (on Linux
+    /// and macOS; elsewhere the rename itself is relied on). A folder that cannot be opened is left alone.</summary>
+    public static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        try
+        {
+            // A folder opens read-only (O_RDONLY is 0 on both).
+            var fd = Open(folder, 0);
+            if (fd < 0) return;
+            Fsync(fd);
+            Close(fd);
+        }
+        catch (Exception ex) when (ex is EntryPointNotFoundException or DllNotFoundException) { }
+    }
+
+#pragma warning disable SYSLIB1054 // the generated form needs unsafe code
+    [DllImport("libc", EntryPoint = "open")]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync")]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
+#pragma warning restore SYSLIB1054
+
     /// <summary>Moves an unreadable file aside as "name.bad-yyyyMMddTHHmmss" (with a counter when taken) and
     /// returns the new name; the old content is never overwritten.</summary>
     public static string MoveAside(string path, DateTime utcNow)

@@ -30,8 +30,12 @@ public sealed class PreferenceStore
     public PreferenceStore(SaveStore saves)
     {
         _saves = saves;
+        _stageRequested = StageRequested;
         Load();
     }
+
+    private readonly Action? _stageRequested;
+    private bool _saveRequested;
     /// <summary>True when values changed since the last save.</summary>
     public bool IsDirty { get; private set; }
 
@@ -65,9 +69,30 @@ public sealed class PreferenceStore
 
     /// <summary>Writes every value to the file. A memory-only store does nothing; a failed write leaves the store
     /// dirty, so it is written again later.</summary>
+    /// <remarks>Inside an open unit of the save store (a frame) the file is written once, with the values as they
+    /// stand when the unit lands or the file is read, however often the frame saves.</remarks>
     public void Save()
     {
         if (_saves is null) { IsDirty = false; return; }
+        if (_saves.InUnit)
+        {
+            _saveRequested = true;
+            _saves.Defer(_stageRequested!);
+            return;
+        }
+        WriteNow();
+    }
+
+    private void StageRequested()
+    {
+        if (!_saveRequested) return;
+        _saveRequested = false;
+        WriteNow();
+    }
+
+    private void WriteNow()
+    {
+        if (_saves is null) return;
         var root = new JsonObject();
         foreach (var (key, (kind, value)) in _values.OrderBy(k => k.Key, StringComparer.Ordinal))
         {

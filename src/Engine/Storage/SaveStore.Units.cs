@@ -24,21 +24,58 @@ public sealed partial class SaveStore
     /// <summary>Opens (or nests into) the unit without a scope object: the frame's unit, entered every frame.</summary>
     internal void EnterUnit()
     {
+        if (_state.Unit is null) Deliver();
         var unit = _state.Unit ??= _state.SpareUnit ?? new Unit();
         _state.SpareUnit = null;
         unit.Depth++;
     }
 
-    /// <summary>Closes the innermost level of the open unit; the outermost commits what it holds.</summary>
-    internal void ExitUnit()
+    /// <summary>Closes the innermost level of the open unit; the outermost commits what it holds, at once.</summary>
+    internal void ExitUnit() => ExitUnit(frame: false);
+
+    /// <summary>Closes the frame's level of the open unit; when it is the outermost, what it holds goes to the
+    /// writer (<see cref="FramesWriteBehind"/>) rather than landing on the calling thread.</summary>
+    internal void ExitFrameUnit() => ExitUnit(frame: true);
+
+    private void ExitUnit(bool frame)
     {
-        if (_state.Unit is not { } unit || --unit.Depth > 0) return;
+        if (_state.Unit is not { } unit) return;
+        if (unit.Depth == 1) StageDeferred();
+        if (--unit.Depth > 0) return;
         _state.Unit = null;
         // An empty unit tries nothing again: failed writes are retried with the next write.
-        if (!_shared.Stopped && unit.Changes.Count > 0) Commit(unit.Changes);
+        if (!_shared.Stopped && unit.Changes.Count > 0)
+        {
+            if (frame) CommitBehind(unit.Changes.ToList());
+            else
+            {
+                WaitBeforeWriting();
+                Commit(unit.Changes);
+            }
+        }
         // The commit keeps no reference to the unit's lists, so the next unit reuses them.
         unit.Clear();
         _state.SpareUnit = unit;
+    }
+
+    /// <summary>Whether a unit is open (a write now is held back until it ends).</summary>
+    internal bool InUnit => _state.Unit is not null;
+
+    private readonly List<Action> _deferred = new();
+
+    /// <summary>Has <paramref name="stage"/> called (once) before the open unit lands or a file is read, for a
+    /// writer that holds its content back until then (the preferences) so it is written once per unit.</summary>
+    internal void Defer(Action stage)
+    {
+        if (!_deferred.Contains(stage)) _deferred.Add(stage);
+    }
+
+    private void StageDeferred()
+    {
+        if (_deferred.Count == 0) return;
+        var stages = _deferred.ToArray();
+        _deferred.Clear();
+        foreach (var stage in stages) stage();
     }
 
     private sealed class UnitScope(SaveStore store, Unit unit) : IDisposable
@@ -57,6 +94,8 @@ public sealed partial class SaveStore
     /// the files themselves from disk, such as an upload. False when that write failed (kept, tried again).</summary>
     public bool Flush()
     {
+        StageDeferred();
+        WaitBeforeWriting();
         if (_shared.Stopped || _state.Unit is not { Changes.Count: > 0 } unit) return !_shared.Stopped;
         var changes = unit.Changes.ToList();
         unit.Clear();
@@ -225,17 +264,18 @@ public sealed partial class SaveStore
     }
 
     /// <summary>Writes the pending changes and these as one; false (all kept pending) when that failed.</summary>
+    /// <remarks>Runs on the calling thread, after the units handed to the writer (see <see cref="WaitBeforeWriting"/>).</remarks>
     private bool Commit(IReadOnlyList<Change> changes)
     {
         var state = _state;
-        var merged = Merge(state.Pending, changes);
+        List<Change> merged;
+        lock (_shared.Gate) merged = Merge(state.Pending, changes);
         if (merged.Count == 0) return true;
         try
         {
             _shared.CommitNow(merged, Folder);
-            state.Pending = new List<Change>();
-            if (state.Failing) SaveLog.Info("saves are written again: " + Names(merged));
-            state.Failing = false;
+            lock (_shared.Gate) state.Pending = new List<Change>();
+            Landed(merged);
             return true;
         }
         catch (SimulatedCrashException)
@@ -245,15 +285,8 @@ public sealed partial class SaveStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            state.Pending = merged;
-            SaveLog.Error($"{Names(merged)} could not be written ({ex.Message}); the previous files are unchanged; tried again with the next save");
-            if (!state.Failing)
-            {
-                state.Failing = true;
-                var first = Path.GetFileName(merged[0].Path);
-                state.UnreportedFailure = first;
-                state.WriteFailed?.Invoke(first);
-            }
+            lock (_shared.Gate) state.Pending = merged;
+            Refused(merged, ex.Message);
             return false;
         }
     }
@@ -272,21 +305,37 @@ public sealed partial class SaveStore
     }
 
     /// <summary>The units, failed writes and failure reports of one folder.</summary>
+    /// <remarks>The open unit, the failure spell and the reports belong to the main thread; <see cref="Queued"/>,
+    /// <see cref="Pending"/> and <see cref="Outcomes"/> are shared with the writer under <see cref="Shared.Gate"/>.</remarks>
     private sealed class FolderState
     {
         public Unit? Unit;
         public Unit? SpareUnit;
         public List<Change> Pending = new();
+        /// <summary>Frames' units handed to the writer and not landed yet, oldest first.</summary>
+        public readonly List<List<Change>> Queued = new();
+        public List<Outcome> Outcomes = new();
         public bool Failing;
         public string? UnreportedFailure;
         public Action<string>? WriteFailed;
 
-        /// <summary>The newest change of the path not yet on disk: the open unit's, else a failed write's.</summary>
-        public Change? Latest(string path)
+        /// <summary>The newest change of the path not yet on disk: the open unit's, else a queued unit's, else a
+        /// failed write's.</summary>
+        public Change? Latest(string path, object gate)
         {
             if (Unit?.Staged(path) is { } staged) return staged;
-            for (var i = Pending.Count - 1; i >= 0; i--)
-                if (Pending[i].Path == path) return Pending[i];
+            lock (gate)
+            {
+                for (var q = Queued.Count - 1; q >= 0; q--)
+                    if (Newest(Queued[q], path) is { } queued) return queued;
+                return Newest(Pending, path);
+            }
+        }
+
+        private static Change? Newest(List<Change> changes, string path)
+        {
+            for (var i = changes.Count - 1; i >= 0; i--)
+                if (changes[i].Path == path) return changes[i];
             return null;
         }
     }
@@ -294,8 +343,17 @@ public sealed partial class SaveStore
     /// <summary>What every store of one world shares: the test seam and the stop of a simulated kill.</summary>
     private sealed class Shared
     {
-        public bool Stopped;
+        public readonly object Gate = new();
+        private Writer? _writer;
+        public volatile bool Stopped;
+        public bool Behind;
         public Action<string>? BeforeDiskStep;
+
+        public bool HasWork => _writer?.HasWork ?? false;
+
+        public void Enqueue(SaveStore store) => (_writer ??= new Writer(Gate)).Enqueue(store);
+
+        public void WaitIdle() => _writer?.WaitIdle();
 
         private void Step(string step)
         {
@@ -313,11 +371,13 @@ public sealed partial class SaveStore
                 {
                     Step("delete " + name);
                     Land(null, only.Path);
+                    AtomicFile.SyncFolder(journalFolder);
                     return;
                 }
                 Step("write " + name);
                 var tmp = AtomicFile.WriteTemp(only.Path, only.Text);
                 Replace(tmp, only.Path, name);
+                AtomicFile.SyncFolder(System.IO.Path.GetDirectoryName(only.Path)!);
                 return;
             }
             // Several files: every new content is on disk before the journal says to use it, and the journal is
@@ -342,6 +402,8 @@ public sealed partial class SaveStore
                 Step("write " + JournalName);
                 var journalTmp = AtomicFile.WriteTemp(journal, JsonSerializer.Serialize(entries, Options));
                 Replace(journalTmp, journal, JournalName);
+                // The journal's name is on disk before any target is renamed.
+                AtomicFile.SyncFolder(journalFolder);
             }
             catch (Exception ex) when (ex is not SimulatedCrashException)
             {
@@ -354,6 +416,8 @@ public sealed partial class SaveStore
                 Step((tmp is null ? "delete " : "rename ") + System.IO.Path.GetFileName(c.Path));
                 Land(tmp, c.Path);
             }
+            // The renames are on disk before the journal that owes them goes.
+            AtomicFile.SyncFolder(journalFolder);
             Step("delete " + JournalName);
             File.Delete(System.IO.Path.Combine(journalFolder, JournalName));
         }

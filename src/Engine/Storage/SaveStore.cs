@@ -93,7 +93,8 @@ public sealed partial class SaveStore
     public bool Exists(string fileName)
     {
         var path = PathOf(fileName);
-        if (_state.Latest(path) is { } staged) return staged.Text is not null;
+        StageDeferred();
+        if (_state.Latest(path, _shared.Gate) is { } staged) return staged.Text is not null;
         return AtomicFile.KindOf(path) != EntryKind.Missing;
     }
 
@@ -103,7 +104,8 @@ public sealed partial class SaveStore
     public string? ReadText(string fileName)
     {
         var path = PathOf(fileName);
-        if (_state.Latest(path) is { } staged) return staged.Text;
+        StageDeferred();
+        if (_state.Latest(path, _shared.Gate) is { } staged) return staged.Text;
         return ReadableOnDisk(path) ? File.ReadAllText(path) : null;
     }
 
@@ -112,7 +114,8 @@ public sealed partial class SaveStore
     public byte[]? ReadBytes(string fileName)
     {
         var path = PathOf(fileName);
-        if (_state.Latest(path) is { } staged) return staged.Text is null ? null : Encoding.UTF8.GetBytes(staged.Text);
+        StageDeferred();
+        if (_state.Latest(path, _shared.Gate) is { } staged) return staged.Text is null ? null : Encoding.UTF8.GetBytes(staged.Text);
         return ReadableOnDisk(path) ? File.ReadAllBytes(path) : null;
     }
 
@@ -263,22 +266,32 @@ public sealed partial class SaveStore
             unit.Stage(path, text);
             return true;
         }
+        WaitBeforeWriting();
         return Commit(new[] { new Change(path, text) });
     }
 
     /// <summary>Tries the writes that failed before again; true when none is left.</summary>
-    public bool RetryPending() => _shared.Stopped || _state.Unit is not null || Commit(Array.Empty<Change>());
+    public bool RetryPending()
+    {
+        if (_shared.Stopped || _state.Unit is not null) return true;
+        WaitBeforeWriting();
+        return _shared.Stopped || Commit(Array.Empty<Change>());
+    }
 
     /// <summary>Forgets the failed writes waiting to be tried again, for a caller that answers the failure itself
     /// (the cloud stand-in's archives): they never land later.</summary>
     public void DropPending()
     {
-        _state.Pending = new List<Change>();
+        WaitBeforeWriting();
+        lock (_shared.Gate) _state.Pending = new List<Change>();
         _state.Failing = false;
     }
 
     /// <summary>Whether writes failed and wait to be tried again.</summary>
-    public bool HasPendingWrites => _state.Pending.Count > 0;
+    public bool HasPendingWrites
+    {
+        get { lock (_shared.Gate) return _state.Pending.Count > 0; }
+    }
 
     /// <summary>Raised with the file name at the first failed write after writes went well (once per spell of
     /// failures), so the player can be told once.</summary>

@@ -1,0 +1,68 @@
+using Engine.Core;
+using Engine.Testing;
+
+namespace Engine.Tests.Core;
+
+/// <summary>A frame passes over components without update hooks and pending starts nothing could have changed,
+/// and still calls every hook a class or its base overrides, and starts what is shown or enabled later.</summary>
+public sealed class IdleFrameHookTests
+{
+    private class Counting : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected override void Start() => Calls.Add("start");
+        protected override void Update() => Calls.Add("update");
+        protected override void FixedUpdate() => Calls.Add("fixed");
+        protected override void LateUpdate() => Calls.Add("late");
+    }
+
+    // Overrides nothing itself: its hooks are its base's.
+    private sealed class Inheriting : Counting;
+
+    private sealed class Still : Behaviour
+    {
+        public int Starts;
+        protected override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void Hooks_a_base_class_overrides_run_and_a_component_without_hooks_still_starts()
+    {
+        using var world = new TestWorld();
+        var go = new GameObject("a");
+        var inheriting = go.AddComponent<Inheriting>();
+        var still = go.AddComponent<Still>();
+        world.StepFrames(2);
+        Assert.Equal(["start", "update", "late", "fixed", "update", "late"], inheriting.Calls);
+        Assert.Equal(1, still.Starts);
+    }
+
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("enabled")]
+    [InlineData("moved under a shown parent")]
+    public void A_component_waiting_hidden_for_frames_starts_the_frame_it_can(string how)
+    {
+        using var world = new TestWorld();
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var go = new GameObject("go");
+        go.transform.SetParent(hidden.transform);
+        var shown = new GameObject("shown");
+        var counting = go.AddComponent<Counting>();
+        // Awoken while shown, then hidden or disabled before its first frame: it waits for its start.
+        hidden.SetActive(true);
+        if (how == "enabled") counting.enabled = false; else hidden.SetActive(false);
+        world.StepFrames(30);
+        Assert.DoesNotContain("start", counting.Calls);
+
+        switch (how)
+        {
+            case "shown": hidden.SetActive(true); break;
+            case "enabled": counting.enabled = true; break;
+            default: go.transform.SetParent(shown.transform); break;
+        }
+        world.StepFrames(1);
+        Assert.Equal(["start", "update", "late"], counting.Calls.Where(c => c != "fixed"));
+    }
+}
