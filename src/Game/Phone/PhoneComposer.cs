@@ -9,7 +9,7 @@ using static Game.UI.Kit.UiKit;
 namespace Game.Phone;
 
 /// <summary>The phone's canvas under "MainUI".</summary>
-public static class PhoneComposer
+public static partial class PhoneComposer
 {
     /// <summary>The apps installed with the phone, beside the shell on the player's "Phone".</summary>
     public static void InstallApps(GameObject phone)
@@ -17,6 +17,7 @@ public static class PhoneComposer
         phone.AddComponent<MailBoxAppObjControl>();
         phone.AddComponent<ShortVideoAppObjControl>();
         phone.AddComponent<ExitGameAppObjControl>();
+        InstallSettingsApps(phone);
     }
 
     /// <summary>An app screen filling the phone's display: a title bar with the return button.</summary>
@@ -67,6 +68,7 @@ public static class PhoneComposer
         var apps2 = Ui.Node(os.transform, "SoftwareMask");
         ((RectTransform)apps2.transform).Stretch(0, 0, 0, 0);
         ShortVideoScreen(apps2.transform);
+        SettingsAppsScreens(apps2.transform, root);
         // The guide strip stands beside the handset.
         var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);
         // Room for the longest tip (five lines).
