@@ -28,8 +28,9 @@ public static partial class PhoneComposer
         var band = BandHeight(size.Y);
         var boardHeight = size.Y - band - 60;
 
-        var left = Picture(Top(t, "LeftInfoBoard", -520, band + 30, new Vector2(400, 300)), LookIds.ListItem);
-        Label(left.transform, "Text", "", 0, 20, new Vector2(360, 260), 32, TextAnchor.UpperLeft);
+        // A dark board: the residence's name is written in a light colour.
+        var left = Picture(Top(t, "LeftInfoBoard", -520, band + 30, new Vector2(400, 300)), LookIds.ListItem, new Color32(70, 78, 96));
+        Label(left.transform, "Text", "", 0, 20, new Vector2(360, 260), 32, TextAnchor.UpperLeft, Palette.ButtonInk);
 
         var rows = Top(t, "ButtonList", -20, band + 30, new Vector2(540, boardHeight));
         var group = Grid(rows.transform, "OptionGroup", 0, new Vector2(540, boardHeight), new Vector2(520, 90), 1);

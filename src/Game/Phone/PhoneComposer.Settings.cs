@@ -86,11 +86,11 @@ public static partial class PhoneComposer
     {
         var size = new Vector2(1160, 860);
         var panel = SettingsPanel(parent, P.JoyStickChassisPanel, size, "摇杆位置", out var back);
-        var region = Ui.Rect(back, P.Region, Vector2.Zero, P.RegionSize, new Vector2(0.5f, 1f));
+        var region = Ui.Rect(panel.transform, P.Region, Vector2.Zero, P.RegionSize, new Vector2(0.5f, 1f));
         var rt = (RectTransform)region.transform;
         rt.pivot = Vector2.Zero;
         rt.anchoredPosition = new Vector2(-P.RegionSize.X / 2, -(BandHeight(size.Y) + 30 + P.RegionSize.Y));
-        Picture(region, LookIds.Track, new Color32(255, 255, 255, 200));
+        Picture(region, null, new Color32(214, 228, 242));
         var preview = Picture(Ui.Rect(region.transform, "Joystick", new Vector2(256, 256), new Vector2(160, 160), Vector2.Zero), LookIds.JoystickBase);
         // Presses on the base are presses on the region.
         preview.GetComponent<Image>()!.raycastTarget = false;
