@@ -8,9 +8,9 @@ namespace Game.Tests.Phone;
 /// <summary>The phone's settings and house manager apps, opened and pressed as a player does.</summary>
 internal static class SettingsHarness
 {
-    public const string Canvas = "MainUI/PlayerPhoneCanvas";
-    public const string AppButton = Canvas + "/PhoneOSCanvas/MainInterface/Apps/Button";
-    public const string Screen = Canvas + "/PhoneOSCanvas/SoftwareMask/" + SettingsPaths.Screen;
+    public const string PhoneCanvas = "MainUI/PlayerPhoneCanvas";
+    public const string AppButton = PhoneCanvas + "/PhoneOSCanvas/MainInterface/Apps/Button";
+    public const string Screen = PhoneCanvas + "/PhoneOSCanvas/SoftwareMask/" + SettingsPaths.Screen;
     public const string Option = Screen + "/" + SettingsPaths.Option;
     public const string Priv = "MainUI/" + UiPaths.ObjPrivCanvas + "/";
     public const string Redeem = Priv + "CanvasInput1/";
@@ -34,7 +34,7 @@ internal static class SettingsHarness
     /// <summary>The phone from the HUD, then the app's home-screen button.</summary>
     public static void OpenApp(GameWorld game, AppIdent app)
     {
-        if (!game.World.IsShown(Canvas)) game.World.Click("MainUI/" + UiPaths.PhoneButton);
+        if (!game.World.IsShown(PhoneCanvas)) game.World.Click("MainUI/" + UiPaths.PhoneButton);
         game.World.Click(AppButton + (int)app);
     }
 
