@@ -18,6 +18,9 @@ public sealed class HouseManAppObjControl : Behaviour
 {
     private static readonly Logger AppLog = Log.For("phone");
 
+    /// <summary>Height of a list row and the space between two, in layout units.</summary>
+    private const float RowHeight = 90, RowGap = 12;
+
     public UIManager? MainUI;
     public PlayerPhoneControl? PhoneController;
     public ShelterManager? SHM;
@@ -79,6 +82,7 @@ public sealed class HouseManAppObjControl : Behaviour
         else UIUtils.GObjSetActive(list, P.NoSelect, true);
         UIUtils.TextSetText(list, P.LeftText, "当前住处：" + shm.getCurShelterStr() + "\n剩余期限：" + shm.getCurShelterRemainderDaysStr());
         var held = shm.getOwnedHouseList();
+        var shown = 0;
         for (var i = 1; i <= P.Rows; i++)
         {
             var row = P.Row + i;
@@ -89,6 +93,8 @@ public sealed class HouseManAppObjControl : Behaviour
             }
             var house = held[i];
             UIUtils.GObjSetActive(list, row, true);
+            // The held rows stand one under the other from the top, placed here so a press finds them at once.
+            if (UIUtils.FindChild(list, row)?.transform is RectTransform rt) rt.anchoredPosition = new System.Numerics.Vector2(0, -RowHeight / 2 - shown++ * (RowHeight + RowGap));
             UIUtils.ImageSetImage(list, row + "/LevelBackImage/LevelImage", house.picture);
             UIUtils.GObjSetActive(list, row + "/CurImage", house.id == (int)current);
             UIUtils.TextSetText(list, row + "/InfoText", house.name);

@@ -33,11 +33,10 @@ public static partial class PhoneComposer
         Label(left.transform, "Text", "", 0, 20, new Vector2(360, 260), 32, TextAnchor.UpperLeft, Palette.ButtonInk);
 
         var rows = Top(t, "ButtonList", -20, band + 30, new Vector2(540, boardHeight));
-        var group = Grid(rows.transform, "OptionGroup", 0, new Vector2(540, boardHeight), new Vector2(520, 90), 1);
-        group.GetComponent<Engine.UI.GridLayoutGroup>()!.spacing = new Vector2(10, 12);
+        var group = Top(rows.transform, "OptionGroup", 0, 0, new Vector2(540, boardHeight));
         for (var i = 1; i <= P.Rows; i++)
         {
-            var row = Box(group.transform, "Option" + i, new Vector2(520, 90));
+            var row = Top(group.transform, "Option" + i, 0, 0, new Vector2(520, 90));
             var button = Picture(row, LookIds.ListItem).AddComponent<Button>();
             var pic = Picture(Ui.Rect(row.transform, "LevelBackImage", new Vector2(50, 0), new Vector2(76, 76), new Vector2(0, 0.5f)), LookIds.Slot);
             button.targetGraphic = row.GetComponent<Image>();

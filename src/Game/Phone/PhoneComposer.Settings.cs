@@ -34,7 +34,7 @@ public static partial class PhoneComposer
         var screen = AppScreen(appLayer, P.Screen, "设置");
         var home = Ui.Node(screen.transform, "HomeInterface");
         Picture(Top(home.transform, "Image", 0, 110, new Vector2(120, 120)), "icon_settings");
-        var list = Grid(home.transform, "OptionsList", 250, new Vector2(420, 560), new Vector2(400, 88), 1);
+        var list = Top(home.transform, "OptionsList", 0, 250, new Vector2(420, 560));
         Btn(list.transform, "Option1", "", 0, 0, new Vector2(400, 88), LookIds.Button, 32);
         var templates = Ui.Node(screen.transform, P.Templates);
         GameSettingsTemplate(templates.transform);

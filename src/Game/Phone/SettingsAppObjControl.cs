@@ -20,6 +20,9 @@ public sealed partial class SettingsAppObjControl : Behaviour
 {
     private static readonly Logger AppLog = Log.For("phone");
 
+    /// <summary>Space between two options of the list, in layout units.</summary>
+    private const float OptionGap = 16;
+
     public GameObject? GameSettingsPanelTemplate;
     public GameObject? JoyStickSettingsPanelTemplate;
     public GameObject? JoyStickChassisPanelTemplate;
@@ -116,10 +119,13 @@ public sealed partial class SettingsAppObjControl : Behaviour
             (P.RestartLabel, RestartButtonClick),
             (P.QuitLabel, QuitButtonClick),
         ];
+        var top = (RectTransform)first.transform;
         for (var i = 0; i < options.Length; i++)
         {
             var name = "Option" + (i + 1);
-            if (UIUtils.ButtonCheckAndInstantiate(list, name, first) is null) continue;
+            if (UIUtils.ButtonCheckAndInstantiate(list, name, first) is not { } option) continue;
+            // Placed here, not by a layout pass: the screen is hidden while it is built.
+            ((RectTransform)option.transform).anchoredPosition = top.anchoredPosition - new Vector2(0, i * (top.sizeDelta.Y + OptionGap));
             UIUtils.ButtonSet(list, name, null, options[i].Label, options[i].Act);
         }
         UIUtils.ButtonSetColor(list, "Option5", new Engine.Rendering.Color32(240, 187, 255, 255));
