@@ -58,11 +58,14 @@ public sealed class HouseManAppObjControl : Behaviour
         HouseListGridShow(ShelterIdent.NoShelter, false);
     }
 
-    /// <summary>Closes the list (when it is the canvas on top) and goes back one phone screen.</summary>
+    /// <summary>Closes the list (when it is the canvas on top) and the app's screen, back to the phone's home screen.</summary>
+    /// <remarks>The app's screen is opened from the home screen only, so going back one screen is closing the app
+    /// screens; it closes and shows nothing else, so Esc and the default focus know the button for a close.</remarks>
     public void Back()
     {
         if (MainUI is { } ui && ui && EngineObject.IsAlive(CanvasList2) && ReferenceEquals(ui.CurrentCanvas, CanvasList2)) ui.ReturnToLastCanvas();
-        PhoneController?.AppReturnLastLevelClick();
+        PhoneController?.PhoneCanvasStackPopHideAll();
+        SoftwareMask?.SetActive(false);
     }
 
     #region Boards
