@@ -63,8 +63,9 @@ public static partial class PhoneComposer
 
     private static void JoystickSettingsTemplate(Transform parent)
     {
-        var size = new Vector2(1000, 620);
-        SettingsPanel(parent, P.JoyStickSettingsPanel, size, "摇杆设置", out var back);
+        var size = new Vector2(1000, 680);
+        var panel = SettingsPanel(parent, P.JoyStickSettingsPanel, size, "摇杆设置", out var back);
+        BtnBottom(panel.transform, P.CancelButton, Game.UI.UIManager.CancelLabel, 0, 30, new Vector2(240, 80), LookIds.ButtonCancel);
         var group = Top(back, "ButtonGroups", 0, BandHeight(size.Y) + 40, new Vector2(880, 380));
         string[] labels = ["移动摇杆", "固定摇杆"];
         for (var i = 1; i <= 2; i++)

@@ -35,6 +35,14 @@ public sealed partial class SettingsAppObjControl
         UIUtils.ButtonSetFunc(panel, P.JoystickTypeButton + 1, () => SelectJoystickType(1));
         UIUtils.ButtonSetFunc(panel, P.JoystickTypeButton + 2, () => SelectJoystickType(2));
         UIUtils.ButtonSetFunc(panel, P.CloseButton, () => CloseJoyStickSettingsPanel(true));
+        UIUtils.ButtonSetFunc(panel, P.CancelButton, CancelJoyStickSettingsPanel);
+    }
+
+    /// <summary>Closes the joystick panel and the place panel, storing nothing.</summary>
+    public void CancelJoyStickSettingsPanel()
+    {
+        Close(ref JoyStickChassisPanel);
+        Close(ref JoyStickSettingsPanel);
     }
 
     /// <summary>With <paramref name="saveSetting"/> the choice is stored and applied at once (the fixed type with its
@@ -87,7 +95,7 @@ public sealed partial class SettingsAppObjControl
         }
         MovePreview(TempJoystickFixedPos);
         UIUtils.ButtonSetFunc(panel, P.ConfirmButton, () => CloseJoyStickChassisPanel(true));
-        UIUtils.ButtonSetFunc(panel, P.CloseButton, () => CloseJoyStickChassisPanel(false));
+        UIUtils.ButtonSetFunc(panel, P.CloseButton, () => Close(ref JoyStickChassisPanel));
     }
 
     /// <summary>With <paramref name="saveSelection"/> the preview's place becomes the choice.</summary>

@@ -18,6 +18,8 @@ public static class SettingsPaths
     public const string RegionJoystick = Region + "/Joystick";
     public const string ConfirmButton = "ConfirmButton";
     public const string CloseButton = "CloseButton";
+    /// <summary>Closes the joystick panel without storing the choice (Esc presses it).</summary>
+    public const string CancelButton = "CancelButton";
 
     /// <summary>The preview region of the fixed base: the lower-left part of the screen in the joystick's own units
     /// (1920 x 1080 layout, from the lower-left corner).</summary>
