@@ -29,6 +29,7 @@ public sealed partial class SettingsAppObjControl
         CloseJoyStickSettingsPanel(false);
         if (Copy(JoyStickSettingsPanelTemplate) is not { } panel) return;
         JoyStickSettingsPanel = panel;
+        LoadGameSettings();
         TempJoystickType = GetSavedJoystickType();
         TempJoystickFixedPos = GetSavedJoystickFixedPos();
         RefreshJoyStickSettingButtons();
@@ -120,6 +121,17 @@ public sealed partial class SettingsAppObjControl
     private void MovePreview(Vector2 point)
     {
         if (UIUtils.FindChild(JoyStickChassisPanel, P.RegionJoystick)?.transform is RectTransform preview) preview.anchoredPosition = point;
+    }
+
+    /// <summary>Reads the joystick settings as the file holds them now (the defaults, written, when it is missing).</summary>
+    /// <remarks>Read when the joystick settings open rather than at every entry into the city, where the hub has
+    /// read and applied them already (a repaired value is then reported once).</remarks>
+    public void LoadGameSettings()
+    {
+        GameSettingsData = GameSettingsData.LoadOrCreate(EngineContext.Current.Saves);
+        if (GameSettingsData.hasJoystickFixedPos) return;
+        GameSettingsData.joystickFixedPosX = 256;
+        GameSettingsData.joystickFixedPosY = 256;
     }
 
     /// <summary>The stored type; a value other than 1 or 2 is stored again as 1.</summary>

@@ -85,12 +85,6 @@ public sealed partial class SettingsAppObjControl : Behaviour
         JoyStickChassisPanelTemplate = UIUtils.FindChild(AppInterface, P.Templates + "/" + P.JoyStickChassisPanel);
 
         CloudGlobalData = Utils.JsonLoadData<CloudGlobalData>(Utils.JsonGetSavePath(TapTapManager.CloudGlobalDataFile));
-        GameSettingsData = GameSettingsData.LoadOrCreate(EngineContext.Current.Saves);
-        if (!GameSettingsData.hasJoystickFixedPos)
-        {
-            GameSettingsData.joystickFixedPosX = 256;
-            GameSettingsData.joystickFixedPosY = 256;
-        }
 
         AppInterface?.SetActive(false);
         UIUtils.ButtonSetFunc(AppInterface, "TitleImage/ReturnButton", () => PhoneController?.AppReturnLastLevelClick());
