@@ -77,6 +77,46 @@ public class PhoneRegistryTests
     }
 
     [Theory]
+    [InlineData("the return button", false)]
+    [InlineData("the house list's close", true)]
+    public void An_open_app_screen_keeps_the_keys_on_itself_and_the_home_screen_comes_back_after_it(string back, bool houseList)
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var ui = game.Context.Ui;
+        string Focused() => ui.focused is { } f ? Game.Tests.UI.PanelRuleHarness.PathOf(f.transform) : "";
+        game.World.TapOn("MainUI/" + UiPaths.PhoneButton);
+        game.World.TapOn(AppButton + (houseList ? 9 : 11));
+        game.StepFrames(2);
+
+        Assert.False(game.World.IsShown(PhoneCanvas + "/" + PlayerPhoneControl.MainInterfacePath));
+        Assert.DoesNotContain(ui.FocusOrder(ui.ModalRoot), s => s.transform.IsChildOf(game.World.Get(PhoneCanvas + "/" + PlayerPhoneControl.MainInterfacePath).transform));
+        if (!houseList)
+        {
+            var home = PhoneCanvas + "/" + PlayerPhoneControl.MainInterfacePath + "/";
+            foreach (var key in new[] { Engine.Input.Key.Down, Engine.Input.Key.Up, Engine.Input.Key.Tab })
+                for (var i = 0; i < 10; i++)
+                {
+                    game.World.PressKey(key);
+                    Assert.False(Focused().StartsWith(home, StringComparison.Ordinal), key + " took the focus beneath the screen: " + Focused());
+                }
+            for (var i = 0; i < 20 && Focused() != Option + 1; i++) game.World.PressKey(Engine.Input.Key.Tab);
+            Assert.Equal(Option + 1, Focused());
+            game.World.PressKey(Engine.Input.Key.Enter);
+            game.StepFrames(2);
+            Assert.True(game.World.IsShown(Priv + SettingsPaths.GameSettingsPanel), "Enter pressed the option");
+            game.World.PressKey(Engine.Input.Key.Escape);
+            game.World.Click(Screen + "/TitleImage/ReturnButton");
+        }
+        else game.World.Click(List + HouseManPaths.CloseButton);
+        game.StepFrames(1);
+
+        Assert.True(game.World.IsShown(PhoneCanvas + "/" + PlayerPhoneControl.MainInterfacePath), back);
+        Assert.True(game.World.IsShown(AppButton + 11));
+        Assert.False(game.World.IsShown(PhoneCanvas + "/PhoneOSCanvas/SoftwareMask"));
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(4)]
     [InlineData(99)]

@@ -41,7 +41,7 @@ internal static class SettingsHarness
     /// <summary>The settings app's option <paramref name="n"/> (1 game settings ... 5 quit).</summary>
     public static void OpenOption(GameWorld game, int n)
     {
-        OpenApp(game, AppIdent.SettingsApp);
+        if (!game.World.IsShown(Screen)) OpenApp(game, AppIdent.SettingsApp);
         game.World.Click(Option + n);
     }
 
