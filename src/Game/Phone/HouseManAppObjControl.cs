@@ -113,6 +113,10 @@ public sealed class HouseManAppObjControl : Behaviour
 
     private bool IsLet(int id) => SHM?.getHouseData(id).isRentOut == true;
 
+    /// <summary>The shelter's entry as the player holds it now, or null when it is no longer held.</summary>
+    private ButtonData? Held(int id) =>
+        SHM?.getOwnedHouseList() is { } held && id >= 0 && id < held.Length && held[id].owned ? held[id] : null;
+
     public void SelectHouse(ButtonData house)
     {
         if (CanvasList2 is not { } list) return;
@@ -148,8 +152,10 @@ public sealed class HouseManAppObjControl : Behaviour
     /// left.</summary>
     public static double GiveUpPrice(ButtonData house) => LettingTerms.SalePrice(house.id, house.moneyChanged, house.days);
 
-    private void AskGiveUp(ButtonData house)
+    private void AskGiveUp(ButtonData shown)
     {
+        // The lease as it stands now: the list may have been built before a night counted it down.
+        if (Held(shown.id) is not { } house) return;
         if (IsLet(house.id))
         {
             MainUI?.CanvasInfo1ShowNew(P.LetNoSale, null);
@@ -164,7 +170,7 @@ public sealed class HouseManAppObjControl : Behaviour
     {
         if (SHM is not { } shm || PhoneController is not { } phone) return;
         // The question may have waited while the shelter was given up or let at the agent.
-        if (!(shm.getOwnedHouseList() is var held && house.id < held.Length && held[house.id].owned) || IsLet(house.id)) return;
+        if (Held(house.id) is null || IsLet(house.id)) return;
         var wasCurrent = IsCurrent(house.id);
         var paid = phone.setPlayerMoney(price);
         if (paid != PlayerInteractiveStatusIdent.OK)

@@ -61,6 +61,19 @@ public class HouseManAppTests
         Assert.True(game.World.IsShown(PhoneCanvas), "the phone stays under the list");
     }
 
+    [Fact]
+    public void A_sublet_is_priced_by_the_lease_left_when_it_is_asked_for()
+    {
+        using var game = Holding((ShelterIdent.RentalHouseMajorBedroom, 15));
+        OpenHouse(game, ShelterIdent.RentalHouseMajorBedroom);
+        game.Player.getHouseList()[(int)ShelterIdent.RentalHouseMajorBedroom].remainderDays = 10;
+        game.World.Click(List + HouseManPaths.GiveUp);
+
+        Assert.Equal("是否转租该房产？可获得533。\n(售价为原价的80%)", Question(game));
+        game.World.Click(Yes);
+        Assert.Equal(100 + 2000 * (double)0.8f * (10 / 30f), game.Player.getPlayerMoney());
+    }
+
     [Theory]
     [InlineData("another shelter still held", true, "住处: 未设置")]
     [InlineData("nothing else held", false, "住处: 无家可归")]
