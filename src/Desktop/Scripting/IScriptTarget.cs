@@ -43,4 +43,7 @@ public interface IScriptTarget
     void Report(string path);
 
     void Quit();
+
+    /// <summary>Types <paramref name="text"/> this frame, into the text input that has the focus.</summary>
+    void TypeText(string text) { }
 }

@@ -124,6 +124,9 @@ public static class InputScript
             case "where" when w.Length == 2:
                 steps.Add(new WhereStep(line, w[1]));
                 return null;
+            case "type" when w.Length >= 2:
+                steps.AddRange([new TypeStep(line, string.Join(' ', w[1..])), new WaitStep(line, 1)]);
+                return null;
             case "quit" when w.Length == 1:
                 steps.Add(new QuitStep(line));
                 return null;

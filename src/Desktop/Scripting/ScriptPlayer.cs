@@ -39,6 +39,7 @@ public sealed class ScriptPlayer
                     target.Screenshot(shot.File);
                     return;
                 case QuitStep: target.Quit(); break;
+                case TypeStep type: target.TypeText(type.Text); break;
                 case WhereStep where: target.Report(where.Path); break;
                 case PointAtStep point:
                     if (target.Locate(point.Path) is { } at)

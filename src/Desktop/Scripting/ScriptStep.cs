@@ -22,6 +22,9 @@ public sealed record ScreenshotStep(int Line, string File) : ScriptStep(Line);
 
 public sealed record QuitStep(int Line) : ScriptStep(Line);
 
+/// <summary>Types text into the text input that has the focus, as the keyboard would.</summary>
+public sealed record TypeStep(int Line, string Text) : ScriptStep(Line);
+
 /// <summary>Reports where the object at <see cref="Path"/> is, in the world and in the window.</summary>
 public sealed record WhereStep(int Line, string Path) : ScriptStep(Line);
 

@@ -73,4 +73,6 @@ public sealed class ScriptedInput : IScriptTarget
     }
 
     public void Quit() => QuitRequested = true;
+
+    public void TypeText(string text) => _session.FeedText(text);
 }

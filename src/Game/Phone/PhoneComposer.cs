@@ -22,6 +22,7 @@ public static partial class PhoneComposer
         phone.AddComponent<ChatAppObjControl>();
         phone.AddComponent<GetRichGuideAppObjControl>();
         phone.AddComponent<Game.Pets.PetsManAppObjControl>();
+        InstallSettingsApps(phone);
     }
 
     /// <summary>An app screen filling the phone's display: a title bar with the return button.</summary>
@@ -76,6 +77,7 @@ public static partial class PhoneComposer
         ChatScreen(apps2.transform);
         GetRichGuideScreen(apps2.transform);
         PetsScreen(apps2.transform);
+        SettingsAppsScreens(apps2.transform, root);
         // The guide strip stands beside the handset.
         var guide = Picture(Ui.Rect(t, "GuideImage", new Vector2(size.X / 2 + 40 + 220, -130), new Vector2(440, 300)), LookIds.Tip);
         // Room for the longest tip (five lines).

@@ -21,6 +21,7 @@ public partial class PlayerPhoneControl
     public const string SkinKey = "PhoneSkinId";
     public const string SoftwareMaskPath = "PhoneOSCanvas/SoftwareMask";
     public const string AppButtonsPath = "PhoneOSCanvas/MainInterface/Apps/Button";
+    public const string MainInterfacePath = "PhoneOSCanvas/MainInterface";
 
     /// <summary>Settings: the store page, the players' chat group's web join link and number.</summary>
     public const string StoreLinkSetting = "phone.storeLink";
@@ -168,9 +169,21 @@ public partial class PlayerPhoneControl
             current.SetActive(false);
             PhoneStack.Push(current);
         }
-        else SoftwareMask?.SetActive(true);
+        else
+        {
+            SoftwareMask?.SetActive(true);
+            // The home screen goes while an app screen covers it, so its buttons take no key or focus beneath.
+            UIUtils.GObjSetActive(PhoneCanvas, MainInterfacePath, false);
+        }
         CurrCanvas = screen;
         screen.SetActive(true);
+    }
+
+    /// <summary>Brings the home screen back once no app screen is open, however the screens were closed.</summary>
+    protected override void LateUpdate()
+    {
+        if (CurrCanvas is null && PhoneCanvas is { activeInHierarchy: true } canvas
+            && UIUtils.FindChild(canvas, MainInterfacePath) is { activeSelf: false } home) home.SetActive(true);
     }
 
     public void AppReturnLastLevelClick()
@@ -187,6 +200,7 @@ public partial class PlayerPhoneControl
         if (PhoneStack.Count == 0)
         {
             SoftwareMask?.SetActive(false);
+            UIUtils.GObjSetActive(PhoneCanvas, MainInterfacePath, true);
             CurrCanvas = null;
         }
         else

@@ -69,9 +69,16 @@ public partial class PlayerPhoneControl : Behaviour
     }
 
     /// <summary>Fits a phone front (0 the stock look) and keeps it in the preference "PhoneSkinId" at once.</summary>
+    /// <remarks>An id with no front (a damaged or older preference) fits the stock look and is kept as 0, so the
+    /// phone never holds a skin it cannot show.</remarks>
     public void SetPhoneSkin(int skinId)
     {
-        var look = skinId > 0 && skinId < PhoneFrontSkinList.Length ? PhoneFrontSkinList[skinId] : PhoneFrontSkinList[0];
+        if (skinId < 0 || skinId >= PhoneFrontSkinList.Length)
+        {
+            Ranges.Warn(PreferenceStore.FileName, SkinKey, skinId.ToString(System.Globalization.CultureInfo.InvariantCulture), "0");
+            skinId = 0;
+        }
+        var look = PhoneFrontSkinList[skinId];
         if (PhoneBoxImg is { } frame && frame) frame.sprite = look;
         CurPhoneSkinId = skinId;
         PlayerPrefs.SetInt(SkinKey, skinId);

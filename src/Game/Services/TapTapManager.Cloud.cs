@@ -103,6 +103,26 @@ public sealed partial class TapTapManager
         }
     }
 
+    /// <summary>Deletes the game on this device as one unit of the save store: every listed save file, every
+    /// other record file, the upload's staged copy and every preference. The store account stays.</summary>
+    public void DeleteLocalGame()
+    {
+        var saves = EngineContext.Current.Saves;
+        var names = ListedNames().Append(StagedSaveTimeFile);
+        if (Directory.Exists(saves.Folder))
+            names = names.Concat(Directory.GetFiles(saves.Folder, "*" + Utils.OfflineFileSuffix).Select(Path.GetFileName).OfType<string>());
+        using (saves.BeginUnit())
+        {
+            foreach (var name in names.Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal))
+                if (saves.Exists(name)) saves.Delete(name);
+            Engine.Storage.PlayerPrefs.DeleteAll();
+            Engine.Storage.PlayerPrefs.Save();
+        }
+        CloudLog.Info("the game on this device was deleted: every save file and preference");
+        Data = new CloudGlobalData();
+        LastSaveTime = DateTime.MinValue;
+    }
+
     /// <summary>Whether the code is among the redeemed codes, as the bookkeeping file holds them now.</summary>
     public bool HasRedeemedCode(string code) =>
         Utils.JsonLoadData<CloudGlobalData>(CloudDataJsonPath).redeemedCodeList.Contains(code, StringComparer.Ordinal);
@@ -489,10 +509,12 @@ public sealed partial class TapTapManager
         UploadNewCloudArchive(GetArchiveUuid(archiveFilePath), archiveFilePath, archiveCoverPath);
 
     /// <summary>Deletes every archive of the account; the first store error ends it and reaches the caller.</summary>
+    /// <remarks>A list that cannot be read ends it too: by an old list the cloud could keep archives and answer as
+    /// if it were empty.</remarks>
     public async Task DeleteAllArchives()
     {
         var store = RequireStore();
-        await GetAllArchives();
+        if (!await GetAllArchives()) throw new IOException("the cloud archive list could not be read; no archive was deleted");
         foreach (var archive in Archives.ToList()) await store.DeleteArchive(archive.uuid);
     }
 

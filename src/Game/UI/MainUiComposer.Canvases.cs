@@ -28,7 +28,6 @@ public static partial class MainUiComposer
         ItemGrid(root, "CanvasGrid1", "物品");
         HomeGrid(root);
         SharedList(root);
-        ItemList(root, "CanvasList2", "列表");
         FurnitureList(root);
         OptionList5(root, "CanvasSelect5");
         HouseCard(root);

@@ -58,7 +58,7 @@ public class JiangyuSceneFaultTests
         roster.ExitToMainCity();
         roster.ExitToMainCity();
         story.Game.Hub.OneDayEndAllProcess();
-        Assert.Equal(1, Warnings(story, JiangyuPlaces.JiangyuPath + " or its story control is missing"));
+        Assert.Equal(1, Warnings(story, "MainCity/NPCs/NPC-Jiangyu (Jiangyu) is missing; the NPC events skip it"));
         Assert.Empty(story.World.UnexpectedErrors());
     }
 }

@@ -38,8 +38,10 @@ public class PhoneShellTests
         Assert.True(w.IsShown(PutAway));
         Assert.False(w.IsShown(SoftwareMask));
         Assert.False(w.IsShown(Canvas + "/MaskImage"));
-        Assert.Equal([3, 5, 6, 7, 8, 12], ShownButtons(game));
+        Assert.Equal([3, 5, 6, 7, 8, 9, 11, 12], ShownButtons(game));
         Assert.Equal("<size=30>豆影短视频</size>", w.TextAt(AppButton + "8/Text"));
+        Assert.Equal("业主之家", w.TextAt(AppButton + "9/Text"));
+        Assert.Equal("设置", w.TextAt(AppButton + "11/Text"));
         Assert.Equal("退出游戏", w.TextAt(AppButton + "12/Text"));
         Assert.Contains(w.TextAt(Canvas + "/GuideImage/Text"), Phone(game).GuidNoticeTextStrList);
 
