@@ -27,7 +27,7 @@ namespace Desktop.Scripting;
 ///                     rest of the line, words joined by single spaces)
 /// pref PlayerMoney 5000   before the first frame: write a preference the game keeps, typed as its table
 ///                     types the key (int, float or string); later, an unknown key or a bad value fails (exit 3)
-/// record CatData_JsonPath.json {"favorability": 95}   before the first frame: write a save file the game
+/// record CatData_JsonPath.json {"favorValueOfPlayer": 95}   before the first frame: write a save file the game
 ///                     knows (the rest of the line, which must read as its record); a '#' starts a comment
 /// press 存款          click the one shown, enabled button whose label (tags removed) contains the text;
 ///                     none or several fail the script, naming the candidates
