@@ -7,6 +7,7 @@ namespace Game.Tasks;
 /// <remarks>A task is completed once its stage has run past the last row of its table.</remarks>
 public abstract class TaskBase<TData> : ITask where TData : class, new()
 {
+    private static readonly Engine.Logger TaskLog = Engine.Log.For("task");
     private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true, WriteIndented = false };
 
     public TData Data = new();
@@ -30,15 +31,41 @@ public abstract class TaskBase<TData> : ITask where TData : class, new()
 
     public string GetSaveData() => JsonSerializer.Serialize(Data, Compact);
 
+    /// <remarks>Text that is not a JSON object changes nothing, and a field whose value does not fit its type keeps
+    /// its value; both are logged as warnings.</remarks>
     public void LoadSaveData(string json)
     {
         if (string.IsNullOrEmpty(json)) return;
-        using var doc = JsonDocument.Parse(json);
-        foreach (var prop in doc.RootElement.EnumerateObject())
+        JsonDocument doc;
+        try
         {
-            var field = typeof(TData).GetField(prop.Name, BindingFlags.Public | BindingFlags.Instance);
-            if (field is null) continue;
-            field.SetValue(Data, prop.Value.Deserialize(field.FieldType, Compact));
+            doc = JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            TaskLog.Warn($"[{TaskId}] saved record is not JSON, first-game values kept: {e.Message}");
+            return;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                TaskLog.Warn($"[{TaskId}] saved record is not an object, first-game values kept");
+                return;
+            }
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                var field = typeof(TData).GetField(prop.Name, BindingFlags.Public | BindingFlags.Instance);
+                if (field is null) continue;
+                try
+                {
+                    field.SetValue(Data, prop.Value.Deserialize(field.FieldType, Compact));
+                }
+                catch (JsonException)
+                {
+                    TaskLog.Warn($"[{TaskId}] saved field {prop.Name} does not fit its type, kept as it was");
+                }
+            }
         }
     }
 }

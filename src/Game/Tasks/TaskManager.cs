@@ -7,7 +7,9 @@ namespace Game.Tasks;
 /// <summary>The task registry and check-point dispatcher, one per main scene: it reads the task file when made,
 /// restores the tasks in progress on its first frame, and saves after every stage a task advances.</summary>
 /// <remarks>A new game has no live task, so every reported point is ignored and nothing is written. The type map,
-/// its completion flags and the two events outlive scene loads (one set per world).</remarks>
+/// its completion flags and the two events outlive scene loads (one set per world). The game's own task classes
+/// (<see cref="TaskTypes"/>) are registered when the manager is made; a saved row or completion flag of an id that
+/// no class is registered for is kept in the file as it was read, and comes back when its class registers.</remarks>
 public partial class TaskManager : Behaviour
 {
     public const string SaveFileName = "TaskData_JsonPath.json";

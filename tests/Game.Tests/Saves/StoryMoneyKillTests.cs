@@ -9,7 +9,8 @@ using static Game.Tests.Saves.CityMoneyKillTests;
 
 namespace Game.Tests.Saves;
 
-/// <summary>The story's payments, killed before every write: after the restart the money and the story's stage agree.</summary>
+/// <summary>The story's payment and its night in the ward, killed before every write: after the restart the money, the
+/// day and the story's stage agree.</summary>
 public class StoryMoneyKillTests
 {
     private const string Doctor = "SecondSpace/HospitalRoomSpace/HospitalRoom_Prefab/Objs/" + JiangyuStorySubsystem.DoctorName;
@@ -55,12 +56,33 @@ public class StoryMoneyKillTests
                 g.Tap(Yes);
             },
             Parts: g => [Money(g, 0), new("the story at stage 8 (is " + JiangyuStage() + ")", JiangyuStage() == 8)]),
+        // Not a payment: the night settles the day and the ward's departure moves the story on, as one unit.
+        ["a night in the ward at the story's last hospital stage"] = new(
+            SetUp: _ => AtStage(9),
+            Act: g =>
+            {
+                g.Hub.EnterHospitalRoom(false);
+                g.StepFrames(2);
+                if (g.Context.Saves.Stopped) return;
+                g.Hub.GoSleep(false);
+                g.StepSeconds(3.2);
+            },
+            Parts: g => [new("day 2 (is " + g.Hub.TotalDays + ")", g.Hub.TotalDays == 2), new("the story at stage 10 (is " + JiangyuStage() + ")", JiangyuStage() == 10)]),
     };
+
+    /// <summary>The story's stage saved at <paramref name="stage"/>.</summary>
+    private static void AtStage(int stage)
+    {
+        var task = new Task_Jiangyu_1 { IsAccepted = true };
+        TaskManager.Instance!.Register(task);
+        task.Stage = stage;
+        TaskManager.Instance.Save();
+    }
 
     public static TheoryData<string> Names => new(Actions.Keys);
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_story_payment_killed_at_any_write_restarts_with_money_and_stage_agreeing(string action) =>
+    public void A_story_step_killed_at_any_write_restarts_with_money_day_and_stage_agreeing(string action) =>
         KillAtEveryWrite.Check(Actions[action]);
 }

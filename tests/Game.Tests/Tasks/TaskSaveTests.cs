@@ -123,11 +123,13 @@ public class TaskSaveTests
     }
 
     [Theory]
-    [InlineData("no lists", """{ "Version": 1 }""", 0)]
-    [InlineData("null lists", """{ "Tasks": null, "TaskMetas": null, "CurrentTaskId": null }""", 0)]
-    [InlineData("a null row and a null data", """{ "Tasks": [ null, { "TaskId": "Task_Jiangyu_1", "Stage": 2, "Data": null } ] }""", 2)]
-    [InlineData("a stage out of range", """{ "Tasks": [ { "TaskId": "Task_Jiangyu_1", "Stage": -7, "Data": "{\"IsAccepted\":true}" } ] }""", 0)]
-    public void A_partial_task_file_is_repaired_with_first_game_values(string why, string file, int stage)
+    [InlineData("no lists", """{ "Version": 1 }""", 0, null)]
+    [InlineData("null lists", """{ "Tasks": null, "TaskMetas": null, "CurrentTaskId": null }""", 0, null)]
+    [InlineData("a null row and a null data", """{ "Tasks": [ null, { "TaskId": "Task_Jiangyu_1", "Stage": 2, "Data": null } ] }""", 2, null)]
+    [InlineData("a stage out of range", """{ "Tasks": [ { "TaskId": "Task_Jiangyu_1", "Stage": -7, "Data": "{\"IsAccepted\":true}" } ] }""", 0, 0)]
+    [InlineData("a record that is no JSON", """{ "Tasks": [ { "TaskId": "Task_Jiangyu_1", "Stage": 2, "Data": "{broken" } ] }""", 2, null)]
+    [InlineData("a record field of the wrong type", """{ "Tasks": [ { "TaskId": "Task_Jiangyu_1", "Stage": 3, "Data": "{\"IsAccepted\":true,\"Stage3EnterDay\":\"x\"}" } ] }""", 3, 3)]
+    public void A_partial_task_file_is_repaired_with_first_game_values(string why, string file, int stage, int? liveStage)
     {
         var folder = Directory.CreateTempSubdirectory("tasks-repair").FullName;
         try
@@ -139,6 +141,7 @@ public class TaskSaveTests
             Assert.NotNull(saved.CurrentTaskId);
             Assert.All(saved.Tasks, r => Assert.NotNull(r.Data));
             Assert.Equal(stage, saved.Tasks.FirstOrDefault(r => r.TaskId == Task_Jiangyu_1.Id)?.Stage ?? 0);
+            Assert.Equal(liveStage, story.Task?.Stage);
             Assert.True(story.World.UnexpectedErrors().Count == 0, why);
         }
         finally
