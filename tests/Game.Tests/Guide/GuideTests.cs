@@ -301,6 +301,9 @@ public class GuideTests
         game.ReadOn();
         Assert.False(game.World.IsShown(GuideSteps.Box));
         Assert.False(game.World.IsShown(GuideSteps.Hint));
+        // The card is a panel like any other: the city beneath it is dimmed and takes no input.
+        game.StepFrames(1);
+        Assert.Same(game.World.Get(GuideSteps.Card), game.Context.Ui.ModalRoot);
         game.Tap(GuideSteps.Card + "/ConfirmButton");
         game.StepFrames(2);
         Assert.Equal(Bicycle, game.Player.getCharacterEquipmentItemId(MainCharacterControl.VehiclePart));
