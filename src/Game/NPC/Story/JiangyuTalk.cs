@@ -41,9 +41,11 @@ public static class JiangyuTalk
         return list;
     }
 
-    public static IEnumerable<string> Problems()
+    /// <summary>What is wrong with the story's talk files: each must be there, every line spoken by someone and not
+    /// empty, and the player must speak in each.</summary>
+    public static IEnumerable<string> FileProblems(IEnumerable<string> files)
     {
-        foreach (var file in Files)
+        foreach (var file in files)
         {
             var where = Path.Combine(Folder, file);
             if (Read(file) is null)
@@ -60,6 +62,11 @@ public static class JiangyuTalk
             }
             if (!lines.Any(l => l.dialogSubject == DialogSubjectIdent.Me)) yield return $"{where}: the player never speaks";
         }
+    }
+
+    public static IEnumerable<string> Problems()
+    {
+        foreach (var problem in FileProblems(Files)) yield return problem;
         var quarrel = Lines(Files[2]);
         var collapse = quarrel.FindIndex(l => l.dialogSubject == DialogSubjectIdent.Opposite2 && l.wordStr.Contains(CollapseWord));
         if (collapse < 0) yield return $"{Folder}/{Files[2]}: the father never says \"{CollapseWord}\"";

@@ -47,7 +47,6 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
     public GameObject? TalkingCanvas, FatherTalkingCanvas, MotherTalkingCanvas;
 
     private Routine? _walk;
-    private bool _subscribed;
 
     public NPC_JiangyuTask_Control() => InteractiveStr = Name;
 
@@ -65,8 +64,6 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
         if (FatherObj is null || MotherObj is null)
             StoryLog.Warn("[NPC_JiangyuTask_Control] missing parents, the quarrel plays without them: "
                 + (FatherObj is null ? JiangyuPlaces.FatherPath + " " : "") + (MotherObj is null ? JiangyuPlaces.MotherPath : ""));
-        TaskManager.OnTaskStageChanged += OnTaskStageChanged;
-        _subscribed = true;
     }
 
     protected override void Start()
@@ -75,17 +72,7 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
         ShowAndHideProcess();
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_subscribed) return;
-        TaskManager.OnTaskStageChanged -= OnTaskStageChanged;
-        _subscribed = false;
-    }
-
-    private void OnTaskStageChanged(ITask task)
-    {
-        if (task.TaskId == Task_Jiangyu_1.Id) TextList.Clear();
-    }
+    protected override string? StoryTaskId => Task_Jiangyu_1.Id;
 
     private static Task_Jiangyu_1? LiveTask => Tasks?.GetTask(Task_Jiangyu_1.Id) as Task_Jiangyu_1;
 
@@ -155,20 +142,11 @@ public sealed class NPC_JiangyuTask_Control : StoryNpcControl
         {
             LoadTalkFile();
             if (TextList.Count == 0) return;
-            if (Tasks is null || LiveTask is null) ShowTaskPreview();
+            if (Tasks is null || LiveTask is null) ShowTaskPreview(OfferPreview);
             if (TalkFileIndex() == 2) ResetFather();
         }
         PlayDialogue();
     }
-
-    private void ShowTaskPreview()
-    {
-        if (MainUI?.transform.Find(TaskPanelUIControl.PanelName) is not { } panel) return;
-        if (panel.Find(TaskPanelUIControl.TaskTextPath)?.gameObject.GetComponent<Engine.UI.Text>() is { } text) text.text = OfferPreview;
-        panel.gameObject.SetActive(true);
-    }
-
-    private void HideTaskPreview() => MainUI?.transform.Find(TaskPanelUIControl.PanelName)?.gameObject.SetActive(false);
 
     protected override string NamePlate(DialogSubjectIdent subject) => subject switch
     {

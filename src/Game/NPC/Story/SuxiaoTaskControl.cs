@@ -33,26 +33,7 @@ public static class SuxiaoTalk
 {
     public static readonly string[] Files = ["Suxiao0.txt", "Suxiao1.txt"];
 
-    public static IEnumerable<string> Problems()
-    {
-        foreach (var file in Files)
-        {
-            var where = Path.Combine(JiangyuTalk.Folder, file);
-            if (JiangyuTalk.Read(file) is null)
-            {
-                yield return $"{where}: missing";
-                continue;
-            }
-            var lines = JiangyuTalk.Lines(file);
-            if (lines.Count == 0) yield return $"{where}: no dialogue line";
-            if (!lines.Exists(l => l.dialogSubject == DialogSubjectIdent.Me)) yield return $"{where}: no line of the player";
-            for (var i = 0; i < lines.Count; i++)
-            {
-                if (lines[i].dialogSubject == DialogSubjectIdent.No) yield return $"{where} line {i + 1}: no speaker letter before it";
-                if (string.IsNullOrWhiteSpace(lines[i].wordStr)) yield return $"{where} line {i + 1}: empty line";
-            }
-        }
-    }
+    public static IEnumerable<string> Problems() => JiangyuTalk.FileProblems(Files);
 }
 
 /// <summary>Suxiao (NPC 13) by the video company's tower, and her copy on the company's second floor: offers her
@@ -77,7 +58,6 @@ public sealed class NPC_SuxiaoTask_Control : StoryNpcControl
     public bool IsOnFloor2;
     public CompanyVideoGameControl? CVGameController;
 
-    private bool _subscribed;
 
     public NPC_SuxiaoTask_Control() => InteractiveStr = Name;
 
@@ -85,8 +65,6 @@ public sealed class NPC_SuxiaoTask_Control : StoryNpcControl
     {
         base.Awake();
         FindCompany();
-        TaskManager.OnTaskStageChanged += OnTaskStageChanged;
-        _subscribed = true;
     }
 
     protected override void Start()
@@ -98,17 +76,7 @@ public sealed class NPC_SuxiaoTask_Control : StoryNpcControl
         ShowAndHideProcess();
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_subscribed) return;
-        TaskManager.OnTaskStageChanged -= OnTaskStageChanged;
-        _subscribed = false;
-    }
-
-    private void OnTaskStageChanged(ITask task)
-    {
-        if (task.TaskId == Task_Suxiao_1.Id) TextList.Clear();
-    }
+    protected override string? StoryTaskId => Task_Suxiao_1.Id;
 
     private static Task_Suxiao_1? LiveTask => Tasks?.GetTask(Task_Suxiao_1.Id) as Task_Suxiao_1;
 
@@ -175,19 +143,10 @@ public sealed class NPC_SuxiaoTask_Control : StoryNpcControl
         {
             LoadTalkFile();
             if (TextList.Count == 0) return;
-            if (Tasks is null || LiveTask is null) ShowTaskPreview();
+            if (Tasks is null || LiveTask is null) ShowTaskPreview(OfferPreview);
         }
         PlayDialogue();
     }
-
-    private void ShowTaskPreview()
-    {
-        if (MainUI?.transform.Find(TaskPanelUIControl.PanelName) is not { } panel) return;
-        if (panel.Find(TaskPanelUIControl.TaskTextPath)?.gameObject.GetComponent<Engine.UI.Text>() is { } text) text.text = OfferPreview;
-        panel.gameObject.SetActive(true);
-    }
-
-    private void HideTaskPreview() => MainUI?.transform.Find(TaskPanelUIControl.PanelName)?.gameObject.SetActive(false);
 
     protected override string NamePlate(DialogSubjectIdent subject) => subject == DialogSubjectIdent.Me ? "我" : InteractiveStr;
 

@@ -23,11 +23,30 @@ public abstract class StoryNpcControl : InteractiveObject
     public int WordIndex;
     public MainCharacterControl? Player;
 
+    private bool _subscribed;
+
+    /// <summary>The story task whose every step makes the next tap load the talk of its new stage; null for none.</summary>
+    protected virtual string? StoryTaskId => null;
+
     protected override void Awake()
     {
         ShowOnEnterOnly = true;
         InteractiveCanvasInitFunc(InteractUpdate);
         FindPlayer();
+        TaskManager.OnTaskStageChanged += OnTaskStageChanged;
+        _subscribed = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_subscribed) return;
+        TaskManager.OnTaskStageChanged -= OnTaskStageChanged;
+        _subscribed = false;
+    }
+
+    private void OnTaskStageChanged(ITask task)
+    {
+        if (StoryTaskId is { } id && task.TaskId == id) TextList.Clear();
     }
 
     protected override void Start()
@@ -57,6 +76,16 @@ public abstract class StoryNpcControl : InteractiveObject
     protected virtual void OnDialogEnd() => OnDialogFinished();
 
     protected void Notice(string text) => MainUI?.NoticeCanvasLite1Show(text);
+
+    /// <summary>The task bar shows what accepting the offer would start, before it is accepted.</summary>
+    protected void ShowTaskPreview(string preview)
+    {
+        if (MainUI?.transform.Find(TaskPanelUIControl.PanelName) is not { } panel) return;
+        if (panel.Find(TaskPanelUIControl.TaskTextPath)?.gameObject.GetComponent<Engine.UI.Text>() is { } text) text.text = preview;
+        panel.gameObject.SetActive(true);
+    }
+
+    protected void HideTaskPreview() => MainUI?.transform.Find(TaskPanelUIControl.PanelName)?.gameObject.SetActive(false);
 
     protected static TaskManager? Tasks => TaskManager.Instance;
 
