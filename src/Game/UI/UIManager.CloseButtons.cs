@@ -120,6 +120,9 @@ internal static class ListenerEffects
                 return ListenerEffect.Closes;
         }
         if (IsCloseOperation(callee)) return ListenerEffect.Closes;
+        // A delegate handed in by the panel's caller (a yes/no box's confirm action) runs code that cannot be read
+        // here: calling it is an action.
+        if (callee.DeclaringType is { } declaring && typeof(Delegate).IsAssignableFrom(declaring)) return ListenerEffect.Changes;
         if (callee.DeclaringType?.Assembly != GameAssembly) return ListenerEffect.None;
         // The game's own getters and constructors read or make values. Another of its methods is read in turn: one
         // that only closes panels closes, one that shows a panel or changes anything is an action.

@@ -163,4 +163,19 @@ public class KeyboardFocusTests
         for (var i = 0; i < 60 && game.Context.Scenes.ActiveSceneName != SceneNames.Main; i++) game.StepSeconds(0.1f);
         Assert.Equal(SceneNames.Main, game.Context.Scenes.ActiveSceneName);
     }
+
+    [Fact]
+    public void A_yes_no_box_opens_on_its_confirm_and_Enter_runs_the_callers_action()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var confirmed = 0;
+        game.UI.ShowCanvasSelect1("是否打车到该位置？", () => confirmed++, maskHide: false);
+        game.StepFrames(2);
+
+        Assert.Equal("MainUI/" + UiPaths.CanvasSelect1 + "/" + UiPaths.Select1Confirm, FocusPath(game));
+        game.World.PressKey(Key.Enter);
+        game.StepFrames(1);
+        Assert.Equal(1, confirmed);
+    }
 }

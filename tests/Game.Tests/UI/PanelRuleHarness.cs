@@ -22,6 +22,9 @@ internal static class PanelRuleHarness
         return game.Context.Ui.ModalRoot;
     }
 
+    /// <summary>Questions whose action cannot be taken back (surrendering a game) open on their cancel by design.</summary>
+    private static readonly HashSet<string> SafeFirstFocus = ["MainUI/GameSurrenderPanel"];
+
     /// <summary>The rule while the panel is up, without closing it. Returns what failed, or null.</summary>
     internal static string? CheckOpen(GameWorld game, GameObject panel)
     {
@@ -33,7 +36,8 @@ internal static class PanelRuleHarness
         {
             if (ui.focused is not { } focus) return $"{name}: nothing has the focus";
             if (!Inside(focus, panel)) return $"{name}: the focus is outside, on {PathOf(focus.transform)}";
-            if (order.Any(s => !UIManager.IsCloseButton(s as Button)) && UIManager.IsCloseButton(focus as Button))
+            if (order.Any(s => !UIManager.IsCloseButton(s as Button)) && UIManager.IsCloseButton(focus as Button)
+                && !SafeFirstFocus.Contains(name))
                 return $"{name}: the focus is on the close button {PathOf(focus.transform)}";
             for (var i = 0; i <= order.Count; i++)
             {
