@@ -10,12 +10,37 @@ public class SoundManager : Behaviour
     public AudioSource? ADS;
     public bool isStop;
 
-    /// <summary>Plays a uniformly random track of <see cref="bgmList"/>.</summary>
-    public void PlayRandomMusic() { }
+    protected override void Awake() => ADS = GetComponent<AudioSource>() ?? gameObject.AddComponent<AudioSource>();
+
+    protected override void Update()
+    {
+        if (!isStop && !IsPlaying()) PlayRandomMusic();
+    }
+
+    /// <summary>Plays a uniformly random track of <see cref="bgmList"/>; nothing when the list is empty.</summary>
+    public void PlayRandomMusic()
+    {
+        if (ADS is null || bgmList.Count == 0) return;
+        ADS.clip = bgmList[GameRandom.Range(0, bgmList.Count)];
+        if (ADS.clip is not null) ADS.Play();
+    }
 
     /// <summary>True while the audio source plays.</summary>
-    public bool IsPlaying() => false;
+    public bool IsPlaying() => ADS is { isPlaying: true };
 
     /// <summary>Plays (true) or pauses (false) the music.</summary>
-    public void ToggleMusic(bool turnOn) { }
+    public void ToggleMusic(bool turnOn)
+    {
+        if (turnOn)
+        {
+            ADS?.UnPause();
+            if (ADS is { isPlaying: false, clip: not null }) ADS.Play();
+            isStop = false;
+        }
+        else
+        {
+            ADS?.Pause();
+            isStop = true;
+        }
+    }
 }
