@@ -57,8 +57,32 @@ internal static partial class NetBarsHarness
     /// <summary>Clicks a HUD button under "MainUINetBars".</summary>
     public static void BarClick(this GameWorld game, string path) => game.World.Click(Root + path);
 
-    /// <summary>Steps <paramref name="ticks"/> of the shift clock (one a second, in frames of a tenth).</summary>
-    public static void Ticks(this GameWorld game, int ticks) => game.StepSeconds(ticks);
+    /// <summary>Steps <paramref name="ticks"/> of the shift clock in frames of a quarter second (a tick comes once a
+    /// second has passed since the last one; the running clock's single precision may take a frame more). After the
+    /// end of the shift each tick is four frames.</summary>
+    public static void Ticks(this GameWorld game, int ticks)
+    {
+        var bar = game.Bar();
+        for (var i = 0; i < ticks; i++)
+        {
+            var before = bar.ManageTime;
+            for (var f = 0; f < 8; f++)
+            {
+                game.StepFrames(1, 0.25);
+                if (bar.ManageTime != before || (!bar.GameStarted && f == 3)) break;
+            }
+        }
+    }
+
+    /// <summary>Runs the shift's clock out: the 241st tick ends it.</summary>
+    public static void RunShift(this GameWorld game)
+    {
+        game.Ticks(NetBarsShiftTicks);
+        Assert.False(game.Bar().GameStarted);
+    }
+
+    /// <summary>Ticks until the shift ends (single-precision hours reach 4 on this one).</summary>
+    public const int NetBarsShiftTicks = 241;
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="frames"/> frames.</summary>
     public static void Until(this GameWorld game, Func<bool> done, string what, int frames = 6000)

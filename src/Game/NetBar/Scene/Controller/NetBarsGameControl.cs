@@ -348,7 +348,6 @@ public partial class NetBarsGameControl : Behaviour
         customer.HandlingEventOk();
         HECustomerList[slot] = null;
         HECustomerListNum -= 1;
-        if (CurrentHandlingEventCustomerIndex == slot) CurrentHandlingEventCustomerIndex = -1;
     }
 
     private CustomerClass? OpenEventCustomer() =>
@@ -360,7 +359,11 @@ public partial class NetBarsGameControl : Behaviour
     public void EventButton1Click()
     {
         if (CurrentHandlingEventCustomerIndex == -1) return;
-        if (OpenEventCustomer() is { } c) Resolve(CurrentHandlingEventCustomerIndex, c);
+        if (OpenEventCustomer() is { } c)
+        {
+            Resolve(CurrentHandlingEventCustomerIndex, c);
+            CurrentHandlingEventCustomerIndex = -1;
+        }
         MainUI?.ShowEventProcessCanvas(false);
     }
 
@@ -382,6 +385,7 @@ public partial class NetBarsGameControl : Behaviour
                 return;
             }
             Resolve(CurrentHandlingEventCustomerIndex, c);
+            CurrentHandlingEventCustomerIndex = -1;
             HygieneChange(EventFixHygiene);
         }
         MainUI?.ShowEventProcessCanvas(false);
