@@ -156,4 +156,16 @@ public class ControllerSettlementTests
         Assert.Equal(SceneNames.NetBars, ActiveScene(game));
         Assert.False(game.Bar().Settled);
     }
+
+    [Fact]
+    public void Esc_on_the_end_panel_asks_whether_to_leave_and_leaving_forfeits_the_wage()
+    {
+        using var game = EndedShift(100);
+        game.World.PressKey(Engine.Input.Key.Escape);
+        game.StepFrames(1);
+        Assert.True(game.BarShown(H.ExitCanvas));
+        game.BarClick(H.ExitConfirmButton);
+        AwaitCity(game);
+        Assert.Equal(Start, game.Player.getPlayerMoney());
+    }
 }
