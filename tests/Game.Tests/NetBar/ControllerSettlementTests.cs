@@ -168,4 +168,20 @@ public class ControllerSettlementTests
         AwaitCity(game);
         Assert.Equal(Start, game.Player.getPlayerMoney());
     }
+
+    [Fact]
+    public void After_collecting_the_city_shows_the_player_below_the_bars_door_four_hours_later()
+    {
+        using var game = NetBarsHarness.FromCity();
+        var clock = PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime);
+        game.RunShift();
+        game.BarClick(H.CollectButton);
+        AwaitCity(game);
+        game.StepFrames(3);
+        var at = game.Player.GetPlayerPosition();
+        Assert.Equal(NetBarsGameControl.CityReturnPoint.X, at.X, 2);
+        Assert.Equal(NetBarsGameControl.CityReturnPoint.Y, at.Y, 2);
+        Assert.Equal(clock + 4f, game.Hub.NowTimeHours, 2);
+        Assert.Equal(0, PlayerPrefs.GetInt(PrefKeys.ReturnFromNetBarsGame));
+    }
 }
