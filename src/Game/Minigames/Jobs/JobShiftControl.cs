@@ -189,6 +189,9 @@ public abstract class JobShiftControl : Behaviour, IFocusScopeProvider
                 if (tellCoolDown)
                     NoticeCanvasLiteShow(JobPaths.CoolDownNotice + adm.getRemaindTime().ToString("#", CultureInfo.InvariantCulture) + "秒");
                 break;
+            case AdStatusIdent.Failed:
+                // No video played: nothing is doubled, as everywhere in the game; the ad manager said why.
+                break;
             default:
                 grant();
                 break;

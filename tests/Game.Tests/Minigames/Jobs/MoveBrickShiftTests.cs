@@ -303,13 +303,14 @@ public sealed class MoveBrickShiftTests
         Assert.True(shift.ShiftSettled);
     }
 
-    public enum Answer { Video, Voucher, CoolDown, NoPlacement }
+    public enum Answer { Video, Voucher, CoolDown, NoPlacement, Failed }
 
     [Theory]
     [InlineData(Answer.Video, 2)]
     [InlineData(Answer.Voucher, 2)]
     [InlineData(Answer.CoolDown, 0)]
     [InlineData(Answer.NoPlacement, 2)]
+    [InlineData(Answer.Failed, 0)]
     public void Doubled_wage_answers_each_ad_status(Answer answer, int times)
     {
         using var game = Carrying();
@@ -324,6 +325,7 @@ public sealed class MoveBrickShiftTests
             case Answer.Voucher: adm.UseAdReplacementVoucher(); break;
             case Answer.CoolDown: adm.Debug_RecordLastAdTime(); break;
             case Answer.NoPlacement: adm.RewardAdId = "no"; break;
+            case Answer.Failed: game.Context.Settings.Set(ServiceSettings.AdNetwork, ServiceSettings.NetworkUnavailable); break;
         }
         var control = game.Bricks();
         game.World.Click(Root + MoveBrickPaths.AdDoubleButton);
