@@ -50,7 +50,13 @@ public class CustomerClass : Behaviour
     public Vector2 TargetInQueuePos;
     public GameData gameData;
     public FoodData foodData;
-    public WordData[] WordDataList = new WordData[4];
+    public WordData[] WordDataList =
+    [
+        default,
+        new WordData { beforeStr = "", afterStr = "这么火居然都没有？" },
+        new WordData { beforeStr = "连", afterStr = "都没有，没意思。" },
+        new WordData { beforeStr = "没有", afterStr = "就不玩啦。" },
+    ];
     public NetBarsGameControl? GameController;
     public bool HandlingEvents;
     public float EnjoyFoodProgress;
@@ -79,17 +85,7 @@ public class CustomerClass : Behaviour
     private bool _found;
     private SpriteRenderer? _outLookSprite;
 
-    protected override void Awake()
-    {
-        Find();
-        WordDataList =
-        [
-            default,
-            new WordData { beforeStr = "", afterStr = "这么火居然都没有？" },
-            new WordData { beforeStr = "连", afterStr = "都没有，没意思。" },
-            new WordData { beforeStr = "没有", afterStr = "就不玩啦。" },
-        ];
-    }
+    protected override void Awake() => Find();
 
     private void Find()
     {
