@@ -69,6 +69,10 @@ public class CustomerClass : Behaviour
     public GameObject? OutLook;
     public GameObject? BackOutLook;
 
+    /// <summary>The game and food part this visit handed to its station on leaving its seat; 0 for a visit that
+    /// refused, left unpaid or has not left yet.</summary>
+    public double VisitBill { get; private set; }
+
     /// <summary>Progress at which the visit's event is rolled.</summary>
     public const float EventProgress = 0.5f;
     /// <summary>The lowest progress at which a food wish can come.</summary>
@@ -130,6 +134,7 @@ public class CustomerClass : Behaviour
         HandlingEvents = TurnArrived = false;
         foodRevenue = 0;
         equipmentRevenue = 0;
+        VisitBill = 0;
         fire = null;
         WordCanvas?.SetActive(false);
         CustomerCanvas?.SetActive(false);
@@ -361,6 +366,7 @@ public class CustomerClass : Behaviour
         FoodObj?.SetActive(false);
         CustomerCanvas?.SetActive(false);
         var gameRevenue = (GMM?.TotalGameRevenue ?? 0) + foodRevenue;
+        VisitBill = gameRevenue;
         EQM?.endUseEquipment(gameObject, gameRevenue);
         BackOutLook?.SetActive(false);
         OutLook?.SetActive(true);
