@@ -13,10 +13,10 @@ namespace Game.NetBar.Scene;
 /// templates of a customer, a fire marker and a trash piece.</summary>
 public static class NetBarsCustomersComposer
 {
-    /// <summary>The door customers come in by and leave by: the bar's lower left corner.</summary>
-    public static readonly Vector2 DoorAt = new(-10.8f, -4.7f);
+    /// <summary>The door customers come in by and leave by, in the left wall below the front desk.</summary>
+    public static readonly Vector2 DoorAt = new(-9.9f, -2.4f);
     /// <summary>Where customers gather before they queue for a station, in front of the front desk.</summary>
-    public static readonly Vector2 QueueAt = new(-7f, -2.6f);
+    public static readonly Vector2 QueueAt = new(-6.6f, -2.2f);
 
     public const string DoorLook = "netbar/door";
     public const string QueueLook = "netbar/queue_spot";
