@@ -69,20 +69,20 @@ public static class NetBarsCustomersComposer
         hat.SetActive(false);
         Game.Core.Compose.Drawn(go.transform, C.BackOutLook, Vector2.Zero, FigureSize, BackLookPrefix + 1, FigureOrder).SetActive(false);
 
-        var canvas = WorldUi.Canvas(go.transform, C.Canvas, new Vector2(170, 64));
-        canvas.transform.localPosition = new Vector3(0, 1.05f, 0);
-        var gameImage = Ui.Rect(canvas.transform, "GameImage", new Vector2(-55, 0), new Vector2(60, 60));
+        var canvas = WorldUi.Canvas(go.transform, C.Canvas, new Vector2(200, 84));
+        canvas.transform.localPosition = new Vector3(0, 1.15f, 0);
+        var gameImage = Ui.Rect(canvas.transform, "GameImage", new Vector2(-58, 0), new Vector2(80, 80));
         Ui.Image(gameImage, NetBarsGamesManager.PicturePrefix + 1);
-        Ui.Panel(canvas.transform, "ProgressTrack", new Vector2(30, 0), new Vector2(100, 18), ProgressTrackLook);
-        var fill = Ui.Image(Ui.Rect(canvas.transform, "ProgressImage", new Vector2(30, 0), new Vector2(96, 14)), ProgressFillLook);
+        Ui.Panel(canvas.transform, "ProgressTrack", new Vector2(42, 0), new Vector2(110, 20), ProgressTrackLook);
+        var fill = Ui.Image(Ui.Rect(canvas.transform, "ProgressImage", new Vector2(42, 0), new Vector2(104, 14)), ProgressFillLook);
         fill.type = ImageType.Filled;
         fill.fillAmount = 1;
         canvas.SetActive(false);
 
-        var food = WorldUi.Canvas(go.transform, C.CanvasFood, new Vector2(84, 84));
-        food.transform.localPosition = new Vector3(0.75f, 0.55f, 0);
-        Ui.Panel(food.transform, "Wish", Vector2.Zero, new Vector2(84, 84), FoodWishLook);
-        Ui.Button(food.transform, "FoodButton", "", Vector2.Zero, new Vector2(64, 64), NetBarsFoodManager.PicturePrefix + 1);
+        var food = WorldUi.Canvas(go.transform, C.CanvasFood, new Vector2(104, 104));
+        food.transform.localPosition = new Vector3(0.85f, 0.45f, 0);
+        Ui.Panel(food.transform, "Wish", Vector2.Zero, new Vector2(104, 104), FoodWishLook);
+        Ui.Button(food.transform, "FoodButton", "", Vector2.Zero, new Vector2(80, 80), NetBarsFoodManager.PicturePrefix + 1);
         food.SetActive(false);
 
         var word = WorldUi.Canvas(go.transform, C.CanvasWord, new Vector2(420, 70));
