@@ -134,7 +134,7 @@ public class CustomerTests
         Assert.Equal(frozen, c.PlayGameProgress);
 
         // The fire marker's tap opens the event panel on its slot; the free button repairs.
-        game.World.Click(PathOf(c.fire!) + "/" + C.TapButton);
+        game.World.TapOn(PathOf(c.fire!) + "/" + C.TapButton);
         Assert.True(game.BarShown(H.EventProcessCanvas));
         Assert.Equal(0, bar.CurrentHandlingEventCustomerIndex);
         game.BarClick(H.EventButton1);
@@ -157,9 +157,10 @@ public class CustomerTests
         var trash = game.World.Context.Objects.FindWithTag(TrashControl.PickableTag)!;
         var piece = trash.GetComponent<TrashControl>()!;
         Assert.False(piece.hasPickUped());
-        game.World.Click(PathOf(trash) + "/" + C.TapButton);
-        piece.PickUp();
+        game.World.TapOn(PathOf(trash) + "/" + C.TapButton);
         Assert.True(piece.hasPickUped());
+        // The cleaner meeting the tap picks nothing twice.
+        piece.PickUp();
         game.Until(() => !GameObject.IsAlive(trash), "the piece lands on the HUD", 600);
         game.StepFrames(2);
         Assert.Equal(50, bar.HygieneValue);
@@ -183,7 +184,7 @@ public class CustomerTests
         Assert.Equal(1, cm.hasEventOccur());
         if (taken)
         {
-            game.World.Click(PathOf(c.gameObject) + "/" + C.FoodButton);
+            game.World.TapOn(PathOf(c.gameObject) + "/" + C.FoodButton);
             Assert.True(c.hasOrderFood);
             Assert.True(c.FoodObj!.activeSelf);
             Assert.False(c.FoodCanvas.activeSelf);
