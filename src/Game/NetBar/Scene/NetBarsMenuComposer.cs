@@ -30,6 +30,8 @@ public static class NetBarsMenuComposer
         if (ui.IconSpriteList.Count < 6) ui.IconSpriteList = [null, null, null, null, NoStaffIcon, JobsIcon];
         var menuButton = Ui.Button(root, M.MenuButton, "菜单", new Vector2(450, 90), new Vector2(260, 110), MenuButtonLook, 40, new Vector2(0, 0));
         menuButton.onClick.AddPersistentListener(ui, u => u.MenuButtonClick());
+        // Among the HUD's buttons, under every panel of the HUD.
+        if (root.Find(NetBarsHudPaths.FrontDeskButton) is { } desk) menuButton.transform.SetSiblingIndex(desk.GetSiblingIndex() + 1);
         MenuCanvas(root, ui);
         InfoCanvas(root, ui);
         StaffManCanvas(root, ui);
