@@ -239,3 +239,112 @@ public class StaffJobTests
         Assert.False(figure.StaffCanvas!.activeSelf);
     }
 }
+
+/// <summary>The manager's two errands, from the moment it has chosen one: the walk, the task and its end, and
+/// giving up when the errand disappears on the way.</summary>
+public class StaffManagerJobTests
+{
+    private static GameWorld WithManager() => NetBarsHarness.Alone(w =>
+    {
+        w.Context.Prefs.SetString(S.StaffUnlockKey, "4");
+        w.Context.Prefs.SetInt(S.JobManageKey, 2);
+    });
+
+    /// <summary>A customer at <paramref name="at"/> whose own visit does not run, so only the manager acts on it.</summary>
+    private static CustomerClass Customer(Vector2 at)
+    {
+        var c = new GameObject("TestCustomer").AddComponent<CustomerClass>();
+        c.enabled = false;
+        c.transform.position = new Vector3(at, 0);
+        c.EnjoyNetStage = CustomerEnjoyNetStage.EnjoyingNet;
+        return c;
+    }
+
+    private static void Errand(StaffClass manager, CustomerClass c, NetManageWorkingStage stage)
+    {
+        manager.ServingCustomer = c;
+        manager.TarPos = new Vector2(c.transform.position.X - 1.5f, c.transform.position.Y);
+        manager.CurWorkingStage = (int)stage;
+    }
+
+    [Fact]
+    public void The_repair_runs_for_the_members_time_and_resolves_the_first_pending_event()
+    {
+        using var game = WithManager();
+        var bar = game.Bar();
+        var manager = game.Staff().JobList[1].curStaff!;
+        var c = Customer(new Vector2(-2, -1));
+        c.HandlingEvents = true;
+        bar.CustomerHandlingEvent(c);
+        Errand(manager, c, NetManageWorkingStage.GoingToDamageEquipment);
+        game.Until(() => manager.CurWorkingStage == (int)NetManageWorkingStage.FixDamageEquipment, "reached the station", 600);
+        Assert.Equal(-3.5f, manager.transform.position.X, 0.01f);
+        Assert.Equal(StaffClass.FixingText, game.BarTextOf(manager));
+        Assert.True(manager.FacingRight);
+        var frames = 0;
+        while (manager.CurWorkingStage == (int)NetManageWorkingStage.FixDamageEquipment && frames < 100) { game.StepFrames(1, 0.05); frames++; }
+        Assert.InRange(frames, 30, 31); // 亮俊 repairs in 1.5 s
+        Assert.Equal(1, manager.CurWorkingStage);
+        Assert.Equal(0, bar.HECustomerListNum);
+        Assert.Equal(55, bar.HygieneValue);
+        Assert.Null(manager.ServingCustomer);
+        Assert.Equal("", game.BarTextOf(manager));
+    }
+
+    [Fact]
+    public void A_repair_the_player_finished_first_sends_the_manager_back_to_waiting()
+    {
+        using var game = WithManager();
+        var manager = game.Staff().JobList[1].curStaff!;
+        var c = Customer(new Vector2(-2, -1));
+        c.HandlingEvents = true;
+        Errand(manager, c, NetManageWorkingStage.GoingToDamageEquipment);
+        game.StepFrames(3);
+        Assert.Equal((int)NetManageWorkingStage.GoingToDamageEquipment, manager.CurWorkingStage);
+        c.HandlingEvents = false;
+        game.StepFrames(1);
+        Assert.Equal(1, manager.CurWorkingStage);
+        Assert.Equal(55 - 5, game.Bar().HygieneValue);
+    }
+
+    [Theory]
+    [InlineData("the customer left", 0)]
+    [InlineData("the player took the order", 1)]
+    [InlineData("play ended", 2)]
+    public void A_food_order_that_disappears_sends_the_manager_back_to_waiting(string why, int how)
+    {
+        using var game = WithManager();
+        var manager = game.Staff().JobList[1].curStaff!;
+        var c = Customer(new Vector2(-1, 2));
+        Errand(manager, c, NetManageWorkingStage.GoingToCustomer);
+        game.Until(() => manager.CurWorkingStage == (int)NetManageWorkingStage.OrderingFoodForCustomer, "reached the customer", 600);
+        Assert.Equal(StaffClass.OrderingText, game.BarTextOf(manager));
+        switch (how)
+        {
+            case 0: c.gameObject.SetActive(false); break;
+            case 1: c.hasOrderFood = true; break;
+            default: c.EnjoyNetStage = CustomerEnjoyNetStage.EnjoyEnd; break;
+        }
+        game.StepFrames(1);
+        Assert.Equal(1, manager.CurWorkingStage);
+        Assert.Equal("", game.BarTextOf(manager));
+        Assert.True(manager.WorkingTime > 0, why);
+    }
+
+    [Fact]
+    public void A_food_order_is_taken_after_the_members_time()
+    {
+        using var game = WithManager();
+        var manager = game.Staff().JobList[1].curStaff!;
+        var c = Customer(new Vector2(-1, 2));
+        Errand(manager, c, NetManageWorkingStage.GoingToCustomer);
+        game.Until(() => manager.CurWorkingStage == (int)NetManageWorkingStage.OrderingFoodForCustomer, "reached the customer", 600);
+        var frames = 0;
+        while (manager.CurWorkingStage == (int)NetManageWorkingStage.OrderingFoodForCustomer && frames < 100) { game.StepFrames(1, 0.05); frames++; }
+        Assert.InRange(frames, 24, 25); // 亮俊 takes an order in 1.2 s
+        Assert.Equal((int)NetManageWorkingStage.OrderFoodEnd, manager.CurWorkingStage);
+        game.StepFrames(1);
+        Assert.Equal(1, manager.CurWorkingStage);
+        Assert.Null(manager.ServingCustomer);
+    }
+}
