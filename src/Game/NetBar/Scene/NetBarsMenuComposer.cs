@@ -17,6 +17,7 @@ public static class NetBarsMenuComposer
 {
     public const string MenuButtonLook = "netbar/menu_button";
     public const string CellLook = "netbar/menu_cell";
+    public const string TabLook = "netbar/menu_tab";
     public const string UsingLook = "netbar/menu_using";
     public const string NoStaffIcon = "netbar/icon_nostaff";
     public const string JobsIcon = "netbar/icon_jobs";
@@ -80,7 +81,7 @@ public static class NetBarsMenuComposer
         for (var i = 1; i <= 3; i++)
         {
             var n = i;
-            Btn(second.transform, "Button" + i, "", 0, (i - 1) * 102, new Vector2(260, 84), LookIds.Button, 32)
+            Tab(Btn(second.transform, "Button" + i, "", 0, (i - 1) * 102, new Vector2(260, 84), TabLook, 32))
                 .onClick.AddPersistentListener(ui, u => u.MenuSecondButtonSelectButtonClick(n));
         }
         string[] second0 = ["主机", "电竞战桌", "电竞战椅"];
@@ -91,7 +92,7 @@ public static class NetBarsMenuComposer
         for (var i = 1; i <= 6; i++)
         {
             var n = i;
-            Btn(stations.transform, "Button" + i, n + "号机", -620 + 100 + (i - 1) * 208, 0, new Vector2(190, 84), LookIds.Button, 32)
+            Tab(Btn(stations.transform, "Button" + i, n + "号机", -620 + 100 + (i - 1) * 208, 0, new Vector2(190, 84), TabLook, 32))
                 .onClick.AddPersistentListener(ui, u => u.PSSelectButtonClick(n));
         }
         var hint = Ui.Label(stations.transform, "Text", "", 32, Palette.Ink, TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(1240, 84));
@@ -110,6 +111,13 @@ public static class NetBarsMenuComposer
             mark.SetActive(false);
             b.gameObject.SetActive(false);
         }
+    }
+
+    /// <summary>A white tab, so the highlight's tint shows as its own colour; dark ink on it.</summary>
+    private static Button Tab(Button b)
+    {
+        b.transform.Find("Text")!.gameObject.GetComponent<Text>()!.color = Palette.Ink;
+        return b;
     }
 
     private static void Kind(Transform t, string name, string label, float x, float yFromTop, NetBarsUIManager ui, Action<NetBarsUIManager> act) =>
