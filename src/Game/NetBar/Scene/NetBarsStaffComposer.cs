@@ -38,7 +38,7 @@ public static class NetBarsStaffComposer
         var canvas = WorldUi.Canvas(figure.transform, "Canvas", new Vector2(200, 78));
         canvas.transform.localPosition = new Vector3(0, 1.15f, 0);
         Ui.Image(canvas, BubbleLook).raycastTarget = false;
-        var text = Ui.Label(canvas.transform, "Text", "", 24, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0, 12), new Vector2(190, 40));
+        var text = Ui.Label(canvas.transform, "Text", "", 30, Palette.Ink, TextAnchor.MiddleCenter, new Vector2(0, 12), new Vector2(190, 40));
         text.raycastTarget = false;
         var bar = Ui.Rect(canvas.transform, "WorkProgress", new Vector2(0, -22), new Vector2(170, 16));
         Ui.Image(bar, LookIds.Track).raycastTarget = false;

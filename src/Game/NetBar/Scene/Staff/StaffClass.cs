@@ -46,9 +46,9 @@ public partial class StaffClass : Behaviour
     public GameObject? OutLook;
 
     /// <summary>Where each job starts: the three spots beside the front desk of this bar's layout.</summary>
-    public static readonly Vector2 ManagerSpot = new(-10.4f, -3.9f);
-    public static readonly Vector2 PromoterSpot = new(-9.54f, -3.9f);
-    public static readonly Vector2 CleanerSpot = new(-8.62f, -3.9f);
+    public static readonly Vector2 ManagerSpot = new(-7.6f, -2.6f);
+    public static readonly Vector2 PromoterSpot = new(-6.74f, -2.6f);
+    public static readonly Vector2 CleanerSpot = new(-5.82f, -2.6f);
 
     public const string OrderingText = "点餐中......";
     public const string FixingText = "维修中......";
