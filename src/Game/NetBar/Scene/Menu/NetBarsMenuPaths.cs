@@ -31,6 +31,9 @@ public static class NetBarsMenuPaths
     public const string BuyButton = "BuyButton";
     public const string ConfirmButton = "ConfirmButton";
 
+    public const string EquipNotice = "购买后在本机位立即使用，提高顾客消费";
+    public const string GameNotice = "解锁后顾客来网吧会玩这款游戏";
+    public const string FoodNotice = "解锁后顾客上网时会点这份零食";
     public const string GoodsHint = "解锁商品以供顾客消费";
     public const string StaffHint = "雇佣员工来分担您的工作，需要手动分配员工岗位！";
 

@@ -27,7 +27,7 @@ public partial class NetBarsUIManager
     {
         if (EQM is null) return;
         var row = EQM.getEquipTypeData(kind, station, type);
-        DetailTexts(row.picture, row.description, Gains(row.name, row.moneyGainsUpgrade), notice: true);
+        DetailTexts(row.picture, row.description, Gains(row.name, row.moneyGainsUpgrade), M.EquipNotice);
         if (row.unlocked)
         {
             if (current(EQM.getPSEquipmentData(station)) == type) DetailButton("使用中", null, false);
@@ -61,7 +61,7 @@ public partial class NetBarsUIManager
     {
         if (GMM is null) return;
         var row = GMM.getGameTypeData(id);
-        DetailTexts(row.picture, row.description, Gains(row.name, row.moneyGainsUpgrade), notice: true);
+        DetailTexts(row.picture, row.description, Gains(row.name, row.moneyGainsUpgrade), M.GameNotice);
         GoodsButton(row, () => GMM.BuyGame(id), MenuGoodsGameButtonsUpdate, "恭喜解锁新的游戏!");
         EnterDetail();
     }
@@ -72,7 +72,7 @@ public partial class NetBarsUIManager
         if (FDM is null) return;
         var row = FDM.getFoodTypeData(id);
         DetailTexts(row.picture, row.description, row.name + "\n\n零食总售价: +" + row.revenue.ToString("#0.00", CultureInfo.InvariantCulture),
-            notice: true);
+            M.FoodNotice);
         GoodsButton(row, () => FDM.BuyFood(id), MenuGoodsFoodButtonsUpdate, "恭喜解锁新的零食!");
         EnterDetail();
     }
@@ -103,7 +103,7 @@ public partial class NetBarsUIManager
     {
         if (STM is null) return;
         var row = STM.getStaffTypeData(id);
-        DetailTexts(row.picture, row.description, row.name + "\n\n" + row.descriptionCustomize, notice: false);
+        DetailTexts(row.picture, row.description, row.name + "\n\n" + row.descriptionCustomize, null);
         if (row.unlocked) DetailButton("已雇佣", null, false);
         else
         {
@@ -128,9 +128,11 @@ public partial class NetBarsUIManager
     /// <summary>The price as the buy button shows it: the plain decimal text of the number.</summary>
     private static string Plain(double price) => price.ToString(CultureInfo.InvariantCulture);
 
-    private void DetailTexts(string? picture, string? description, string name, bool notice)
+    /// <summary>The panel's texts; the notice line is hidden when <paramref name="notice"/> is none.</summary>
+    private void DetailTexts(string? picture, string? description, string name, string? notice)
     {
-        UIUtils.GObjSetActive(CanvasInfo5, M.NoticeText, notice);
+        UIUtils.GObjSetActive(CanvasInfo5, M.NoticeText, notice is not null);
+        if (notice is not null) UIUtils.TextSetText(CanvasInfo5, M.NoticeText, notice);
         UIUtils.ImageSetImage(CanvasInfo5, M.ItemImage, picture);
         UIUtils.TextSetText(CanvasInfo5, M.NameText, name);
         UIUtils.TextSetText(CanvasInfo5, M.IntroduceText, description ?? "");
