@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.UI;
 using Game.NetBar.Scene;
 using Game.Tests.Harness;
@@ -117,5 +118,38 @@ public class MenuGoodsTests
         Assert.True(Buy(game).interactable, why);
         Assert.True(game.World.IsShown(Info.TrimEnd('/')), why);
         Assert.Equal(1, game.Player.getPlayerMoney());
+    }
+}
+
+/// <summary>The manager's choice between the customers' errands, as the customer manager reports them.</summary>
+public class StaffManagerChoiceTests
+{
+    private static CustomerClass Customer(string name, float x)
+    {
+        var c = new GameObject(name).AddComponent<CustomerClass>();
+        c.enabled = false;
+        c.transform.position = new System.Numerics.Vector3(x, 0, 0);
+        c.EnjoyNetStage = CustomerEnjoyNetStage.EnjoyingNet;
+        return c;
+    }
+
+    [Fact]
+    public void The_manager_repairs_before_serving_food_when_both_wait()
+    {
+        using var game = NetBarsHarness.Alone(w =>
+        {
+            w.Context.Prefs.SetString(NetBarsStaffManager.StaffUnlockKey, "2");
+            w.Context.Prefs.SetInt(NetBarsStaffManager.JobManageKey, 1);
+        });
+        var manager = game.Staff().JobList[1].curStaff!;
+        var hungry = Customer("Hungry", -3);
+        var broken = Customer("Broken", 2);
+        broken.HandlingEvents = true;
+        game.Customers().CustomerOrderingFood(hungry);
+        game.Bar().CustomerHandlingEvent(broken);
+        game.StepFrames(1);
+        Assert.Same(broken, manager.ServingCustomer);
+        Assert.Equal((int)NetManageWorkingStage.GoingToDamageEquipment, manager.CurWorkingStage);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0), manager.TarPos);
     }
 }
