@@ -45,10 +45,11 @@ public partial class StaffClass : Behaviour
     public float MaxPromoteTime = 5f;
     public GameObject? OutLook;
 
-    /// <summary>Where each job starts: the three spots beside the front desk of this bar's layout.</summary>
-    public static readonly Vector2 ManagerSpot = new(-7.6f, -2.6f);
-    public static readonly Vector2 PromoterSpot = new(-6.74f, -2.6f);
-    public static readonly Vector2 CleanerSpot = new(-5.82f, -2.6f);
+    /// <summary>Where each job starts: the three spots behind the front desk of this bar's layout, clear of the
+    /// door and the queue.</summary>
+    public static readonly Vector2 ManagerSpot = new(-9.6f, 2.85f);
+    public static readonly Vector2 PromoterSpot = new(-8.7f, 2.85f);
+    public static readonly Vector2 CleanerSpot = new(-7.8f, 2.85f);
 
     public const string OrderingText = "点餐中......";
     public const string FixingText = "维修中......";
