@@ -80,7 +80,7 @@ public class EquipmentsManager : Behaviour
 
     private void BuildTypeLists()
     {
-        PCTypeDataList = ReadPCTypes();
+        PCTypeDataList = ReadPCTypes(pcTypeConfigAsset, PCSpriteList);
         TableTypeDataList = BaseTables();
         ChairTypeDataList = BaseChairs();
         PCTypeList = Grid(PCTypeDataList);
@@ -92,7 +92,7 @@ public class EquipmentsManager : Behaviour
     }
 
     /// <summary>The ten PC rows from the asset: entries 0..9 fill their row, a later one replaces an earlier one.</summary>
-    private EquipTypeData[] ReadPCTypes()
+    public static EquipTypeData[] ReadPCTypes(ConfigTextAsset? pcTypeConfigAsset, List<string?> PCSpriteList)
     {
         var list = new EquipTypeData[10];
         if (pcTypeConfigAsset is null)
