@@ -83,6 +83,8 @@ public class PrivateRoomManager : Behaviour
     public void PrivateRoomEnable(GameObject room, PrivateRoomTypeIdent type)
     {
         SetPicture(room, PrivateRoomSpriteList, (int)type);
+        // The place's caption is for the empty place only; the regular sits over it.
+        if (room.GetComponent<SpriteRenderer>() is { } sr) sr.label = null;
         room.transform.Find("Canvas")?.gameObject.SetActive(false);
         foreach (var part in RoomParts) room.transform.Find(part)?.gameObject.SetActive(true);
         if (PRoomCustomerBSpriteList.Count > 0 && room.transform.Find("Customer")?.gameObject.GetComponent<SpriteRenderer>() is { } regular)
