@@ -261,6 +261,34 @@ public class PrivateRoomsTests
         }
     }
 
+    [Fact]
+    public void Rooms_whose_desk_record_was_lost_start_accruing_at_their_rate_on_the_first_frame()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lifecity-nb-lost-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = Bar(0, At(26, 9, 30), out _, folder))
+            {
+                PlayerPrefs.SetInt(PrivateRoomManager.TypeKey(1), 1);
+                PlayerPrefs.SetInt(PrivateRoomManager.TypeKey(4), 1);
+                PlayerPrefs.Save();
+                first.StepFrames(1);
+            }
+            File.Delete(Path.Combine(folder, FrontDeskClass.OfflineName + Utils.OfflineFileSuffix));
+            using var next = Bar(0, At(26, 9, 40), out var later, folder);
+            Assert.True(Record(next).startAccruing);
+            Assert.Equal(1000, Record(next).offlineGains);
+            later.Value = At(26, 11, 5);
+            Refresh(next);
+            Assert.Equal(2000, Record(next).offlineSumGains);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, true); }
+            catch (IOException) { }
+        }
+    }
+
     [Theory]
     [InlineData("{ \"wordList\": [\"甲\", \"乙\"] }", 2)]
     [InlineData("{ \"wordList\": [] }", 0)]
