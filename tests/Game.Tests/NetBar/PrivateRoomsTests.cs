@@ -85,6 +85,27 @@ public class PrivateRoomsTests
     }
 
     [Fact]
+    public void The_keyboard_reaches_every_build_button_and_Enter_opens_the_build_dialog()
+    {
+        using var game = Bar(30000, At(26, 10, 20), out _);
+        var ui = game.Context.Ui;
+        var order = ui.FocusOrder(null).Select(s => s.gameObject).ToList();
+        for (var room = 1; room <= 4; room++) Assert.Contains(game.World.Get(Rooms + room + "/Canvas/BuildButton"), order);
+
+        var target = game.World.Get(Rooms + "2/Canvas/BuildButton");
+        for (var i = 0; i < order.Count + 1 && !ReferenceEquals(ui.focused?.gameObject, target); i++)
+        {
+            game.World.PressKey(Engine.Input.Key.Tab);
+            game.StepFrames(1);
+        }
+        Assert.Same(target, ui.focused?.gameObject);
+        game.World.PressKey(Engine.Input.Key.Enter);
+        game.StepFrames(1);
+        Assert.True(game.BarShown(H.CanvasPrivateRoom));
+        Assert.Equal(2, game.BarUI().BuildDialogRoom);
+    }
+
+    [Fact]
     public void Building_without_20000_is_refused_with_nothing_changed()
     {
         using var game = Bar(19999.5, At(26, 10, 20), out _);
