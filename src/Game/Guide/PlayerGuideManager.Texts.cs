@@ -8,6 +8,12 @@ public partial class PlayerGuideManager
     /// <summary>What the sticky notice puts before a hint: "&gt;&gt;&gt;" and four spaces.</summary>
     public const string HintPrefix = ">>>    ";
 
+    /// <summary>The month's rent of the cheapest room the agent lets ("出租屋(次卧)").</summary>
+    public const double CheapestRent = 1500;
+
+    /// <summary>Added to the arrival's hint while the player cannot pay the cheapest room yet.</summary>
+    public const string EarnRentFirst = "（房租不够？先去工地搬砖、工厂打工攒钱）";
+
     public const int StageRows = 8;
     public const int DialogColumns = 10;
 

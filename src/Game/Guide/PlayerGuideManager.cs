@@ -86,6 +86,7 @@ public partial class PlayerGuideManager : Behaviour
     {
         CurrDialogTextIndex = 0;
         _giftWaitShown = false;
+        _hintShown = null;
         Player = GameObject.Find(GamePaths.Player)?.GetComponent<MainCharacterControl>();
         if (IsNewPlayer)
         {
@@ -129,6 +130,27 @@ public partial class PlayerGuideManager : Behaviour
 
     #region Narration
 
+    /// <summary>The sticky hint now shown by the guide, or null.</summary>
+    private string? _hintShown;
+
+    /// <summary>The stage's hint; on arrival, while the cheapest room is out of reach, it says how to get there.</summary>
+    private string HintText(int stage)
+    {
+        var hint = HintPrefix + Hint(stage);
+        if (stage == (int)NPGStageIdent.JustCome && Player is { } p && p && p.getPlayerMoney() < CheapestRent) hint += "\n" + EarnRentFirst;
+        return hint;
+    }
+
+    /// <summary>Keeps the arrival's hint true as the money changes: the way to the rent goes once it is in hand.</summary>
+    private void RefreshRentHint()
+    {
+        if (_hintShown is null || ActiveScene != SceneNames.Main || MainUI is not { } ui || !ui) return;
+        var hint = HintText((int)NPGStageIdent.JustCome);
+        if (hint == _hintShown) return;
+        _hintShown = hint;
+        ui.NoticeCanvasLite2Show(hint);
+    }
+
     private string Line(int stage, int column) =>
         stage is >= 0 and < StageRows && column is >= 0 and < DialogColumns ? DialogTextList[stage, column] : EndMark;
 
@@ -167,14 +189,15 @@ public partial class PlayerGuideManager : Behaviour
         if (line == EndMark)
         {
             var hint = Hint(stage);
+            _hintShown = hint == EndMark ? null : HintText(stage);
             if (main is not null)
             {
-                if (hint != EndMark) main.NoticeCanvasLite2Show(HintPrefix + hint);
+                if (_hintShown is { } shown) main.NoticeCanvasLite2Show(shown);
                 main.CanvasDialogEnd();
             }
             else if (home is not null)
             {
-                if (hint != EndMark) home.NoticeCanvasLite2Show(HintPrefix + hint);
+                if (_hintShown is { } shown) home.NoticeCanvasLite2Show(shown);
                 home.CanvasDialogEnd();
             }
             return;
@@ -198,6 +221,7 @@ public partial class PlayerGuideManager : Behaviour
         {
             case NPGStageIdent.JustCome:
                 if (player.getCurrShelterData().id != 0) AdvanceAndNarrate();
+                else RefreshRentHint();
                 break;
             case NPGStageIdent.RentedRoom:
                 if (ActiveScene == SceneNames.HouseRoom) AdvanceAndNarrate();

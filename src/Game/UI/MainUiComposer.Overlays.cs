@@ -195,6 +195,8 @@ public static partial class MainUiComposer
         Ui.Image(lite2, LookIds.Tip);
         var hint = Ui.Label(lite2.transform, "Text", "", 32, Palette.Ink);
         ((RectTransform)hint.transform).Stretch(20, 20, 8, 8);
+        lite2.AddComponent<CanvasGroup>();
+        lite2.AddComponent<HiddenUnderPanels>();
         lite2.SetActive(false);
 
         var lite1 = Ui.Rect(root, UiPaths.NoticeCanvasLite1, new Vector2(0, 220), new Vector2(900, 96), new Vector2(0.5f, 0));

@@ -47,9 +47,39 @@ public class GuideTests
         }
         Assert.False(game.World.IsShown(GuideSteps.Box));
         Assert.True(game.World.IsShown(GuideSteps.Hint));
-        Assert.Equal(">>>    去锦程小区租一间房屋", game.World.TextAt(GuideSteps.HintText));
+        // A new player's 100 does not pay the cheapest room: the hint says how to get there first.
+        Assert.Equal(">>>    去锦程小区租一间房屋\n" + PlayerGuideManager.EarnRentFirst, game.World.TextAt(GuideSteps.HintText));
         Assert.True(game.PlayerWalks());
         Assert.Equal(0, game.Stage());
+        game.Player.setPlayerCurrMoney(PlayerGuideManager.CheapestRent);
+        game.StepSeconds(1.1);
+        Assert.Equal(">>>    去锦程小区租一间房屋", game.World.TextAt(GuideSteps.HintText));
+    }
+
+    [Fact]
+    public void The_sticky_hint_goes_see_through_while_a_panel_is_up_and_comes_back_after()
+    {
+        using var game = GuideSteps.AtStage(0);
+        for (var i = 0; i < game.Row(0).Count; i++) game.ReadOn();
+        Assert.True(game.World.IsShown(GuideSteps.Hint));
+        var hint = game.World.Get(GuideSteps.Hint).GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal(1f, hint.alpha);
+        game.World.Click("MainUI/" + Game.UI.UiPaths.BagButton);
+        game.StepFrames(2);
+        Assert.NotNull(game.Context.Ui.ModalRoot);
+        Assert.Equal(0f, hint.alpha);
+        game.World.PressKey(Engine.Input.Key.Escape);
+        game.StepFrames(2);
+        Assert.Null(game.Context.Ui.ModalRoot);
+        Assert.Equal(1f, hint.alpha);
+    }
+
+    [Fact]
+    public void The_cheapest_rent_the_hint_names_is_the_agents()
+    {
+        using var game = GameWorld.Start();
+        var shelters = game.World.Get(Game.Core.GamePaths.ShelterManager).GetComponent<Game.Housing.ShelterManager>()!;
+        Assert.Equal(PlayerGuideManager.CheapestRent, shelters.shelterDataList.Where(r => r.days > 0).Min(r => r.price));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public class ControllerPopularityTests
     [Fact]
     public void Low_hygiene_wears_the_base_to_zero_and_a_pick_up_puts_it_back_at_once()
     {
-        using var game = NetBarsHarness.Alone();
+        using var game = NetBarsHarness.Alone().NoCustomers();
         var bar = game.Bar();
         bar.HygieneValue = 5;
         bar.TrashAppear();

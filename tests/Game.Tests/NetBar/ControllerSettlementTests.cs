@@ -25,6 +25,7 @@ public class ControllerSettlementTests
             before?.Invoke(w);
             if (boss) w.Context.Prefs.SetInt(Game.Player.PlayerPrefKeys.PlayerNetBarsBoss, 1);
         });
+        game.NoCustomers();
         game.Player.setPlayerCurrMoney(Start);
         game.Bar().AddGains(revenue);
         game.RunShift();
@@ -138,7 +139,7 @@ public class ControllerSettlementTests
     [Fact]
     public void Without_an_ad_manager_the_double_is_granted_at_once()
     {
-        using var game = NetBarsHarness.Alone();
+        using var game = NetBarsHarness.Alone().NoCustomers();
         game.Bar().AddGains(80);
         game.RunShift();
         game.BarClick(H.AdButton);

@@ -40,6 +40,13 @@ internal static partial class NetBarsHarness
     public static NetBarsGameControl Bar(this GameWorld game) => game.Part<NetBarsGameControl>(P.GameController);
     public static NetBarsUIManager BarUI(this GameWorld game) => game.Part<NetBarsUIManager>(P.MainUI);
     public static CustomerManager Customers(this GameWorld game) => game.Part<CustomerManager>(P.CustomerManager);
+
+    /// <summary>Lets no customer in, so the shift's revenue is only what a test adds.</summary>
+    public static GameWorld NoCustomers(this GameWorld game)
+    {
+        game.Customers().GameStarted = false;
+        return game;
+    }
     public static EquipmentsManager Stations(this GameWorld game) => game.Part<EquipmentsManager>(P.EquipmentsManager);
     public static NetBarsStaffManager Staff(this GameWorld game) => game.Part<NetBarsStaffManager>(P.StaffManager);
     public static NetBarsGamesManager Games(this GameWorld game) => game.Part<NetBarsGamesManager>(P.GamesManager);

@@ -25,6 +25,7 @@ public class NetBarControllerMoneyKillTests
             g.Hub.PlayNetBarsSubGame();
             g.StepFrames(2);
             if (g.Context.Saves.Stopped) return;
+            g.NoCustomers();
             var bar = g.Bar();
             bar.AddGains(Revenue);
             for (var i = 0; i < NetBarsHarness.NetBarsShiftTicks && bar.GameStarted && !g.Context.Saves.Stopped; i++) g.Ticks(1);

@@ -41,7 +41,9 @@ public static class HouseRoomUiComposer
         FaintBox(t);
         Mask(t);
         Toast(t, P.NoticeLite1, -300);
-        Toast(t, P.NoticeLite2, -200);
+        var hint = Toast(t, P.NoticeLite2, -200);
+        hint.AddComponent<CanvasGroup>();
+        hint.AddComponent<HiddenUnderPanels>();
         return root;
     }
 
@@ -203,12 +205,13 @@ public static class HouseRoomUiComposer
         layer.SetActive(false);
     }
 
-    private static void Toast(Transform root, string name, float y)
+    private static GameObject Toast(Transform root, string name, float y)
     {
         var layer = Ui.Rect(root, name, new Vector2(0, y), new Vector2(1100, 110));
         var img = Ui.Image(layer, LookIds.Toast);
         img.raycastTarget = false;
         Ui.Label(layer.transform, "Text", "", 40, Palette.ButtonInk);
         layer.SetActive(false);
+        return layer;
     }
 }
