@@ -38,6 +38,8 @@ public static class Program
         yield return ("chess/win.wav", ChessWin());
         yield return ("chess/lose.wav", ChessLose());
         foreach (var song in Songs.All()) yield return (song.File, Songs.Render(song));
+        yield return ("netbar/bgm1.wav", NetBarGroove());
+        yield return ("netbar/bgm2.wav", NetBarNight());
     }
 
     // A round, soft button click: a bright tick over a short low body.
@@ -209,5 +211,65 @@ public static class Program
         s.Partials(0, Synth.Freq(67), 0.9, 0.7, 0.01, Piano);
         s.Partials(0, Synth.Freq(74), 0.9, 0.6, 0.01, Piano);
         return s.Finish(0.45);
+    }
+
+    // The net bar's busy hours: a bright synth-pop loop in D major, 8 bars at 128 a minute, plucked bass on the
+    // beat, a stab on the off-beats and a square-ish lead.
+    private static short[] NetBarGroove()
+    {
+        const double beat = 60.0 / 128;
+        var s = new Synth(32 * beat, wrap: true);
+        int[][] chords = [[62, 66, 69], [59, 62, 66], [55, 59, 62], [57, 61, 64], [62, 66, 69], [59, 62, 66], [55, 59, 62], [57, 61, 64]];
+        int[] bass = [38, 35, 31, 33, 38, 35, 31, 33];
+        (int Note, int Beats)[][] lead =
+        [
+            [(74, 1), (76, 1), (78, 2)], [(78, 1), (76, 1), (74, 2)], [(71, 1), (74, 1), (79, 2)], [(76, 3), (73, 1)],
+            [(74, 1), (78, 1), (81, 2)], [(83, 1), (81, 1), (78, 2)], [(79, 1), (78, 1), (76, 2)], [(73, 2), (76, 2)],
+        ];
+        var seed = 31;
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var at = bar * 4 * beat;
+            for (var b = 0; b < 4; b++)
+            {
+                s.Pluck(at + b * beat, bass[bar], beat * 0.9, 0.45, seed++);
+                foreach (var n in chords[bar])
+                    s.Partials(at + b * beat + beat / 2, Synth.Freq(n), beat * 0.35, 0.09, 0.003, (1, 1, 9), (3, 0.3, 14));
+                s.Tap(at + b * beat, 0.02, 0.25, 0.3, seed++);
+            }
+            var t = at;
+            foreach (var (note, beats) in lead[bar])
+            {
+                s.Partials(t, Synth.Freq(note), beats * beat * 0.95, 0.2, 0.01, (1, 1, 1.2), (3, 0.33, 2), (5, 0.2, 3));
+                t += beats * beat;
+            }
+        }
+        return s.Finish(0.35);
+    }
+
+    // The late shift: a calm electric-piano loop in F major over a pad, 8 bars at 92 a minute.
+    private static short[] NetBarNight()
+    {
+        const double beat = 60.0 / 92;
+        var s = new Synth(32 * beat, wrap: true);
+        int[][] chords = [[53, 57, 60, 64], [50, 53, 57, 60], [46, 50, 53, 57], [48, 52, 55, 58], [53, 57, 60, 64], [50, 53, 57, 60], [46, 50, 53, 57], [48, 52, 55, 60]];
+        (int Note, int Beats)[][] melody =
+        [
+            [(72, 2), (69, 1), (67, 1)], [(69, 3), (65, 1)], [(65, 2), (67, 1), (69, 1)], [(67, 4)],
+            [(72, 1), (74, 1), (76, 2)], [(74, 2), (72, 2)], [(70, 1), (69, 1), (67, 2)], [(65, 4)],
+        ];
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var at = bar * 4 * beat;
+            s.Pad(at, 4 * beat, 0.16, chords[bar]);
+            s.Partials(at, Synth.Freq(chords[bar][0] - 12), 4 * beat, 0.3, 0.01, (1, 1, 0.8), (2, 0.2, 1.6));
+            var t = at;
+            foreach (var (note, beats) in melody[bar])
+            {
+                s.Partials(t, Synth.Freq(note), beats * beat + 0.4, 0.24, 0.006, Piano);
+                t += beats * beat;
+            }
+        }
+        return s.Finish(0.35);
     }
 }
