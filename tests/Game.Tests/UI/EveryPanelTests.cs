@@ -162,6 +162,7 @@ public class EveryPanelTests(ITestOutputHelper output)
     [InlineData(SceneNames.ChineseChess)]
     [InlineData(SceneNames.MoveBricks)]
     [InlineData(SceneNames.Factory)]
+    [InlineData(SceneNames.NetBars)]
     public void Every_panel_of_a_scene_holds_to_the_rule(string scene)
     {
         using var game = GameWorld.Start(scene);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Core;
+using Engine.Input;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
@@ -527,6 +528,17 @@ public partial class NetBarsGameControl : Behaviour
     }
 
     #endregion
+
+    /// <summary>The joystick's feed to the avatar (no step of the shift runs it: the avatar stays put).</summary>
+    public void JoyStickProcessRunning()
+    {
+        if (joystick is null) return;
+        PlayerWorker?.Move(joystick.Horizontal * Time.deltaTime, joystick.Vertical * Time.deltaTime);
+    }
+
+    /// <summary>The direction keys' feed to the avatar (no step of the shift runs it).</summary>
+    public void KeboardProcessRunning() =>
+        PlayerWorker?.Move(Input.GetAxis("Horizontal") * Time.deltaTime, Input.GetAxis("Vertical") * Time.deltaTime);
 
     /// <summary>The info panel with the guide.</summary>
     public void GuideButtonClick() => MainUI?.CanvasInfo1_1Show(NetBarsGuideStr, H.GuideTitle);

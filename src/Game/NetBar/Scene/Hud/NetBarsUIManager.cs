@@ -327,12 +327,13 @@ public partial class NetBarsUIManager : Behaviour, IFocusScopeProvider
         return order.Count > 0 ? order[0] : null;
     }
 
-    /// <summary>Esc closes the panel up through its close button, or asks whether to leave when none is up.</summary>
+    /// <summary>Esc closes the panel up through its close button, or asks whether to leave when none is up (or only
+    /// the end panel, which has no close of its own).</summary>
     private void EscapeKey()
     {
         if (VideoHoldsKeys || Leaving || !Input.GetKeyDown(Key.Escape)) return;
         var top = TopPanel();
-        if (top is null)
+        if (top is null || ReferenceEquals(top, GameController?.EndCanvas))
         {
             GameController?.ExitButtonClick();
             return;
