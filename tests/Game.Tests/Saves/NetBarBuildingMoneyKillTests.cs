@@ -15,7 +15,7 @@ namespace Game.Tests.Saves;
 
 /// <summary>The net bar building's money paths, killed before every write: a surf, buying the bar (paid, or
 /// covered by a video), a hired manager's shift (passer-by, Jiangyu, doubled) and a shift worked in the bar to its
-/// settlement. After the restart each is all there or none of it.</summary>
+/// settlement from the door. After the restart each is all there or none of it.</summary>
 public class NetBarBuildingMoneyKillTests
 {
     private static Part Clock(float hours) =>
@@ -117,7 +117,8 @@ public class NetBarBuildingMoneyKillTests
                 g.Tap(NetBarsHarness.Root + NetBarsHudPaths.CollectButton);
                 g.StepFrames(3);
             },
-            Parts: g => [Money(g, 1300), Clock(14f), new("best revenue 1000", PlayerPrefs.GetInt(NetBarsPrefKeys.HighestIncome, 0) == 1000)],
+            // The shift's four hours and costs fall at its end, collected or not; the wage and the record go together.
+            Parts: g => [Money(g, 1300), new("best revenue 1000", PlayerPrefs.GetInt(NetBarsPrefKeys.HighestIncome, 0) == 1000)],
             Start: f => Services.ServiceHarness.CityWithServices(dataFolder: f)),
     };
 
