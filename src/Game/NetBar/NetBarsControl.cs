@@ -152,6 +152,8 @@ public partial class NetBarsControl : Behaviour
         if (MainUI is null) return;
         CanvasNetBars = canvas;
         MainUI.CanvasType1CommonSet(canvas);
+        // A place menu keeps the mask up while open, so the HUD and the doors behind stay out of reach.
+        MainUI.showMask();
         UIUtils.TextSetText(canvas, "TitleImage/TitleText", NetBarsControlPaths.MenuTitle);
         var boss = IsBoss();
         const string b = "BackgroundImage/";
