@@ -36,7 +36,8 @@ public partial class NetBarsControl
             + "网管工资。\n\n    经营收益按照历史最高盈利计算。\n    当前最高盈利：" + Money(h));
         UIUtils.GObjSetActive(panel, P.BossSetButton, true);
         UIUtils.TextSetText(panel, P.BossSetButton + "/TopText", P.SetButtonTop);
-        UIUtils.ButtonSet(panel, P.BossSetButton, IconOf(CurrNMSId), NameOf(CurrNMSId), NetManagerSourceSelectPanelUpdate);
+        UIUtils.ImageSetImage(panel, P.BossSetButton + "/Image", IconOf(CurrNMSId));
+        UIUtils.ButtonSet(panel, P.BossSetButton, null, NameOf(CurrNMSId), NetManagerSourceSelectPanelUpdate);
         RefreshJiangyuExpBar(UIUtils.FindChild(panel, P.BossBack));
         UIUtils.ButtonSet(panel, P.BossRunButton, null, P.RunLabel, NetBarsWorkBossUpdate);
         UIUtils.ButtonSet(panel, P.BossHireButton, null, P.HireLabel, HireManager);

@@ -36,6 +36,7 @@ public static class NetBarsControlTemplates
         ((RectTransform)setLabel).Stretch(top: 150);
         setLabel.gameObject.GetComponent<Text>()!.color = Palette.Ink;
         Label(set.transform, "TopText", "", 0, -50, new Vector2(260, 44), 28);
+        Picture(Top(set.transform, "Image", 0, 12, new Vector2(150, 136)), null);
 
         var manager = Picture(Top(t, "NetManagerPanel", 170, band + 370, new Vector2(860, 200)), LookIds.Slot);
         var info = Ui.Label(manager.transform, "InfoText", "", 30, Palette.Ink, TextAnchor.UpperLeft);
