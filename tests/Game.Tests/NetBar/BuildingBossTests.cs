@@ -238,6 +238,33 @@ public class BuildingBossTests
         Assert.Equal(14f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime), 1);
     }
 
+    /// <summary>Jiangyu's stage 1 waits for a shift run with a manager: the payout reports it, whoever ran it.</summary>
+    [Fact]
+    public void A_hired_shift_moves_jiangyus_story_on()
+    {
+        using var game = Owner(10000);
+        JiangyuAt(game, 1);
+        game.TapStep(Boss + B.BossHireButton);
+        game.StepSeconds(1.2);
+        game.TapStep(Claim + B.ClaimConfirm);
+        Assert.Equal(2, TaskManager.Instance!.GetTask(Task_Jiangyu_1.Id)!.Stage);
+    }
+
+    [Fact]
+    public void Buying_the_bar_shows_jiangyu_unless_his_story_is_done()
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var npcs = game.World.Get(GamePaths.NPCManager).GetComponent<Game.NPC.NPCManager>()!;
+        npcs.SetJiangyuActive(false);
+        game.Player.setPlayerCurrMoney(150000);
+        game.OpenBarMenu();
+        game.TapStep(MenuButtons + "Button3");
+        game.TapStep("MainUI/CanvasSelect1/BackgroundImage/Button1");
+        Assert.True(game.Player.isNetBarsBOSS());
+        Assert.True(npcs.getNPCObjByNPCIdent(Game.NPC.NPCIdent.Jiangyu) is { activeSelf: true });
+    }
+
     [Fact]
     public void A_damaged_record_is_brought_into_range()
     {
