@@ -17,6 +17,7 @@ public class ControllerClockTests
     [InlineData(30, "已经营0.5小时,剩余3.5小时")]
     [InlineData(120, "已经营2.0小时,剩余2.0小时")]
     [InlineData(240, "已经营4.0小时,剩余0.0小时")]
+    [InlineData(241, "已经营4.0小时,剩余-0.0小时")]
     public void The_shift_text_after_ticks(int ticks, string text)
     {
         var hours = 0f;

@@ -39,8 +39,31 @@ public class NetBarControllerMoneyKillTests
         ],
         Start: f => Services.ServiceHarness.CityWithServices(dataFolder: f));
 
+    /// <summary>A broken station fixed with the event panel's paid button.</summary>
+    private static readonly MoneyAction PaidFix = new(
+        SetUp: g =>
+        {
+            g.Player.setPlayerCurrMoney(100);
+            PlayerPrefs.SetFloat(PrefKeys.MainSceneStartTime, 8f);
+        },
+        Act: g =>
+        {
+            g.Hub.PlayNetBarsSubGame();
+            g.StepFrames(2);
+            if (g.Context.Saves.Stopped) return;
+            var bar = g.Bar();
+            bar.setCurrentHandlingCustomerIndex(bar.CustomerHandlingEvent(new Engine.Core.GameObject("Broken").AddComponent<CustomerClass>()));
+            g.BarUI().ShowEventProcessCanvas(true);
+            g.StepFrames(1);
+            g.Tap(NetBarsHarness.Root + NetBarsHudPaths.EventButton2);
+            g.StepFrames(3);
+        },
+        Parts: g => [Money(g, 80)],
+        Start: f => Services.ServiceHarness.CityWithServices(dataFolder: f));
+
     public static readonly Dictionary<string, MoneyAction> Actions = new()
     {
+        ["net bar event fixed for 20"] = PaidFix,
         ["net bar wage"] = Settle(NetBarsHudPaths.CollectButton, 30),
         ["net bar wage doubled by a video"] = Settle(NetBarsHudPaths.AdButton, 60),
     };
