@@ -3,7 +3,9 @@ using Engine.Core;
 using Engine.Storage;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.NetBar.Scene;
+using Game.Services;
 using Game.Tasks;
 using Game.UI;
 
@@ -209,12 +211,29 @@ public partial class NetBarsControl
         TaskManager.Instance?.Check(CheckPoint.Work, new WorkCtx(ManagerWorkId));
     }
 
-    /// <summary>A rewarded video with the UI's common answers: later on a video, at once for a voucher or without
-    /// an ad service, nothing during a cool-down.</summary>
+    /// <summary>A rewarded video: the reward runs when the video has paid; a voucher pays at once and is used up; a
+    /// cool-down says how long to wait. A video that failed or is busy grants nothing (the ad service says why), as
+    /// everywhere in the net bar; without an ad service the reward runs at once.</summary>
     public void LoadRewardVideoMainThread(Button? button, Action reward)
     {
-        if (MainUI is { } ui) ui.LoadRewardVideoMainThread(button, reward);
-        else reward();
+        ADM ??= GameObject.Find(GamePaths.AdManager)?.GetComponent<AdManager>();
+        if (ADM is not { } adm || !adm)
+        {
+            reward();
+            return;
+        }
+        switch (adm.LoadAndPlayVideoMainThread(button, reward, true))
+        {
+            case AdStatusIdent.UsedAdReplacementVoucher:
+                reward();
+                adm.UsedAdReplacementVoucher();
+                MainUI?.NoticeCanvasLite1Show(UIManager.VoucherUsedToast);
+                break;
+            case AdStatusIdent.IntervalIsTooShort:
+                MainUI?.NoticeCanvasLite1Show(UIManager.CoolDownToastStart
+                    + adm.getRemaindTime().ToString("#", CultureInfo.InvariantCulture) + UIManager.CoolDownToastEnd);
+                break;
+        }
     }
 
     #endregion

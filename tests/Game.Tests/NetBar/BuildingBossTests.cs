@@ -238,6 +238,25 @@ public class BuildingBossTests
         Assert.Equal(14f, PlayerPrefs.GetFloat(PrefKeys.MainSceneStartTime), 1);
     }
 
+    /// <summary>A video that does not play doubles nothing: the card stays for a plain claim.</summary>
+    [Fact]
+    public void A_failed_video_doubles_nothing_and_the_claim_stays()
+    {
+        using var game = Services.ServiceHarness.CityWithServices(w => w.Context.Settings.Set("ads.network", "unavailable"));
+        game.ReadyToWork();
+        game.OwnerWithBest(10000);
+        game.OpenBarMenu();
+        game.TapStep(MenuButtons + "Button2");
+        game.TapStep(Boss + B.BossHireButton);
+        game.StepSeconds(1.2);
+        game.TapStep(Claim + B.ClaimAd);
+        game.StepSeconds(1);
+        Assert.Equal(1000, game.Player.getPlayerMoney());
+        Assert.True(game.World.IsShown(Claim.TrimEnd('/')));
+        game.TapStep(Claim + B.ClaimConfirm);
+        Assert.Equal(8000, game.Player.getPlayerMoney());
+    }
+
     /// <summary>Jiangyu's stage 1 waits for a shift run with a manager: the payout reports it, whoever ran it.</summary>
     [Fact]
     public void A_hired_shift_moves_jiangyus_story_on()
