@@ -248,6 +248,9 @@ public partial class NetBarsControl : Behaviour
         UIUtils.GObjSetActive(notice, "BackImage/Button2", false);
         UIUtils.GObjSetActive(notice, "BackImage/Button3", false);
         UIUtils.ButtonSet(notice, "BackImage/Button1", null, buttonLabel, () => GameController?.PlayNetBarsSubGame());
+        // The one button left stands in the middle.
+        if (UIUtils.FindChild(notice, "BackImage/Button1")?.transform is RectTransform one)
+            one.anchoredPosition = new System.Numerics.Vector2(0, one.anchoredPosition.Y);
         notice.SetActive(true);
     }
 
