@@ -25,6 +25,9 @@ if (args.Length > 0 && args[0] == "save")
 // `Bench update` times the idle city's frame step headless.
 if (args.Length > 0 && args[0] == "update")
     return UpdateBench.Run();
+// `Bench netbar` times a full net bar shift at its busiest headless (bench/netbar).
+if (args.Length > 0 && args[0] == "netbar")
+    return NetBarBench.Run();
 if (args.Length > 0 && args[0] == "chess")
     return ChessBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))

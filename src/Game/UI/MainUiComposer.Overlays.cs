@@ -232,7 +232,7 @@ public static partial class MainUiComposer
         JobMenu(t, nameof(CanvasTypeIdent.CanvasType2), "工作");
         Info9(t);
         Choices7(t);
-        InfoCard(t, nameof(CanvasTypeIdent.CanvasInfo10), "提示");
+        Result10(t);
         InfoCard(t, nameof(CanvasTypeIdent.CanvasInfo12), "提示");
         ItemList(t, nameof(CanvasTypeIdent.CanvasList5), "列表");
         Input1(t);
@@ -283,6 +283,23 @@ public static partial class MainUiComposer
         var grid = Grid(t, "ButtonsGroup", band + 40, new Vector2(size.X - 100, size.Y - band - 80), new Vector2(470, 110), 2);
         Btn(grid.transform, "Button1", "", 0, 0, new Vector2(470, 110), LookIds.Button, 34);
         CloseButton(t);
+    }
+
+    /// <summary>The result card: "BackImage/ResultText" and the row "BackImage/ButtonsGroup" of "ConfirmButton",
+    /// "AdButton" and "CancelButton".</summary>
+    private static void Result10(Transform parent)
+    {
+        var size = new Vector2(1000, 760);
+        var canvas = Box(parent, nameof(CanvasTypeIdent.CanvasInfo10), size);
+        var back = Picture(Ui.Node(canvas.transform, "BackImage"), LookIds.Window);
+        var t = back.transform;
+        var band = BandHeight(size.Y);
+        TitleBand(t, size, "提示");
+        Label(t, "ResultText", "", 0, band + 30, new Vector2(size.X - 120, size.Y - band - 200), 36, TextAnchor.UpperLeft);
+        var group = BottomRow(t, "ButtonsGroup", 40, new Vector2(size.X - 100, 96), 30);
+        Btn(group.transform, "ConfirmButton", UIManager.ConfirmLabel, 0, 0, new Vector2(260, 92), LookIds.ButtonOk);
+        Btn(group.transform, "AdButton", "", 0, 0, new Vector2(260, 92), LookIds.ButtonWarn);
+        Btn(group.transform, "CancelButton", UIManager.CancelLabel, 0, 0, new Vector2(260, 92), LookIds.ButtonCancel);
     }
 
     private static void Input1(Transform parent)

@@ -32,7 +32,7 @@ public sealed class GotoScriptTests : IDisposable
             expect MainCity/Buildings/NetBars/Interactive/Canvas/InteractiveButton 网吧
             click Buildings/NetBars/Interactive/Canvas/InteractiveButton
             wait 1
-            expect MainUI/CanvasType1/BackgroundImage/InteractiveText 网吧正在装修中，暂不营业，敬请期待！
+            expect MainUI/CanvasType1/BackgroundImage/InteractiveText 网吧：欢迎光临本网吧，各种热门游戏期待您的游玩。
             goto Buildings/Hospital
             frames 2
             expect MainCity/Buildings/Hospital/Sign 医院

@@ -29,7 +29,7 @@ public sealed class RealGameScriptTests : IDisposable
         using var _ = session.Context.MakeCurrent();
         var menu = GameObject.Find("MainUI/CanvasType1");
         Assert.True(menu is { activeInHierarchy: true }, "the net bar's menu is open");
-        Assert.Contains(menu!.GetComponentsInChildren<Text>(), t => t.text.Contains("网吧正在装修中"));
+        Assert.Contains(menu!.GetComponentsInChildren<Text>(), t => t.text.Contains("欢迎光临本网吧"));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class CityWalkTests
         game.World.TapOn(NetBarsButton);
         game.StepFrames(2);
         Assert.True(game.World.IsShown("MainUI/CanvasType1"));
-        Assert.Contains(NetBarsControl.ClosedInfo, AllText(game.World.Get("MainUI/CanvasType1")));
+        Assert.Contains(NetBarsControlPaths.GuestGreeting, AllText(game.World.Get("MainUI/CanvasType1")));
 
         // The open menu holds the movement keys: nobody walks off with it.
         var before = game.Player.transform.position;

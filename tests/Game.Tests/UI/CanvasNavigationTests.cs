@@ -91,8 +91,9 @@ public class CanvasNavigationTests
         var w = game.World;
         game.UI.ShowCanvas(CanvasTypeIdent.CanvasNetBars);
         Assert.Equal("网吧", w.TextAt("MainUI/CanvasType1/TitleImage/TitleText"));
-        Assert.Equal(NetBarsControl.ClosedInfo, w.TextAt("MainUI/CanvasType1/BackgroundImage/InteractiveText"));
-        Assert.False(w.IsShown("MainUI/CanvasType1/BackgroundImage/ButtonsLayout/Button1"));
+        Assert.Equal(NetBarsControlPaths.GuestGreeting, w.TextAt("MainUI/CanvasType1/BackgroundImage/InteractiveText"));
+        Assert.True(w.IsShown("MainUI/CanvasType1/BackgroundImage/ButtonsLayout/Button1"));
+        Assert.False(w.IsShown("MainUI/CanvasType1/BackgroundImage/ButtonsLayout/Button4"));
         w.Click("MainUI/CanvasType1/BackgroundImage/ButtonsLayout/ExitButton");
         Assert.False(w.IsShown("MainUI/CanvasType1"));
         Assert.False(w.IsShown(Mask));

@@ -24,7 +24,8 @@ public class EveryPanelTests(ITestOutputHelper output)
         return game;
     }
 
-    /// <summary>Back in the city (a button may have left it), rich, with nothing up.</summary>
+    /// <summary>Back in the city (a button may have left it), rich, with nothing up, at the evening's start (a
+    /// button that spends hours must not bring the night on the panels walked after it).</summary>
     internal static void EnsureCity(GameWorld game)
     {
         if (game.Context.Scenes.ActiveSceneName != SceneNames.Main)
@@ -34,7 +35,10 @@ public class EveryPanelTests(ITestOutputHelper output)
         }
         CloseAll(game);
         game.Player.setPlayerCurrMoney(Rich);
+        if (game.Hub.NowTimeHours > Evening) game.Hub.ForceSetNowGameTime(Evening);
     }
+
+    private const float Evening = 18.5f;
 
     /// <summary>Closes what is up; a card that does not close (a scene's start card) is answered with its focused
     /// button, as a player starts.</summary>

@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Core;
+using Engine.Testing;
+using Game.Boot;
+using Game.Core;
+using Game.NetBar.Scene;
+using Game.Player;
+
+namespace Bench;
+
+/// <summary>A full net bar shift headless at the busiest load the bar allows: the owner with every station built with
+/// the best equipment, every staff member hired and on a job, popularity held at its top by the super promotion.
+/// Prints the frame step's median and worst against the idle city's, and the frames that saved with their times.</summary>
+internal static class NetBarBench
+{
+    public const double TargetFrameMs = 4;
+    public const double TargetSaveMs = 5;
+
+    public static int Run()
+    {
+        var city = CityFrames();
+        using var world = new TestWorld(seed: 7);
+        world.Context.Saves.FramesWriteBehind = true;
+        GameBoot.Register(world.Context);
+        world.Context.Prefs.SetInt(PlayerPrefKeys.PlayerNetBarsBoss, 1);
+        world.Context.Prefs.SetInt(PlayerPrefKeys.NewPlayerGuideStage, MainCharacterControl.NewPlayerGuideEndStage);
+        world.Load("MainScene");
+        world.StepFrames(10);
+        var player = world.Get(GamePaths.Player).GetComponent<MainCharacterControl>()!;
+        player.setPlayerCurrMoney(100_000_000);
+        world.Get(GamePaths.GameController).GetComponent<GameControl>()!.ForceSetNowGameTime(8f);
+        world.Get(GamePaths.GameController).GetComponent<GameControl>()!.PlayNetBarsSubGame();
+        world.StepFrames(3);
+        if (world.Context.Scenes.ActiveSceneName != "NetBarsScene")
+        {
+            Console.Error.WriteLine("the net bar did not open: " + world.Context.Scenes.ActiveSceneName);
+            return 2;
+        }
+        Busiest(world);
+
+        var bar = world.Get(NetBarsScenePaths.GameController).GetComponent<NetBarsGameControl>()!;
+        var frames = new List<double>();
+        var saving = new List<double>();
+        // The writer lands a frame's unit behind it: a disk step seen by the next frame's start belongs to this one.
+        var steps = 0;
+        world.Context.Saves.BeforeDiskStep = _ => Interlocked.Increment(ref steps);
+        var pending = -1.0;
+        // One real second a tick at 60 frames a second: 241 ticks end the shift.
+        for (var i = 0; i < 60 * 250 && bar.GameStarted; i++)
+        {
+            var before = Volatile.Read(ref steps);
+            if (pending >= 0 && before != 0) saving.Add(pending);
+            Interlocked.Exchange(ref steps, 0);
+            var watch = Stopwatch.StartNew();
+            world.StepFrames(1);
+            var ms = watch.Elapsed.TotalMilliseconds;
+            frames.Add(ms);
+            pending = ms;
+        }
+        // The first second is the scene's warm-up (first calls, first customers): reported apart.
+        var warmUp = frames.Take(60).DefaultIfEmpty(0).Max();
+        frames = frames.Skip(60).ToList();
+        frames.Sort();
+        saving.Sort();
+        string F(double v) => v.ToString("0.000", CultureInfo.InvariantCulture);
+        var median = frames[frames.Count / 2];
+        var worst = frames[^1];
+        Console.WriteLine($"net bar shift at the busiest load, {frames.Count} frames, customers at the end {bar.CMM?.CustomerNum ?? 0}: " +
+            $"frame step median {F(median)} ms, 99th percentile {F(frames[(int)(frames.Count * 0.99)])} ms, worst {F(worst)} ms " +
+            $"(target: none over {TargetFrameMs} ms); first second's worst {F(warmUp)} ms");
+        Console.WriteLine($"idle city frame step: median {F(city.Median)} ms, worst {F(city.Worst)} ms");
+        Console.WriteLine(saving.Count == 0
+            ? "no frame of the shift saved"
+            : $"frames that saved: {saving.Count}, median {F(saving[saving.Count / 2])} ms, worst {F(saving[^1])} ms (target: under {TargetSaveMs} ms)");
+        return worst <= TargetFrameMs && (saving.Count == 0 || saving[^1] < TargetSaveMs) ? 0 : 1;
+    }
+
+    /// <summary>Every station built with the best PC, table and chair, every staff member hired and on the jobs in
+    /// turn, and the super promotion's popularity.</summary>
+    private static void Busiest(TestWorld world)
+    {
+        // Parts of the bar not in this build are left out (the bar then runs without them).
+        if (world.Find(NetBarsScenePaths.EquipmentsManager)?.GetComponent<EquipmentsManager>() is { } eqm)
+        for (var station = 0; station < 6; station++)
+        {
+            foreach (var (kind, best) in new[] { (EquipmentTypeIdent.PC, 9), (EquipmentTypeIdent.Table, 3), (EquipmentTypeIdent.Chair, 4) })
+                for (var type = 0; type <= best; type++)
+                    if (eqm.BuyEquipment(kind, station, type)) eqm.UseEquipment(kind, station, type, true);
+        }
+        if (world.Find(NetBarsScenePaths.StaffManager)?.GetComponent<NetBarsStaffManager>() is { } stm)
+        {
+            var jobs = new[] { NetBarsJobIdent.NetManage, NetBarsJobIdent.Clean, NetBarsJobIdent.Promote };
+            for (var id = 1; id < (int)StaffIdent.EndStaff; id++)
+            {
+                stm.EmployStaff(id);
+                stm.AssignStaffToJob(id, jobs[(id - 1) % jobs.Length]);
+            }
+            stm.StaffStartWork(true);
+        }
+        world.Get(NetBarsScenePaths.GameController).GetComponent<NetBarsGameControl>()!.AdSuperPromoteReward();
+        world.StepFrames(1);
+    }
+
+    private static (double Median, double Worst) CityFrames()
+    {
+        using var world = new TestWorld(seed: 7);
+        world.Context.Saves.FramesWriteBehind = true;
+        GameBoot.Register(world.Context);
+        world.Load("MainScene");
+        world.StepFrames(300);
+        var times = new double[1200];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            world.StepFrames(1);
+            times[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return (times[times.Length / 2], times[^1]);
+    }
+}
