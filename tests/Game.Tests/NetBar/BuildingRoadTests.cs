@@ -28,6 +28,7 @@ public class BuildingRoadTests
         Assert.Equal(SceneNames.NetBars, game.Context.Scenes.ActiveSceneName);
         Assert.Equal(1, game.Bar().SalaryScale);
 
+        game.NoCustomers();
         game.Bar().AddGains(2000);
         game.RunShift();
         game.BarClick(NetBarsHudPaths.CollectButton);

@@ -112,6 +112,7 @@ public class NetBarBuildingMoneyKillTests
                 g.Tap(Notice + "BackImage/Button1");
                 if (g.Context.Saves.Stopped || g.Context.Scenes.ActiveSceneName != Game.UI.Kit.SceneNames.NetBars) return;
                 g.StepFrames(2);
+                g.NoCustomers();
                 g.Bar().AddGains(1000);
                 g.RunShift();
                 g.Tap(NetBarsHarness.Root + NetBarsHudPaths.CollectButton);
