@@ -19,6 +19,8 @@ public sealed class QuadGrouping
     // Cells of the grid, row by row, each holding the pieces placed so far whose bounds reach into it.
     private const int GridSide = 32;
     private readonly List<int>[] _cells = CreateCells();
+    // The latest call holding a piece of each cell, so a cell with none later than the one found is passed over.
+    private readonly int[] _cellTop = new int[GridSide * GridSide];
     private int[] _groupOf = new int[256];
     private float _originX, _originY, _cellsPerX, _cellsPerY;
 
@@ -93,7 +95,11 @@ public sealed class QuadGrouping
             var (cx0, cy0, cx1, cy1) = CellsOf(box);
             for (var cy = cy0; cy <= cy1; cy++)
             for (var cx = cx0; cx <= cx1; cx++)
-                _cells[cy * GridSide + cx].Add(i);
+            {
+                var cell = cy * GridSide + cx;
+                _cells[cell].Add(i);
+                _cellTop[cell] = Math.Max(_cellTop[cell], into);
+            }
         }
     }
 
@@ -111,6 +117,7 @@ public sealed class QuadGrouping
     {
         foreach (var cell in _cells)
             cell.Clear();
+        Array.Fill(_cellTop, -1);
         if (_groupOf.Length < bounds.Length)
             _groupOf = new int[bounds.Length * 2];
         var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
@@ -142,6 +149,8 @@ public sealed class QuadGrouping
         for (var cy = cy0; cy <= cy1; cy++)
         for (var cx = cx0; cx <= cx1; cx++)
         {
+            if (_cellTop[cy * GridSide + cx] <= found)
+                continue;
             foreach (var m in _cells[cy * GridSide + cx])
             {
                 if (_groupOf[m] <= found)
