@@ -57,6 +57,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Box[] _pieceBounds = new Box[4096];
     private int[] _kinds = new int[4096];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
+    // The last frame's corners, which its records point into; the next frame writes here once they are compared.
+    private VertexPositionColorTexture[] _beforeVertices = new VertexPositionColorTexture[4096 * 4];
     private VertexPositionColorTexture[] _output = new VertexPositionColorTexture[4096 * 4];
     private QuadInfo[] _info = new QuadInfo[4096];
     private CullQuad[] _cull = new CullQuad[4096];
@@ -418,6 +420,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         (_before, _records) = (_records, _before);
         (_beforeBounds, _recordBounds) = (_recordBounds, _beforeBounds);
         _beforeCount = _quads;
+        (_vertices, _beforeVertices) = (_beforeVertices, _vertices);
+        if (_vertices.Length < _beforeVertices.Length)
+            _vertices = new VertexPositionColorTexture[_beforeVertices.Length];
     }
 
     /// <summary>The share of the window painted at the last <see cref="End"/> (1 when all of it).</summary>
@@ -447,7 +452,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             var info = _info[q];
             var v = q * 4;
-            _records[q] = new QuadRecord(_vertices.AsSpan(v, 4), _textures[info.Texture],
+            _records[q] = new QuadRecord(_vertices, v, _textures[info.Texture],
                 info.Clip >= 0 ? _clips[info.Clip] : Rectangle.Empty, info.Clip >= 0, info.Solid, info.Flat,
                 fixedLook: _textureFixed[info.Texture]);
             _recordBounds[q] = _cull[q].Bounds;
@@ -538,19 +543,21 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     // once, when the quad is recorded, and rules most unequal pairs out before their fields are compared.
     private readonly struct QuadRecord : IEquatable<QuadRecord>
     {
-        private readonly VertexPositionColorTexture _a, _b, _c, _d;
+        // The frame's corner array (not written again while the record is compared) and the quad's first corner.
+        private readonly VertexPositionColorTexture[] _corners;
+        private readonly int _at;
         private readonly Texture2D _texture;
         private readonly Rectangle _clip;
         private readonly bool _clipped, _solid, _flat;
         private readonly int _hash;
 
-        public QuadRecord(ReadOnlySpan<VertexPositionColorTexture> corners, Texture2D texture, Rectangle clip, bool clipped,
+        public QuadRecord(VertexPositionColorTexture[] vertices, int at, Texture2D texture, Rectangle clip, bool clipped,
             bool solid, bool flat, bool fixedLook)
         {
-            (_a, _b, _c, _d) = (corners[0], corners[1], corners[2], corners[3]);
+            (_corners, _at) = (vertices, at);
+            var corners = Corners;
             (_texture, _clip, _clipped, _solid, _flat, Fixed) = (texture, clip, clipped, solid, flat, fixedLook);
-            // The corners' bits, folded: equal corners have equal bits (a zero of either sign aside, which only
-            // costs a match).
+            // The corners' bits, folded.
             var h = (ulong)RuntimeHelpers.GetHashCode(texture) * 0x9E3779B97F4A7C15UL ^ (ulong)(uint)clip.X << 32 ^ (uint)clip.Y
                 ^ (solid ? 0x5555UL : 0);
             foreach (var word in MemoryMarshal.Cast<VertexPositionColorTexture, ulong>(corners))
@@ -561,7 +568,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         public bool Fixed { get; }
 
         public bool Equals(QuadRecord o) =>
-            _hash == o._hash && Same(_a, o._a) && Same(_b, o._b) && Same(_c, o._c) && Same(_d, o._d)
+            _hash == o._hash && MemoryMarshal.AsBytes(Corners).SequenceEqual(MemoryMarshal.AsBytes(o.Corners))
             && ReferenceEquals(_texture, o._texture) && _clip == o._clip && _clipped == o._clipped && _solid == o._solid
             && _flat == o._flat && Fixed == o.Fixed;
 
@@ -569,8 +576,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
         public override int GetHashCode() => _hash;
 
-        private static bool Same(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
-            a.Position == b.Position && a.Color.PackedValue == b.Color.PackedValue && a.TextureCoordinate == b.TextureCoordinate;
+        // Equal bits paint equal pixels; a zero of either sign only costs a match.
+        private ReadOnlySpan<VertexPositionColorTexture> Corners => _corners.AsSpan(_at, 4);
     }
 
     public void Dispose()
