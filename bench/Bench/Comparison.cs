@@ -21,7 +21,8 @@ internal static class Comparison
     // The busiest street (the most doors along it) runs east-west just north of where a new player starts.
     private const int StreetLegFrames = 600;
 
-    public static int Run(string gameDll, int cityFrames)
+    /// <param name="walkOnly">Only the walk rows (beside the empty window), for measuring the walk in pairs.</param>
+    public static int Run(string gameDll, int cityFrames, bool walkOnly = false)
     {
         var work = Directory.CreateTempSubdirectory("lifecity-bench-");
         try
@@ -35,7 +36,7 @@ internal static class Comparison
             // window), and to the first frame in which the sign-in button takes a click.
             var gameStart = new List<(double FirstFrame, double Ready)>();
             var emptyStart = new List<double>();
-            for (var i = 0; i < StartRuns; i++)
+            for (var i = 0; i < (walkOnly ? 0 : StartRuns); i++)
             {
                 gameStart.Add(game.StartUp(["--data-dir", work.CreateSubdirectory($"start{i}").FullName], SignIn));
                 emptyStart.Add(empty.StartUp(["empty-window"]).FirstFrame);
@@ -51,6 +52,14 @@ internal static class Comparison
                 var emptyFrames = empty.Frames(["empty-window", (SignInFrames + CityLoadFrames + cityFrames).ToString(CultureInfo.InvariantCulture), size],
                     SignInFrames + CityLoadFrames, out _);
                 walks.Add((size, gameFrames, emptyFrames));
+            }
+
+            var table = new Table();
+            if (walkOnly)
+            {
+                WalkRows(table, walks);
+                table.Print();
+                return 0;
             }
 
             // The city standing still, with the game's own pacing, against the empty window at 60 Hz of the same size.
@@ -76,30 +85,9 @@ internal static class Comparison
 
             var save = SaveFigures(game.Dotnet, typeof(Comparison).Assembly.Location);
 
-            var table = new Table();
             table.Row("start to first complete frame, ms (median of 5)", Median(gameStart.Select(s => s.FirstFrame).ToList()), Median(emptyStart), "<= 1.5x", 1.5);
             table.Row("start to the sign-in button taking clicks, ms (median of 5)", Median(gameStart.Select(s => s.Ready).ToList()), Median(emptyStart), "", 0);
-            foreach (var (size, gameFrames, emptyFrames) in walks)
-            {
-                table.Section($"walking the busiest street at {size}, ms ({gameFrames.Count} frames, {gameFrames.Count(f => f.Drawn)} drawn; empty window {emptyFrames.Count})");
-                foreach (var (name, pick, median, p99) in new (string, Func<FrameSample, double>, double, double)[]
-                         {
-                             ("CPU time, main thread (updates+render+present)", f => f.MainCpu, 3, 5),
-                             ("CPU time, all threads", f => f.Cpu, 0, 0),
-                             ("update (wall)", f => f.Update, 0, 0),
-                             ("render (wall)", f => f.Render, 0, 0),
-                             ("present (wall)", f => f.Present, 0, 0),
-                         })
-                {
-                    var g = gameFrames.Select(pick).ToArray();
-                    var e = emptyFrames.Select(pick).ToArray();
-                    table.Row($"  {name}, median", Median(g), Median(e), median > 0 ? $"< {median} ms" : "", -median);
-                    table.Row($"  {name}, 99th percentile", Percentile(g, 0.99), Percentile(e, 0.99), p99 > 0 ? $"< {p99} ms" : "", -p99);
-                }
-                var calls = gameFrames.Where(f => f.Drawn).Select(f => (double)f.Calls).ToArray();
-                table.Row("  draw calls of a drawn frame, median", Median(calls), 1, "< 40", -40);
-                table.Row("  draw calls of a drawn frame, most", calls.Length > 0 ? calls.Max() : double.NaN, 1, "< 40", -40);
-            }
+            WalkRows(table, walks);
             table.Section($"CPU cores over {IdleSeconds:0} s (game: its own frame pacing; empty window: 60 Hz, same size)");
             foreach (var (name, g, e, limit, _) in idle)
                 table.Row($"  {name}", g, e, $"<= {limit}x", limit);
@@ -122,6 +110,31 @@ internal static class Comparison
             catch (IOException)
             {
             }
+        }
+    }
+
+    private static void WalkRows(Table table, List<(string Size, List<FrameSample> Game, List<FrameSample> Empty)> walks)
+    {
+        foreach (var (size, gameFrames, emptyFrames) in walks)
+        {
+            table.Section($"walking the busiest street at {size}, ms ({gameFrames.Count} frames, {gameFrames.Count(f => f.Drawn)} drawn; empty window {emptyFrames.Count})");
+            foreach (var (name, pick, median, p99) in new (string, Func<FrameSample, double>, double, double)[]
+                     {
+                         ("CPU time, main thread (updates+render+present)", f => f.MainCpu, 3, 5),
+                         ("CPU time, all threads", f => f.Cpu, 0, 0),
+                         ("update (wall)", f => f.Update, 0, 0),
+                         ("render (wall)", f => f.Render, 0, 0),
+                         ("present (wall)", f => f.Present, 0, 0),
+                     })
+            {
+                var g = gameFrames.Select(pick).ToArray();
+                var e = emptyFrames.Select(pick).ToArray();
+                table.Row($"  {name}, median", Median(g), Median(e), median > 0 ? $"< {median} ms" : "", -median);
+                table.Row($"  {name}, 99th percentile", Percentile(g, 0.99), Percentile(e, 0.99), p99 > 0 ? $"< {p99} ms" : "", -p99);
+            }
+            var calls = gameFrames.Where(f => f.Drawn).Select(f => (double)f.Calls).ToArray();
+            table.Row("  draw calls of a drawn frame, median", Median(calls), 1, "< 40", -40);
+            table.Row("  draw calls of a drawn frame, most", calls.Length > 0 ? calls.Max() : double.NaN, 1, "< 40", -40);
         }
     }
 

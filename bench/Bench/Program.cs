@@ -32,7 +32,9 @@ if (args.Length > 0 && args[0] == "chess")
     return ChessBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames [walk]] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess");
     return 64;
 }
-return Comparison.Run(args[0], args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200);
+// `Bench GAME_DLL frames walk` measures only the walk rows.
+return Comparison.Run(args[0], args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1200,
+    args.Length > 2 && args[2] == "walk");

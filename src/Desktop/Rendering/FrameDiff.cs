@@ -9,8 +9,8 @@ namespace Desktop.Rendering;
 /// matched in place first, so only the stretch between them is looked up.</remarks>
 public sealed class FrameDiff<T> where T : IEquatable<T>
 {
-    private readonly Dictionary<T, List<int>> _before = new();
-    private readonly List<List<int>> _spare = [];
+    private int[] _buckets = [];
+    private int[] _next = [];
     private bool[] _matched = [];
 
     /// <summary>Adds to <paramref name="changed"/> the bounds of every quad of either frame left unmatched.</summary>
@@ -32,36 +32,38 @@ public sealed class FrameDiff<T> where T : IEquatable<T>
     private void Between(ReadOnlySpan<T> before, ReadOnlySpan<Box> beforeBounds, ReadOnlySpan<T> after, ReadOnlySpan<Box> afterBounds,
         Func<T, bool> fixedLook, List<Box> changed, int most)
     {
-        foreach (var list in _before.Values)
+        // The old quads by hash: each bucket chains its quads in rising order (built from the last one back).
+        var size = 16;
+        while (size < before.Length * 2)
+            size *= 2;
+        if (_buckets.Length < size)
+            _buckets = new int[size];
+        Array.Fill(_buckets, -1, 0, size);
+        if (_next.Length < before.Length)
         {
-            list.Clear();
-            _spare.Add(list);
-        }
-        _before.Clear();
-        if (_matched.Length < before.Length)
+            _next = new int[before.Length * 2];
             _matched = new bool[before.Length * 2];
+        }
         Array.Clear(_matched, 0, before.Length);
-        for (var i = 0; i < before.Length; i++)
+        var mask = size - 1;
+        for (var i = before.Length - 1; i >= 0; i--)
         {
             if (!fixedLook(before[i]))
                 continue;
-            if (!_before.TryGetValue(before[i], out var at))
-            {
-                at = _spare.Count > 0 ? _spare[^1] : [];
-                if (_spare.Count > 0) _spare.RemoveAt(_spare.Count - 1);
-                _before.Add(before[i], at);
-            }
-            at.Add(i);
+            var b = before[i].GetHashCode() & mask;
+            _next[i] = _buckets[b];
+            _buckets[b] = i;
         }
         var last = -1;
         for (var i = 0; i < after.Length; i++)
         {
             var match = -1;
-            if (fixedLook(after[i]) && _before.TryGetValue(after[i], out var at))
+            if (fixedLook(after[i]))
             {
-                foreach (var j in at)
+                // The first equal old quad after the last match that is not matched yet.
+                for (var j = _buckets[after[i].GetHashCode() & mask]; j >= 0; j = _next[j])
                 {
-                    if (j > last && !_matched[j])
+                    if (j > last && !_matched[j] && before[j].Equals(after[i]))
                     {
                         match = j;
                         break;

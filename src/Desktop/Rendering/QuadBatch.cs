@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -56,9 +57,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private Box[] _pieceBounds = new Box[4096];
     private int[] _kinds = new int[4096];
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096 * 4];
+    // The last frame's corners, which its records point into; the next frame writes here once they are compared.
+    private VertexPositionColorTexture[] _beforeVertices = new VertexPositionColorTexture[4096 * 4];
     private VertexPositionColorTexture[] _output = new VertexPositionColorTexture[4096 * 4];
     private QuadInfo[] _info = new QuadInfo[4096];
     private CullQuad[] _cull = new CullQuad[4096];
+    // Whether each quad's corners lie inside its clip, so it needs no scissor.
+    private bool[] _insideClip = new bool[4096];
+    // Per texture of the frame: whether a quad on it looks the same whenever it is equal.
+    private readonly List<bool> _textureFixed = [];
     private short[] _indices = [];
     private int _quads;
     private int _clip = -1;
@@ -232,11 +239,23 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         var viewport = _device.Viewport;
         var window = new Box(0, 0, viewport.Width, viewport.Height);
         if (_cull.Length < _quads)
+        {
             _cull = new CullQuad[_info.Length];
+            _insideClip = new bool[_info.Length];
+        }
         for (var q = 0; q < _quads; q++)
         {
             var info = _info[q];
-            var bounds = Bounds(q, out var axisAligned).Intersect(info.Clip >= 0 ? ToBox(_clips[info.Clip]) : window).Intersect(window);
+            var whole = Bounds(q, out var axisAligned);
+            var bounds = whole.Intersect(window);
+            var inside = true;
+            if (info.Clip >= 0)
+            {
+                var clip = ToBox(_clips[info.Clip]);
+                inside = clip.Contains(whole);
+                bounds = whole.Intersect(clip).Intersect(window);
+            }
+            _insideClip[q] = inside;
             _cull[q] = new CullQuad(bounds, info.Solid && axisAligned, info.Flat && axisAligned);
         }
         _pieces.Clear();
@@ -401,6 +420,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         (_before, _records) = (_records, _before);
         (_beforeBounds, _recordBounds) = (_recordBounds, _beforeBounds);
         _beforeCount = _quads;
+        (_vertices, _beforeVertices) = (_beforeVertices, _vertices);
+        if (_vertices.Length < _beforeVertices.Length)
+            _vertices = new VertexPositionColorTexture[_beforeVertices.Length];
     }
 
     /// <summary>The share of the window painted at the last <see cref="End"/> (1 when all of it).</summary>
@@ -423,14 +445,16 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             Array.Resize(ref _records, _info.Length);
             Array.Resize(ref _recordBounds, _info.Length);
         }
+        _textureFixed.Clear();
+        foreach (var texture in _textures)
+            _textureFixed.Add(texture == _solidTexture || _glyphTextures.Contains(texture));
         for (var q = 0; q < _quads; q++)
         {
             var info = _info[q];
             var v = q * 4;
-            var texture = _textures[info.Texture];
-            _records[q] = new QuadRecord(_vertices[v], _vertices[v + 1], _vertices[v + 2], _vertices[v + 3], texture,
+            _records[q] = new QuadRecord(_vertices, v, _textures[info.Texture],
                 info.Clip >= 0 ? _clips[info.Clip] : Rectangle.Empty, info.Clip >= 0, info.Solid, info.Flat,
-                fixedLook: texture == _solidTexture || _glyphTextures.Contains(texture));
+                fixedLook: _textureFixed[info.Texture]);
             _recordBounds[q] = _cull[q].Bounds;
         }
     }
@@ -519,23 +543,32 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     // once, when the quad is recorded, and rules most unequal pairs out before their fields are compared.
     private readonly struct QuadRecord : IEquatable<QuadRecord>
     {
-        private readonly VertexPositionColorTexture _a, _b, _c, _d;
+        // The frame's corner array (not written again while the record is compared) and the quad's first corner.
+        private readonly VertexPositionColorTexture[] _corners;
+        private readonly int _at;
         private readonly Texture2D _texture;
         private readonly Rectangle _clip;
         private readonly bool _clipped, _solid, _flat;
         private readonly int _hash;
 
-        public QuadRecord(VertexPositionColorTexture a, VertexPositionColorTexture b, VertexPositionColorTexture c,
-            VertexPositionColorTexture d, Texture2D texture, Rectangle clip, bool clipped, bool solid, bool flat, bool fixedLook)
+        public QuadRecord(VertexPositionColorTexture[] vertices, int at, Texture2D texture, Rectangle clip, bool clipped,
+            bool solid, bool flat, bool fixedLook)
         {
-            (_a, _b, _c, _d, _texture, _clip, _clipped, _solid, _flat, Fixed) = (a, b, c, d, texture, clip, clipped, solid, flat, fixedLook);
-            _hash = HashCode.Combine(Hash(a), Hash(b), Hash(c), Hash(d), RuntimeHelpers.GetHashCode(texture), clip.X, clip.Y, solid);
+            (_corners, _at) = (vertices, at);
+            var corners = Corners;
+            (_texture, _clip, _clipped, _solid, _flat, Fixed) = (texture, clip, clipped, solid, flat, fixedLook);
+            // The corners' bits, folded.
+            var h = (ulong)RuntimeHelpers.GetHashCode(texture) * 0x9E3779B97F4A7C15UL ^ (ulong)(uint)clip.X << 32 ^ (uint)clip.Y
+                ^ (solid ? 0x5555UL : 0);
+            foreach (var word in MemoryMarshal.Cast<VertexPositionColorTexture, ulong>(corners))
+                h = System.Numerics.BitOperations.RotateLeft((h ^ word) * 0x9E3779B97F4A7C15UL, 29);
+            _hash = (int)(h ^ h >> 32);
         }
 
         public bool Fixed { get; }
 
         public bool Equals(QuadRecord o) =>
-            _hash == o._hash && Same(_a, o._a) && Same(_b, o._b) && Same(_c, o._c) && Same(_d, o._d)
+            _hash == o._hash && MemoryMarshal.AsBytes(Corners).SequenceEqual(MemoryMarshal.AsBytes(o.Corners))
             && ReferenceEquals(_texture, o._texture) && _clip == o._clip && _clipped == o._clipped && _solid == o._solid
             && _flat == o._flat && Fixed == o.Fixed;
 
@@ -543,11 +576,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
 
         public override int GetHashCode() => _hash;
 
-        private static bool Same(in VertexPositionColorTexture a, in VertexPositionColorTexture b) =>
-            a.Position == b.Position && a.Color.PackedValue == b.Color.PackedValue && a.TextureCoordinate == b.TextureCoordinate;
-
-        private static int Hash(in VertexPositionColorTexture v) =>
-            HashCode.Combine(v.Position.X, v.Position.Y, v.Color.PackedValue, v.TextureCoordinate.X, v.TextureCoordinate.Y);
+        // Equal bits paint equal pixels; a zero of either sign only costs a match.
+        private ReadOnlySpan<VertexPositionColorTexture> Corners => _corners.AsSpan(_at, 4);
     }
 
     public void Dispose()
@@ -574,7 +604,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             var cull = _cull[piece.Source];
             var info = _info[piece.Source];
             var box = piece.Part ?? cull.Bounds;
-            var clip = info.Clip >= 0 && !ToBox(_clips[info.Clip]).Contains(Bounds(piece.Source, out _)) ? info.Clip : -1;
+            var clip = info.Clip >= 0 && !_insideClip[piece.Source] ? info.Clip : -1;
             if (clip >= 0 && cull.Cuttable)
             {
                 pieces[p] = piece with { Part = box };

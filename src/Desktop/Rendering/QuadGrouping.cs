@@ -19,6 +19,8 @@ public sealed class QuadGrouping
     // Cells of the grid, row by row, each holding the pieces placed so far whose bounds reach into it.
     private const int GridSide = 32;
     private readonly List<int>[] _cells = CreateCells();
+    // The latest call holding a piece of each cell, so a cell with none later than the one found is passed over.
+    private readonly int[] _cellTop = new int[GridSide * GridSide];
     private int[] _groupOf = new int[256];
     private float _originX, _originY, _cellsPerX, _cellsPerY;
 
@@ -51,16 +53,31 @@ public sealed class QuadGrouping
         for (var i = 0; i < bounds.Length; i++)
         {
             var box = bounds[i];
-            var lowest = LastOverlappingNear(bounds, box, mostTests);
-            if (lowest == Unknown)
-                lowest = LastOverlapping(bounds, box, mostTests);
-            var into = -1;
-            for (var g = Math.Max(lowest, 0); g < _groups.Count; g++)
+            // Only overlaps with calls after the first of this kind matter, and none once one is found after
+            // the last of this kind (the piece then starts a call of its own); with no call of its kind yet, it
+            // starts one whatever it overlaps.
+            var (firstOfKind, lastOfKind) = (-1, -1);
+            for (var g = 0; g < _groups.Count; g++)
             {
-                if (_groups[g].Kind == kinds[i])
+                if (_groups[g].Kind != kinds[i])
+                    continue;
+                if (firstOfKind < 0)
+                    firstOfKind = g;
+                lastOfKind = g;
+            }
+            var into = -1;
+            if (firstOfKind >= 0)
+            {
+                var lowest = LastOverlappingNear(bounds, box, mostTests, firstOfKind, lastOfKind);
+                if (lowest == Unknown)
+                    lowest = LastOverlapping(bounds, box, mostTests);
+                for (var g = Math.Max(lowest, firstOfKind); g < _groups.Count; g++)
                 {
-                    into = g;
-                    break;
+                    if (_groups[g].Kind == kinds[i])
+                    {
+                        into = g;
+                        break;
+                    }
                 }
             }
             if (into < 0)
@@ -78,7 +95,11 @@ public sealed class QuadGrouping
             var (cx0, cy0, cx1, cy1) = CellsOf(box);
             for (var cy = cy0; cy <= cy1; cy++)
             for (var cx = cx0; cx <= cx1; cx++)
-                _cells[cy * GridSide + cx].Add(i);
+            {
+                var cell = cy * GridSide + cx;
+                _cells[cell].Add(i);
+                _cellTop[cell] = Math.Max(_cellTop[cell], into);
+            }
         }
     }
 
@@ -96,6 +117,7 @@ public sealed class QuadGrouping
     {
         foreach (var cell in _cells)
             cell.Clear();
+        Array.Fill(_cellTop, -1);
         if (_groupOf.Length < bounds.Length)
             _groupOf = new int[bounds.Length * 2];
         var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
@@ -116,17 +138,19 @@ public sealed class QuadGrouping
         return c <= 0 || float.IsNaN(c) ? 0 : c >= GridSide - 1 ? GridSide - 1 : (int)c;
     }
 
-    // The last call holding a piece that overlaps the box, from the pieces in the box's cells; -1 when none does,
+    // The last call holding a piece that overlaps the box, from the pieces in the box's cells, or
+    // <paramref name="floor"/> when it is no later; any call after <paramref name="enough"/> as soon as one is found.
     // Unknown when that takes more than the tests allowed.
-    private int LastOverlappingNear(ReadOnlySpan<Box> bounds, Box box, int mostTests)
+    private int LastOverlappingNear(ReadOnlySpan<Box> bounds, Box box, int mostTests, int floor, int enough)
     {
-        var last = _groups.Count - 1;
-        var found = -1;
+        var found = floor;
         var tests = 0;
         var (cx0, cy0, cx1, cy1) = CellsOf(box);
         for (var cy = cy0; cy <= cy1; cy++)
         for (var cx = cx0; cx <= cx1; cx++)
         {
+            if (_cellTop[cy * GridSide + cx] <= found)
+                continue;
             foreach (var m in _cells[cy * GridSide + cx])
             {
                 if (_groupOf[m] <= found)
@@ -136,7 +160,7 @@ public sealed class QuadGrouping
                 if (bounds[m].Overlaps(box))
                 {
                     found = _groupOf[m];
-                    if (found == last)
+                    if (found > enough)
                         return found;
                 }
             }

@@ -5,7 +5,7 @@ namespace Engine.Rendering;
 /// <summary>Adds the world's visible sprites to a draw list through the main camera.</summary>
 internal static class WorldRenderer
 {
-    private readonly record struct Entry(SpriteRenderer Sprite, int Index, float Y);
+    private readonly record struct Entry(SpriteRenderer Sprite, int Index, float Y, ScreenRect Rect = default);
 
     // Reused from frame to frame; one per thread, as each thread steps its own worlds.
     [ThreadStatic] private static List<Entry>? _sprites;
@@ -52,19 +52,27 @@ internal static class WorldRenderer
         list.Background = cam.backgroundColor;
         var screen = ctx.Screen;
         var upp = cam.UnitsPerPixel;
-        // Order first, then higher y behind lower y, then the order found, so equal keys keep their order.
-        sprites.Sort(EntryOrder);
-        foreach (var (s, _, _) in sprites)
+        // Only what reaches the screen is ordered: order first, then higher y behind lower y, then the order
+        // found, so equal keys keep their order.
+        var shown = 0;
+        for (var i = 0; i < sprites.Count; i++)
         {
+            var s = sprites[i].Sprite;
             var (min, max) = s.Bounds;
             var tl = cam.WorldToScreenPoint(new System.Numerics.Vector3(min.X, max.Y, 0));
             var w = (max.X - min.X) / upp;
             var h = (max.Y - min.Y) / upp;
             if (tl.X > screen.width || tl.Y > screen.height || tl.X + w < 0 || tl.Y + h < 0) continue;
+            sprites[shown++] = sprites[i] with { Rect = new ScreenRect(tl.X, tl.Y, w, h) };
+        }
+        sprites.RemoveRange(shown, sprites.Count - shown);
+        sprites.Sort(EntryOrder);
+        foreach (var (s, _, _, rect) in sprites)
+        {
             list.Add(new DrawCommand
             {
                 Kind = DrawKind.Quad,
-                Rect = new ScreenRect(tl.X, tl.Y, w, h),
+                Rect = rect,
                 Rotation = -s.transform.rotationZ,
                 Look = s.sprite,
                 Color = s.color,

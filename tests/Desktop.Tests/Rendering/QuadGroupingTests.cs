@@ -57,6 +57,48 @@ public sealed class QuadGroupingTests
         }
     }
 
+    // With tests to spare, each piece goes to the first call of its kind after the last call holding a piece it
+    // overlaps, as a search of every earlier piece finds.
+    [Fact]
+    public void Unbounded_plans_match_a_search_of_every_earlier_piece_in_random_frames()
+    {
+        var random = new Random(29);
+        var grouping = new QuadGrouping();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            var count = random.Next(1, 80);
+            var bounds = new Box[count];
+            var kinds = new int[count];
+            for (var i = 0; i < count; i++)
+            {
+                float At(int most) => random.Next(0, most * 2) / 2f;
+                var (x0, x1) = Ordered(At(Width), At(Width));
+                var (y0, y1) = Ordered(At(Height), At(Height));
+                bounds[i] = new Box(x0, y0, x1 + 0.5f, y1 + 0.5f);
+                kinds[i] = random.Next(3);
+            }
+            grouping.Plan(bounds, kinds, int.MaxValue);
+
+            var calls = new List<(int Kind, List<int> Members)>();
+            var callOf = new int[count];
+            for (var i = 0; i < count; i++)
+            {
+                var lowest = Enumerable.Range(0, i).Where(j => bounds[j].Overlaps(bounds[i])).Select(j => callOf[j]).DefaultIfEmpty(-1).Max();
+                var into = Enumerable.Range(0, calls.Count).FirstOrDefault(c => c >= lowest && calls[c].Kind == kinds[i], -1);
+                if (into < 0)
+                {
+                    calls.Add((kinds[i], []));
+                    into = calls.Count - 1;
+                }
+                calls[into].Members.Add(i);
+                callOf[i] = into;
+            }
+            var planned = Enumerable.Range(0, grouping.Count).Select(c => (grouping.KindOf(c), grouping.Members(c).ToList())).ToList();
+            Assert.True(calls.Count == planned.Count && calls.Zip(planned).All(p => p.First.Kind == p.Second.Item1 && p.First.Members.SequenceEqual(p.Second.Item2)),
+                $"frame {frame}: {string.Join(" | ", planned.Select(c => string.Join(",", c.Item2)))} against {string.Join(" | ", calls.Select(c => string.Join(",", c.Members)))}");
+        }
+    }
+
     [Fact]
     public void A_grouping_reused_for_the_next_frame_starts_afresh()
     {
