@@ -171,25 +171,27 @@ public static class NetBarsHudComposer
         BtnBottom(panel.transform, "AdButton", "双倍领取", 220, 60, new Vector2(360, 110), LookIds.ButtonWarn, 40);
     }
 
-    private static void ExitCanvas(Transform root)
+    /// <summary>A question card: its title, a text and two answers at its foot, and the corner's close.</summary>
+    private static void Question(Transform root, string name, string title, string textName, string text, float textTop,
+        float textHeight, int fontSize, (string name, string label, string look) left, (string name, string label, string look) right,
+        int buttonFont = 38, float buttonWidth = 320, Vector2? cardSize = null)
     {
-        var size = new Vector2(880, 480);
-        var panel = Panel(root, H.ExitCanvas, size, "离开网吧");
-        Label(panel.transform, "Text", "现在离开不会获得工资，确定离开吗？", 0, BandHeight(size.Y) + 40, new Vector2(800, 150), 38);
-        BtnBottom(panel.transform, "ConfirmButton", "确定离开", -190, 50, new Vector2(320, 100), LookIds.ButtonWarn, 38);
-        BtnBottom(panel.transform, "CancelButton", "继续经营", 190, 50, new Vector2(320, 100), LookIds.ButtonOk, 38);
+        var size = cardSize ?? new Vector2(880, 480);
+        var panel = Panel(root, name, size, title);
+        Label(panel.transform, textName, text, 0, BandHeight(size.Y) + textTop, new Vector2(size.X - 80, textHeight), fontSize);
+        var offset = buttonWidth / 2 + 30;
+        BtnBottom(panel.transform, left.name, left.label, -offset, 50, new Vector2(buttonWidth, 100), left.look, buttonFont);
+        BtnBottom(panel.transform, right.name, right.label, offset, 50, new Vector2(buttonWidth, 100), right.look, buttonFont);
         CloseButton(panel.transform);
     }
 
-    private static void EventCanvas(Transform root)
-    {
-        var size = new Vector2(900, 500);
-        var panel = Panel(root, H.EventProcessCanvas, size, "顾客事件");
-        Label(panel.transform, "Text", "顾客的电脑坏了，要怎么处理？", 0, BandHeight(size.Y) + 40, new Vector2(820, 160), 38);
-        BtnBottom(panel.transform, "Button1", "安抚顾客", -200, 50, new Vector2(340, 100), LookIds.Button, 36);
-        BtnBottom(panel.transform, "Button2", "立即修好(20块)", 200, 50, new Vector2(340, 100), LookIds.ButtonOk, 36);
-        CloseButton(panel.transform);
-    }
+    private static void ExitCanvas(Transform root) => Question(root, H.ExitCanvas, "离开网吧", "Text",
+        "现在离开不会获得工资，确定离开吗？", 40, 150, 38,
+        ("ConfirmButton", "确定离开", LookIds.ButtonWarn), ("CancelButton", "继续经营", LookIds.ButtonOk));
+
+    private static void EventCanvas(Transform root) => Question(root, H.EventProcessCanvas, "顾客事件", "Text",
+        "顾客的电脑坏了，要怎么处理？", 40, 160, 38,
+        ("Button1", "安抚顾客", LookIds.Button), ("Button2", "立即修好(20块)", LookIds.ButtonOk), 36, 340, new Vector2(900, 500));
 
     private static void InfoCanvas(Transform root)
     {
@@ -204,26 +206,12 @@ public static class NetBarsHudComposer
         node.SetActive(false);
     }
 
-    private static void SelectCanvas(Transform root)
-    {
-        var size = new Vector2(880, 480);
-        var panel = Panel(root, H.CanvasSelect1, size, "领取收益");
-        Label(panel.transform, "ContentText", "", 0, BandHeight(size.Y) + 40, new Vector2(800, 150), 38);
-        BtnBottom(panel.transform, "ConfirmButton", "双倍领取", -190, 50, new Vector2(320, 100), LookIds.ButtonWarn, 38);
-        BtnBottom(panel.transform, "ExitButton", "普通领取", 190, 50, new Vector2(320, 100), LookIds.ButtonOk, 38);
-        CloseButton(panel.transform);
-    }
+    private static void SelectCanvas(Transform root) => Question(root, H.CanvasSelect1, "领取收益", "ContentText", "", 40, 150, 38,
+        ("ConfirmButton", "双倍领取", LookIds.ButtonWarn), ("ExitButton", "普通领取", LookIds.ButtonOk));
 
-    private static void PrivateRoomCanvas(Transform root)
-    {
-        var size = new Vector2(880, 480);
-        var panel = Panel(root, H.CanvasPrivateRoom, size, "建造包间");
-        Label(panel.transform, "ContentText", "花费20000建造一间包间？\n包间每小时为前台带来500收益。", 0, BandHeight(size.Y) + 30,
-            new Vector2(800, 170), 36);
-        BtnBottom(panel.transform, "ConfirmButton", "建造", -190, 50, new Vector2(320, 100), LookIds.ButtonOk, 38);
-        BtnBottom(panel.transform, "ExitButton", "取消", 190, 50, new Vector2(320, 100), LookIds.ButtonCancel, 38);
-        CloseButton(panel.transform);
-    }
+    private static void PrivateRoomCanvas(Transform root) => Question(root, H.CanvasPrivateRoom, "建造包间", "ContentText",
+        "花费20000建造一间包间？\n包间每小时为前台带来500收益。", 30, 170, 36,
+        ("ConfirmButton", "建造", LookIds.ButtonOk), ("ExitButton", "取消", LookIds.ButtonCancel));
 
     private static void FrontDeskCanvas(Transform root, GameObject frontDesk)
     {
