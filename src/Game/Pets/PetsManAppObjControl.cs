@@ -50,7 +50,7 @@ public sealed class PetsManAppObjControl : Behaviour
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
         PhoneController = GetComponent<PlayerPhoneControl>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         PetManAppInterfaceTemplate = UIUtils.FindChild(SoftwareMask, PhoneComposer.PetsTemplateName);
         SHM = GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>();

@@ -139,7 +139,7 @@ public sealed class ChatAppObjControl : Behaviour, Game.NPC.Story.IChatContacts
         PhoneController = GetComponent<PlayerPhoneControl>();
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
         MSGM = GameObject.Find(ChatSubsystem.ManagerPath)?.GetComponent<MessageManager>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         ChatLevel1Interface = UIUtils.FindChild(SoftwareMask, ScreenName);
         OppositeMsgLayout = UIUtils.FindChild(ChatLevel1Interface, "ChatDialog/OppositeMsgLayout");

@@ -34,7 +34,7 @@ public sealed class GetRichGuideAppObjControl : Behaviour
     public void GetRichGuideAppInit()
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         GetRichAppInterface = UIUtils.FindChild(SoftwareMask, ScreenName);
         GetRichAppInterface?.SetActive(false);

@@ -41,7 +41,7 @@ public sealed class HouseManAppObjControl : Behaviour
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
         SHM = GameObject.Find(GamePaths.ShelterManager)?.GetComponent<ShelterManager>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         HouseManAppInterface = UIUtils.FindChild(SoftwareMask, P.Screen);
         CanvasList2 = MainUI?.GetCanvas(CanvasTypeIdent.CanvasList2);

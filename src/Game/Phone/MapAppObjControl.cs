@@ -107,7 +107,7 @@ public sealed partial class MapAppObjControl : Behaviour
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
         ADM = GameObject.Find(GamePaths.AdManager)?.GetComponent<AdManager>();
         PhoneController = GetComponent<PlayerPhoneControl>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         MapAppInterface = MainUI is { } hub && hub ? UIUtils.FindChild(hub.gameObject, MapPaths.Screen) : null;
         mapPanel = UIUtils.FindChild(MapAppInterface, MapPaths.MapPanel);

@@ -50,7 +50,7 @@ public sealed class MusicAppObjControl : Behaviour
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
         CVGameController = GameObject.Find(GamePaths.CompanyVideoSpace)?.GetComponent<CompanyVideoGameControl>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         MusicAppInterface = UIUtils.FindChild(SoftwareMask, ScreenName);
         MusicAppInterface?.SetActive(false);

@@ -85,7 +85,11 @@ public partial class PlayerPhoneControl : Behaviour
         PlayerPrefs.Save();
     }
 
-    private GameObject? FindPhoneCanvas() => MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+    private GameObject? FindPhoneCanvas() => PhoneCanvasOf(MainUI);
+
+    /// <summary>The phone's canvas "PlayerPhoneCanvas" under the main UI, or null; the apps find their screens under it.</summary>
+    public static GameObject? PhoneCanvasOf(UIManager? mainUI) =>
+        mainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
 
     #endregion
 }

@@ -33,7 +33,7 @@ public sealed class ShortVideoAppObjControl : Behaviour
     public void ShortVideoAppInit()
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
         ShortVideoAppInterface = UIUtils.FindChild(SoftwareMask, "ShortVideoAppInterface");
         ShortVideoAppInterface?.SetActive(false);
@@ -86,7 +86,7 @@ public sealed class ExitGameAppObjControl : Behaviour
     public void ExitGameAppInit()
     {
         MainUI = GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
-        PhoneCanvas = MainUI is { } ui && ui ? UIUtils.FindChild(ui.gameObject, "PlayerPhoneCanvas") : null;
+        PhoneCanvas = PlayerPhoneControl.PhoneCanvasOf(MainUI);
         SoftwareMask = UIUtils.FindChild(PhoneCanvas, PlayerPhoneControl.SoftwareMaskPath);
     }
 
