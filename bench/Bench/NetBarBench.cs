@@ -19,9 +19,12 @@ internal static class NetBarBench
 
     public static int Run()
     {
+        using var sampler = new AllocationSampler();
         var city = CityFrames();
         using var world = new TestWorld(seed: 7);
+        // As the window runs: saves written behind the frame, the heap collected at each scene load.
         world.Context.Saves.FramesWriteBehind = true;
+        world.Context.Scenes.CollectAfterLoad = true;
         GameBoot.Register(world.Context);
         world.Context.Prefs.SetInt(PlayerPrefKeys.PlayerNetBarsBoss, 1);
         world.Context.Prefs.SetInt(PlayerPrefKeys.NewPlayerGuideStage, MainCharacterControl.NewPlayerGuideEndStage);
@@ -40,24 +43,37 @@ internal static class NetBarBench
         Busiest(world);
 
         var bar = world.Get(NetBarsScenePaths.GameController).GetComponent<NetBarsGameControl>()!;
-        var frames = new List<double>();
-        var saving = new List<double>();
+        // Sized up front: a list growing past 85 KB would allocate on the large-object heap, whose collections are
+        // full ones, and the bench would time its own garbage.
+        var frames = new List<double>(60 * 250);
+        var saving = new List<double>(60 * 250);
+        var slow = new List<string>();
         // The writer lands a frame's unit behind it: a disk step seen by the next frame's start belongs to this one.
         var steps = 0;
         world.Context.Saves.BeforeDiskStep = _ => Interlocked.Increment(ref steps);
         var pending = -1.0;
+        sampler.On = true;
+        var allocatedBefore = GC.GetTotalAllocatedBytes();
+        var gcBefore = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         // One real second a tick at 60 frames a second: 241 ticks end the shift.
         for (var i = 0; i < 60 * 250 && bar.GameStarted; i++)
         {
             var before = Volatile.Read(ref steps);
             if (pending >= 0 && before != 0) saving.Add(pending);
             Interlocked.Exchange(ref steps, 0);
-            var watch = Stopwatch.StartNew();
+            var gen0 = GC.CollectionCount(0);
+            var gen2 = GC.CollectionCount(2);
+            var started = Stopwatch.GetTimestamp();
             world.StepFrames(1);
-            var ms = watch.Elapsed.TotalMilliseconds;
+            var ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             frames.Add(ms);
+            if (ms > TargetFrameMs && i >= 60 && slow.Count < 8)
+                slow.Add($"frame {i}: {ms:0.0} ms" + (GC.CollectionCount(2) != gen2 ? " (full collection)" : GC.CollectionCount(0) != gen0 ? " (collection)" : ""));
             pending = ms;
         }
+        sampler.On = false;
+        var allocatedPerFrame = (GC.GetTotalAllocatedBytes() - allocatedBefore) / (double)Math.Max(1, frames.Count);
+        var collections = string.Join("/", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - gcBefore[g]));
         // The first second is the scene's warm-up (first calls, first customers): reported apart.
         var warmUp = frames.Take(60).DefaultIfEmpty(0).Max();
         frames = frames.Skip(60).ToList();
@@ -69,6 +85,8 @@ internal static class NetBarBench
         Console.WriteLine($"net bar shift at the busiest load, {frames.Count} frames, customers at the end {bar.CMM?.CustomerNum ?? 0}: " +
             $"frame step median {F(median)} ms, 99th percentile {F(frames[(int)(frames.Count * 0.99)])} ms, worst {F(worst)} ms " +
             $"(target: none over {TargetFrameMs} ms); first second's worst {F(warmUp)} ms");
+        Console.WriteLine($"allocated per frame {F(allocatedPerFrame / 1024)} KB; collections of generations 0/1/2 during the shift: {collections}; most sampled allocations: {sampler.Top(5)}");
+        if (slow.Count > 0) Console.WriteLine("frames over the target: " + string.Join("; ", slow));
         Console.WriteLine($"idle city frame step: median {F(city.Median)} ms, worst {F(city.Worst)} ms");
         Console.WriteLine(saving.Count == 0
             ? "no frame of the shift saved"
@@ -106,15 +124,16 @@ internal static class NetBarBench
     {
         using var world = new TestWorld(seed: 7);
         world.Context.Saves.FramesWriteBehind = true;
+        world.Context.Scenes.CollectAfterLoad = true;
         GameBoot.Register(world.Context);
         world.Load("MainScene");
         world.StepFrames(300);
         var times = new double[1200];
         for (var i = 0; i < times.Length; i++)
         {
-            var watch = Stopwatch.StartNew();
+            var started = Stopwatch.GetTimestamp();
             world.StepFrames(1);
-            times[i] = watch.Elapsed.TotalMilliseconds;
+            times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
         Array.Sort(times);
         return (times[times.Length / 2], times[^1]);

@@ -33,6 +33,9 @@ public sealed record EngineOptions
     /// <summary>Frames hand their saves to the background writer and go on (the window); otherwise each frame
     /// waits until its saves have landed (tests). See <see cref="SaveStore.FramesWriteBehind"/>.</summary>
     public bool SavesWriteBehind { get; init; }
+
+    /// <summary>Collect the whole heap after each scene load (the window). See <see cref="SceneManager.CollectAfterLoad"/>.</summary>
+    public bool CollectAfterSceneLoad { get; init; }
 }
 
 /// <summary>One world: every piece of engine state. Static facades read the world current on the calling thread.</summary>
@@ -59,7 +62,7 @@ public sealed class EngineContext : IDisposable
         Lifecycle = new Lifecycle(this);
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineRunner(this);
-        Scenes = new SceneManager(this);
+        Scenes = new SceneManager(this) { CollectAfterLoad = options.CollectAfterSceneLoad };
         Log = new LogHub(this);
         if (options.LogToFile) Log.OpenFile(Path.Combine(DataFolder, "log.txt"));
         Physics = new PhysicsWorld(this);

@@ -25,6 +25,7 @@ public sealed class EngineSession : IDisposable
             TextMeasurer = measurer,
             // A frame's saves land on the store's writer thread, so their flushes and renames cost the frame nothing.
             SavesWriteBehind = true,
+            CollectAfterSceneLoad = true,
         });
         Context.Log.Echo = Console.Error;
         try

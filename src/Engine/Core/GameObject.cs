@@ -52,7 +52,8 @@ public sealed class GameObject : EngineObject
         if (wasActive != activeInHierarchy) Context.Lifecycle.HierarchyActiveChanged(this);
     }
 
-    internal IReadOnlyList<Component> Components => _components;
+    // The list itself, so a foreach takes its struct enumerator instead of boxing one per call.
+    internal List<Component> Components => _components;
 
     /// <summary>Adds a component. When the object is active (and no scene is being composed) it is awoken at once.</summary>
     public T AddComponent<T>() where T : Component, new()
@@ -93,8 +94,16 @@ public sealed class GameObject : EngineObject
         return component is not null;
     }
 
-    public T[] GetComponents<T>() where T : class =>
-        _components.Where(c => !c.IsDestroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        var n = 0;
+        foreach (var c in _components) if (!c.IsDestroyed && c is T) n++;
+        if (n == 0) return [];
+        var found = new T[n];
+        n = 0;
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) found[n++] = t;
+        return found;
+    }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

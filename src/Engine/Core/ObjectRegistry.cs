@@ -132,10 +132,23 @@ internal sealed class ObjectRegistry
         return inactive;
     }
 
-    public GameObject[] FindAllWithTag(string tag) => All().Where(g => g.tag == tag && g.activeInHierarchy).ToArray();
+    // Loops over the walk's struct enumerator: these run every frame in places, and a query would box it.
+    public GameObject[] FindAllWithTag(string tag)
+    {
+        List<GameObject>? found = null;
+        foreach (var g in Active())
+            if (g.tag == tag) (found ??= new List<GameObject>()).Add(g);
+        return found is null ? [] : found.ToArray();
+    }
 
-    public T[] FindObjectsOfType<T>() where T : class =>
-        All().Where(g => g.activeInHierarchy).SelectMany(g => g.GetComponents<T>()).ToArray();
+    public T[] FindObjectsOfType<T>() where T : class
+    {
+        List<T>? found = null;
+        foreach (var g in Active())
+            foreach (var c in g.Components)
+                if (!c.IsDestroyed && c is T t) (found ??= new List<T>()).Add(t);
+        return found is null ? [] : found.ToArray();
+    }
 
     #region Copies
 

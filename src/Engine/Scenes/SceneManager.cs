@@ -48,6 +48,13 @@ public sealed class SceneManager
 
     public string ActiveSceneName => _active?.Name ?? "";
 
+    /// <summary>After each load, collect the whole heap in the load's own frame.</summary>
+    /// <remarks>A scene's objects outlive the first collections and would fill the oldest generation by promotion, whose
+    /// first full, blocking collection then lands in the middle of play; collected at the load, they move there at
+    /// once, in a frame that is long anyway, and the collector sizes its next full collection from the scene as it
+    /// stands. Off in tests, where thousands of loads would each pay for it.</remarks>
+    public bool CollectAfterLoad { get; set; }
+
     public bool IsRegistered(string name) => _composers.ContainsKey(name);
 
     /// <summary>Registers the code that builds a scene's objects.</summary>
@@ -104,5 +111,10 @@ public sealed class SceneManager
         }
         _ctx.Log.Write(LogLevel.Info, "engine", $"scene {name} loaded");
         SceneLoaded?.Invoke(name);
+        if (!CollectAfterLoad) return;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _ctx.Log.Write(LogLevel.Info, "engine", $"heap collected after the load in {ms:0.0} ms, {GC.GetTotalMemory(false) / 1048576.0:0.0} MB live");
     }
 }

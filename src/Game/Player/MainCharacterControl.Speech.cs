@@ -107,12 +107,26 @@ public partial class MainCharacterControl
 
     /// <summary>The lowest place at or above the start that keeps a line's distance from every live notice
     /// (they rise at the same speed, so they stay apart).</summary>
+    /// <remarks>Plain loops: a sorted query over floats costs its first caller milliseconds of compilation.</remarks>
     public static System.Numerics.Vector3 StackedNoticePosition(System.Numerics.Vector3 start, IReadOnlyList<float> liveHeights)
     {
-        var candidates = liveHeights.Select(h => h + NoticeLineHeight).Where(h => h > start.Y).Prepend(start.Y).Order();
-        foreach (var y in candidates)
-            if (liveHeights.All(h => MathF.Abs(h - y) >= NoticeLineHeight - 1e-4f))
-                return start with { Y = y };
-        return start with { Y = liveHeights.Max() + NoticeLineHeight };
+        // The candidates are the start and the places one line above each live notice; the lowest free one wins.
+        var best = float.PositiveInfinity;
+        var highest = float.NegativeInfinity;
+        for (var i = -1; i < liveHeights.Count; i++)
+        {
+            var y = i < 0 ? start.Y : liveHeights[i] + NoticeLineHeight;
+            if (i >= 0) highest = MathF.Max(highest, liveHeights[i]);
+            if (y < start.Y || (i >= 0 && y == start.Y) || y >= best || !KeepsLineDistance(y, liveHeights)) continue;
+            best = y;
+        }
+        return start with { Y = float.IsPositiveInfinity(best) ? highest + NoticeLineHeight : best };
+    }
+
+    private static bool KeepsLineDistance(float y, IReadOnlyList<float> liveHeights)
+    {
+        for (var i = 0; i < liveHeights.Count; i++)
+            if (MathF.Abs(liveHeights[i] - y) < NoticeLineHeight - 1e-4f) return false;
+        return true;
     }
 }

@@ -70,4 +70,25 @@ public class SceneTests
         using var world = new TestWorld();
         Assert.Throws<ArgumentException>(() => world.Context.Scenes.LoadScene("Nope"));
     }
+
+    [Fact]
+    public void A_load_that_collects_leaves_none_of_the_composers_garbage_behind()
+    {
+        using var world = new TestWorld();
+        world.Context.Scenes.CollectAfterLoad = true;
+        WeakReference? garbage = null;
+        world.Context.Scenes.Register("A", () =>
+        {
+            new GameObject("InA");
+            garbage = MakeGarbage();
+        });
+        world.Context.Scenes.LoadScene("A");
+        world.StepFrames(1);
+        Assert.NotNull(world.Find("InA"));
+        Assert.False(garbage!.IsAlive);
+    }
+
+    // Out of line, so no local of the test's own frame keeps the array reachable.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference MakeGarbage() => new(new byte[1024]);
 }

@@ -292,27 +292,41 @@ public partial class NetBarsUIManager : Behaviour, IFocusScopeProvider
     /// <summary>The panels of the bar, topmost first: the one shown first takes the keys and the pointer.</summary>
     public IEnumerable<GameObject?> ModalPanels()
     {
-        yield return ADM is { } adm && adm ? adm.transform.Find(AdScreens.VideoCanvas)?.gameObject : null;
-        yield return GameController?.ExitCanvas;
-        yield return CanvasInfo1_1;
-        yield return CanvasSelect1;
-        yield return CanvasPrivateRoom;
-        yield return CanvasFrontDesk;
-        yield return EventProcessCanvas;
-        yield return CanvasStaffAssignConfirm;
-        yield return CanvasStaffAssign;
-        yield return CanvasStaffMan;
-        yield return CanvasInfo5;
-        yield return MenuCanvas;
-        yield return GameController?.EndCanvas;
+        FillPanels();
+        var copy = (GameObject?[])_panels.Clone();
+        Array.Clear(_panels);
+        return copy;
+    }
+
+    private readonly GameObject?[] _panels = new GameObject?[13];
+
+    private void FillPanels()
+    {
+        _panels[0] = ADM is { } adm && adm ? adm.transform.Find(AdScreens.VideoCanvas)?.gameObject : null;
+        _panels[1] = GameController?.ExitCanvas;
+        _panels[2] = CanvasInfo1_1;
+        _panels[3] = CanvasSelect1;
+        _panels[4] = CanvasPrivateRoom;
+        _panels[5] = CanvasFrontDesk;
+        _panels[6] = EventProcessCanvas;
+        _panels[7] = CanvasStaffAssignConfirm;
+        _panels[8] = CanvasStaffAssign;
+        _panels[9] = CanvasStaffMan;
+        _panels[10] = CanvasInfo5;
+        _panels[11] = MenuCanvas;
+        _panels[12] = GameController?.EndCanvas;
     }
 
     /// <summary>The panel up now, or none.</summary>
+    /// <remarks>Asked every frame: the panels go through one array, not a fresh iterator.</remarks>
     public GameObject? TopPanel()
     {
-        foreach (var p in ModalPanels())
-            if (p is { activeInHierarchy: true }) return p;
-        return null;
+        FillPanels();
+        GameObject? top = null;
+        foreach (var p in _panels)
+            if (top is null && p is { activeInHierarchy: true }) top = p;
+        Array.Clear(_panels);
+        return top;
     }
 
     public FocusScope CurrentFocusScope() => TopPanel() is { } top ? new FocusScope(top, true) : new FocusScope(null, false);
