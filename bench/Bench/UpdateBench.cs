@@ -19,15 +19,17 @@ internal static class UpdateBench
         world.StepFrames(600);
         var list = new Engine.Rendering.DrawList();
         var times = new double[3000];
+        var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < times.Length; i++)
         {
-            var watch = Stopwatch.StartNew();
+            var started = Stopwatch.GetTimestamp();
             world.StepFrames(1);
             world.Context.BuildDrawList(list);
-            times[i] = watch.Elapsed.TotalMilliseconds;
+            times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         }
+        var allocatedPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore) / 1024.0 / times.Length;
         Array.Sort(times);
-        Console.WriteLine($"idle city frame step and draw list, ms: median {times[times.Length / 2].ToString("0.000", CultureInfo.InvariantCulture)}, 99th percentile {times[(int)(times.Length * 0.99)].ToString("0.000", CultureInfo.InvariantCulture)}");
+        Console.WriteLine($"idle city frame step and draw list, ms: median {times[times.Length / 2].ToString("0.000", CultureInfo.InvariantCulture)}, 99th percentile {times[(int)(times.Length * 0.99)].ToString("0.000", CultureInfo.InvariantCulture)}; allocated per frame {allocatedPerFrame.ToString("0.00", CultureInfo.InvariantCulture)} KB");
         return 0;
     }
 }
