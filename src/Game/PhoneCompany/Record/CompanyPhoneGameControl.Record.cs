@@ -138,7 +138,7 @@ public partial class CompanyPhoneGameControl
             row.price = entry.price;
             row.isSingleEquip = entry.isSingleEquip;
             row.addFame = entry.addFame;
-            if (entry.iconIndex >= 0 && entry.iconIndex < EquipIconList.Count) row.image = EquipIconList[entry.iconIndex];
+            row.image = entry.iconIndex >= 0 && entry.iconIndex < EquipIconList.Count ? EquipIconList[entry.iconIndex] : null;
         }
     }
 
