@@ -90,22 +90,30 @@ public partial class CPBossPowerManager
         CompanyContinueRent(board);
     }
 
-    /// <summary>Fills and shows the renewal dialog on "CanvasSelect4".</summary>
+    /// <summary>The open renewal dialog: a copy of "CanvasSelect4" under "SecondSpaceCanvases", over the boss PC.</summary>
+    private GameObject? _renewalDialog;
+
+    /// <summary>Fills and shows the renewal dialog, a copy of "CanvasSelect4" over the boss PC, destroyed on close.</summary>
     public void CompanyContinueRent(GameObject canvas)
     {
         var ui = UiManager;
-        if (ui?.GetCanvas(CanvasTypeIdent.CanvasSelect4) is not { } dialog) return;
+        var template = ui?.GetCanvas(CanvasTypeIdent.CanvasSelect4) ?? ui?.GetCanvasPrefab(CanvasTypeIdent.CanvasSelect4);
+        var parent = SecondSpaceCanvas ?? ui?.SecondSpaceCanvas;
+        if (template is null || parent is null) return;
         BoardLog.Info("CompanyContinueRent.");
+        if (_renewalDialog is not null) UIUtils.HideAndDestroyPanel(ref _renewalDialog);
+        var dialog = _renewalDialog = GameObject.Instantiate(template, parent.transform);
+        dialog.name = template.name;
         UIUtils.TextSetText(dialog, "InfoText", RenewalText);
         foreach (var (n, label, days, price) in RenewalOffers)
             UIUtils.ButtonSet(dialog, "ButtonsGroup/Button" + n, null, label, () =>
             {
+                UIUtils.HideAndDestroyPanel(ref _renewalDialog);
                 ContinueRentCompanyButtonSet(CompanyTypeIdent.CompanyPhone, days, price);
                 CanvasOverViewUpdate(canvas);
-                dialog.SetActive(false);
             });
-        UIUtils.ButtonSet(dialog, "ButtonsGroup/ExitButton", null, "取消", () => dialog.SetActive(false));
-        UIUtils.ButtonSetFunc(dialog, UiPaths.CloseButton, () => dialog.SetActive(false));
+        UIUtils.ButtonSet(dialog, "ButtonsGroup/ExitButton", null, "取消", () => UIUtils.HideAndDestroyPanel(ref _renewalDialog));
+        UIUtils.ButtonSetFunc(dialog, UiPaths.CloseButton, () => UIUtils.HideAndDestroyPanel(ref _renewalDialog));
         dialog.SetActive(true);
     }
 
