@@ -45,6 +45,7 @@ public static class CompanyPhoneComposer
             floors[f] = Floor(company.transform, f, control.CPFloorStrList[f]);
         var parts = new CompanyPhoneTowerParts(control, company, floors);
 
+        CompanyPhoneFacilitiesComposer.Compose(parts);
         CompanyPhoneBossPcComposer.Compose(parts);
         CompanyPhoneStaffComposer.Compose(parts);
         CompanyPhoneDirectorsComposer.Compose(parts);
