@@ -7,50 +7,10 @@ namespace Game.PhoneCompany;
 // The company's record and the test operations the developer console runs on it.
 public partial class CompanyPhoneGameControl
 {
-    public const string CPDataFile = "CPData_JsonPath.json";
     public const int QualityC = 3;
-
-    public static readonly IReadOnlyList<CPStaffQualityData> CPStaffQualityDataList =
-    [
-        new(0, 10, 25, 31, 70), new(1, 30, 50, 71, 120), new(2, 70, 100, 121, 150), new(3, 100, 150, 151, 220),
-        new(4, 150, 220, 221, 300), new(5, 220, 300, 301, 500), new(6, 400, 500, 501, 631),
-    ];
-
-    private static readonly string[] GradeColours = ["#BF6609", "#636363", "#FFFFFF", "#00980B", "#00BFFF", "#9600FF", "#FF5C00"];
-    private static readonly string[][] Titles =
-    [
-        ["设计实习生", "入门设计师", "初级设计师", "中级设计师", "高级设计师", "知名设计师", "顶尖设计师"],
-        ["硬件实习生", "初级硬件工程师", "中级硬件工程师", "高级硬件工程师", "硬件专家", "硬件大牛", "硬件开发大神"],
-        ["程序实习生", "初级软件工程师", "中级软件工程师", "高级软件工程师", "软件技术专家", "黑客", "极客"],
-    ];
 
     /// <summary>Tower floors of the design, hardware and software departments.</summary>
     public const int DesignFloor = 8, HardwareFloor = 7, SoftwareFloor = 6;
-
-    public CPData Data = new();
-    public string CPDataJsonPath = "";
-
-    protected override void Awake()
-    {
-        base.Awake();
-        CPDataInit();
-    }
-
-    public void CPDataInit()
-    {
-        CPDataJsonPath = Utils.JsonGetSavePath(CPDataFile);
-        var notRead = false;
-        Data = Utils.JsonDataObjInit<CPData>(CPDataJsonPath, ref notRead);
-        if (notRead) Data = new CPData();
-    }
-
-    public void SaveCPData() => Utils.JsonSaveData(CPDataJsonPath, Data);
-
-    /// <summary>A staff title: the grade's name for the department in size 40 and the grade's colour; empty for an
-    /// unknown department or grade.</summary>
-    public static string MakeStaffNameStr(int departmentId, int quality) =>
-        departmentId is < 1 or > 3 || quality is < 0 or > 6 ? ""
-            : "<size=40><color=" + GradeColours[quality] + ">" + Titles[departmentId - 1][quality] + "</color></size>";
 
     public DepartmentData Department(int departmentId) => departmentId switch
     {
@@ -147,7 +107,7 @@ public partial class CompanyPhoneGameControl
         if (!saves.Exists(CPDataFile))
         {
             TowerLog.Info("Android文件不存在");
-            Data = new CPData();
+            CPNoJsonDataInit();
             return;
         }
         // A refused delete is logged by the save store and kept pending; the record is not dropped then.
@@ -158,7 +118,7 @@ public partial class CompanyPhoneGameControl
         }
         TowerLog.Info("Android文件删除成功: " + path);
         if (!saves.Exists(CPDataFile)) TowerLog.Info("Android文件确认已删除");
-        Data = new CPData();
+        CPNoJsonDataInit();
     }
 
     public void DebugTmp() => GetCurHomePos();

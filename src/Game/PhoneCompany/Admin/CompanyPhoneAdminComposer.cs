@@ -1,0 +1,20 @@
+using Engine.Core;
+using Game.Core;
+
+namespace Game.PhoneCompany;
+
+/// <summary>Builds the administration equipment's objects.</summary>
+public static class CompanyPhoneAdminComposer
+{
+    /// <summary>Fills a new copy of the tower's interior.</summary>
+    public static void Compose(CompanyPhoneTowerParts parts) { }
+
+    /// <summary>Canvases and templates under "MainUI".</summary>
+    public static void ComposeUi(UiLayer layer, Transform mainUi) { }
+
+    /// <summary>Objects in the city.</summary>
+    public static void ComposeWorld(Transform city) { }
+
+    /// <summary>Problems of the shipped data this area reads.</summary>
+    public static IEnumerable<string> AssetProblems() => [];
+}

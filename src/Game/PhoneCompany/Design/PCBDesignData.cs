@@ -1,0 +1,9 @@
+namespace Game.PhoneCompany;
+
+/// <summary>One of the four board levels.</summary>
+public sealed class PCBDesignData
+{
+    public bool unlocked;
+    public int level;
+    public int maxScore;
+}
