@@ -111,6 +111,19 @@ public class BuildingTests
     }
 
     [Fact]
+    public void Entering_again_after_the_company_canvas_was_lost_makes_it_again()
+    {
+        using var game = Founded();
+        game.Enter();
+        Engine.Core.GameObject.DestroyImmediate(game.World.Get(Canvas));
+        game.Company().EnterCompany(null, 3, true);
+        game.StepFrames(1);
+        Assert.True(game.Exists(Canvas));
+        Assert.True(game.World.IsShown(Floor3));
+        Assert.Same(game.World.Get(Canvas), game.Company().CompanyVideoCanvas);
+    }
+
+    [Fact]
     public void Choosing_the_floor_the_player_is_on_moves_him_to_its_arrival_point_again_in_the_same_interior()
     {
         using var game = Founded();
