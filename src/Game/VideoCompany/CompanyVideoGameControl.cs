@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Core;
-using Engine.Storage;
 using Game.Core;
 using Game.Tasks;
 using Game.UI;
@@ -9,13 +8,12 @@ using Game.UI;
 namespace Game.VideoCompany;
 
 /// <summary>The video company's tower on "SecondSpace/CompanyVideoSpace": an interior the hub drives, the
-/// company's founding and its floors.</summary>
+/// company's founding and its floors. Each area of the company keeps its operations in a partial file of its own.</summary>
 /// <remarks>A new game has founded no company: the player has no floor in the tower, the company has no fame, no
 /// live room and no trainee progress.</remarks>
 public partial class CompanyVideoGameControl : SecondSpaceControl
 {
     public const string SuxiaoTaskId = "Task_Suxiao_1";
-    public const int MaxSuxiaoLevel = 100;
 
     private static readonly Logger CompanyLog = Log.For("companyvideo");
 
@@ -30,18 +28,6 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
     public int CompanyFame;
 
     public int GetCompanyFame() => CompanyFame;
-
-    /// <summary>The earnings count: its start day (-1 none), the days accrued, whether it is full and running,
-    /// and the day of the last start.</summary>
-    public int EarningsStartDay = -1;
-    public int EarningsAccruedDays;
-    public bool EarningsFull;
-    public bool IsAccruing;
-    public int LastStartDay = -1;
-
-    /// <summary>The trainee streamer's level and experience.</summary>
-    public int SuxiaoLevel = 1;
-    public int SuxiaoExp;
 
     public GameObject? MainCity;
 
@@ -66,38 +52,7 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
     /// <summary>The streamer's work station pictures, normal and working.</summary>
     public string VTuberWorkStationSprite = "vtuber_station", VTuberWorkStationWorkingSprite = "vtuber_station_on";
 
-    public GameObject? SuxiaoFloor2Obj;
-
     private Transform Floor2 => transform.Find(Floor2Name) ?? transform;
-
-    /// <summary>Shows Suxiao on the top streamers' floor, copying the city Suxiao there on first use (at its
-    /// "SuxiaoPoint", else just below the floor's centre), facing the other way; false hides the copy.</summary>
-    public void ShowSuxiaoOnFloor2(bool show)
-    {
-        if (!show)
-        {
-            if (SuxiaoFloor2Obj is { } copy && EngineObject.IsAlive(copy)) copy.SetActive(false);
-            return;
-        }
-        if (SuxiaoFloor2Obj is null || !EngineObject.IsAlive(SuxiaoFloor2Obj))
-        {
-            var city = GameObject.Find("Managers/NPCManager")?.GetComponent<Game.NPC.NPCManager>()?.getNPCObjByNPCIdent(Game.NPC.NPCIdent.Suxiao);
-            if (city is null)
-            {
-                CompanyLog.Warn("ShowSuxiaoOnFloor2: the city Suxiao is missing");
-                return;
-            }
-            var floor = Floor2;
-            var copy = GameObject.Instantiate(city, floor);
-            copy.name = SuxiaoCopyName;
-            if (floor.Find(SuxiaoPointPath) is { } point) copy.transform.position = point.position;
-            else copy.transform.localPosition = new Vector3(0, -1, 0);
-            if (copy.GetComponent<Game.NPC.Story.NPC_SuxiaoTask_Control>() is { } control) control.IsOnFloor2 = true;
-            if (copy.transform.Find("OutLook")?.gameObject.GetComponent<Engine.Rendering.SpriteRenderer>() is { } look) look.flipX = !look.flipX;
-            SuxiaoFloor2Obj = copy;
-        }
-        SuxiaoFloor2Obj.SetActive(true);
-    }
 
     /// <summary>Sets the streamer's work station on floor 2 to its working or its normal picture, when it exists.</summary>
     public void SetVTuberWorkStationSprite(bool isWorking)
@@ -129,19 +84,7 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
 
     #endregion
 
-    #region Founding and floors
-
-    /// <summary>Restarts the earnings count as a first start, from today's day number.</summary>
-    public void EstablishCompany()
-    {
-        var today = PlayerPrefs.GetInt(PrefKeys.TotalDays, -1);
-        EarningsStartDay = today;
-        EarningsAccruedDays = 0;
-        EarningsFull = false;
-        IsAccruing = true;
-        LastStartDay = today;
-        CompanyLog.Info("EstablishCompany: start day " + today);
-    }
+    #region Floors
 
     /// <summary>Floor 2 opens with the trainee's story: her task completed, or accepted and past stage 6.</summary>
     public bool IsFloor2Unlocked()
@@ -154,28 +97,6 @@ public partial class CompanyVideoGameControl : SecondSpaceControl
         "解锁条件\n\n" + "1. 公司名声达到10000（" + Mark(CompanyFame > 9999) + "）\n" + "2. 随剧情解锁（" + Mark(IsFloor2Unlocked()) + "）";
 
     private static string Mark(bool done) => done ? "<color=#17B212>已达成</color>" : "<color=#FF0101>未达成</color>";
-
-    #endregion
-
-    #region Developer operations
-
-    /// <summary>Fills every live room with a top-quality streamer; a company without live rooms has none to fill.</summary>
-    public void Debug_EmployAllSLevelVTubers() => CompanyLog.Info("Debug_EmployAllSLevelVTubers: no live rooms");
-
-    public void Debug_AddSuxiaoLevel(int addLevel)
-    {
-        var old = SuxiaoLevel;
-        SuxiaoLevel = Math.Clamp(SuxiaoLevel + addLevel, 1, MaxSuxiaoLevel);
-        if (SuxiaoLevel == MaxSuxiaoLevel) SuxiaoExp = 0;
-        UI?.NoticeCanvasLite1Show("苏晓等级: " + old + " → " + SuxiaoLevel);
-    }
-
-    public void Debug_ClearSuxiaoData()
-    {
-        SuxiaoLevel = 1;
-        SuxiaoExp = 0;
-        UI?.NoticeCanvasLite1Show("苏晓数据已清除");
-    }
 
     #endregion
 }

@@ -3,6 +3,7 @@ using Game.Player;
 using Game.Tests.Harness;
 using Game.UI;
 using Game.VideoCompany;
+using Game.VideoCompany.BossPc;
 
 namespace Game.Tests.VideoCompany;
 

@@ -3,7 +3,7 @@ using Game.Core;
 using Game.Player;
 using Game.UI;
 
-namespace Game.VideoCompany;
+namespace Game.VideoCompany.BossPc;
 
 /// <summary>The boss PC of the video company. At creation it makes its renewal dialog the builder of the lease
 /// canvas, so the tower's lease can be renewed by the month.</summary>
@@ -18,8 +18,16 @@ public partial class BossPowerControl : Behaviour
     public static readonly (string label, int days, double price)[] RentOptions =
         [("一个月", 30, 200000), ("三个月", 90, 550000), ("六个月", 180, 1000000)];
 
+    /// <summary>A remaining lease of this many days marks a bought tower; anything above 199198 counts as bought.</summary>
+    public const int PermanentRemainderDays = 199199;
+
     public UIManager? MainUI;
     public MainCharacterControl? Player;
+    public CompanyVideoGameControl? CVGameController;
+    /// <summary>The boss PC canvas "SecondSpaceCanvases/CompanyVideoCanvas/CanvasBoss", found on first use.</summary>
+    public GameObject? CanvasBoss;
+    /// <summary>Entries 1-4: the four boards and their update callbacks; entry 0 empty.</summary>
+    public CanvasData[] CanvasBoardsList = new CanvasData[5];
 
     protected override void Awake()
     {
@@ -75,4 +83,46 @@ public partial class BossPowerControl : Behaviour
                 break;
         }
     }
+
+    /// <summary>Opens the boss PC canvas.</summary>
+    public void UseBossPC() { }
+
+    /// <summary>Closes all canvases and the boss PC canvas.</summary>
+    public void CloseBossPC() { }
+
+    /// <summary>Builds the board table, hides the boards and binds the four board buttons.</summary>
+    public void BossPCCommInit() { }
+
+    /// <summary>Hides every board.</summary>
+    public void BossPCCommUpdate(GameObject canvas) { }
+
+    /// <summary>The overview board.</summary>
+    public void CanvasOverViewUpdate(GameObject canvas) { }
+
+    /// <summary>The purchase conditions with their marks.</summary>
+    public string GetBuyCompanyVideoConditionStr() => "";
+
+    /// <summary>Makes the tower owned and refunds the remaining lease.</summary>
+    public void BuyCompanyVideo(int remainderDays) { }
+
+    /// <summary>The rooms board.</summary>
+    public void CanvasStaffManUpdate(GameObject canvas) { }
+
+    /// <summary>Rebuilds the rooms board.</summary>
+    public void CanvasStaffManRefresh() { }
+
+    /// <summary>The account board.</summary>
+    public void CanvasAccountManUpdate(GameObject canvas) { }
+
+    /// <summary>Pays the account's debt and clears it.</summary>
+    public void ClearDebt() { }
+
+    /// <summary>The doubled payout after a rewarded video.</summary>
+    public void AdDoubleGainsReward(double sumMoney) { }
+
+    /// <summary>The facility board.</summary>
+    public void CanvasEquipManUpdate(GameObject canvas) { }
+
+    /// <summary>The facility board's purchase callback.</summary>
+    public void EquipBuyFunc(int equipType, int equipIndex) { }
 }

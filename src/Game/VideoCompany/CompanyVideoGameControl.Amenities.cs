@@ -1,0 +1,6 @@
+namespace Game.VideoCompany;
+
+// Office amenities: the controller's side of the four amenities.
+public partial class CompanyVideoGameControl
+{
+}
