@@ -27,3 +27,25 @@ internal static partial class VideoCompanyHarness
         return company.Data.suxiaoData;
     }
 }
+
+internal static partial class VideoCompanyHarness
+{
+    public const string WorkStation = Floor2 + "/Objs/" + Game.VideoCompany.Trainee.CompanyVideoTraineeComposer.WorkStationName;
+    public const string Panels = "MainUI/" + Game.UI.UiPaths.SecondSpaceCanvases + "/";
+    public const string ManPanel = Panels + Game.VideoCompany.Trainee.CompanyVideoTraineeComposer.ManPanelName;
+    public const string MusicPanel = Panels + Game.VideoCompany.Trainee.CompanyVideoTraineeComposer.MusicPanelName;
+    public const string YesNoConfirm = "MainUI/" + Game.UI.UiPaths.CanvasSelect1 + "/" + Game.UI.UiPaths.Select1Confirm;
+
+    /// <summary>Walks to the trainee's work station on floor 2 and taps its button.</summary>
+    public static void TapWorkStation(this GameWorld game)
+    {
+        var at = game.World.Get(WorkStation).transform.position;
+        game.Player.SetPlayerPosition(at.X, at.Y - 2f);
+        game.StepFrames(3);
+        game.Tap(WorkStation + "/Interactive/Canvas/" + Game.Core.Interaction.InteractionCanvas.ButtonName);
+    }
+
+    /// <summary>The path of a song row's part (song index 0-4).</summary>
+    public static string Song(int index, string part) => MusicPanel + "/" + Game.VideoCompany.Trainee.CanvasSuxiaoMusicDistributionControl.RowsPath
+        + "/Music" + (index + 1) + "/" + part;
+}
