@@ -61,7 +61,7 @@ public static class CompanyVideoTraineeComposer
         var (root, t) = Panel(canvas, ManTemplateName, ManSize, ManTitle);
         var band = BandHeight(ManSize.Y);
         Picture(Top(t, "Portrait", -360, band + 50, new Vector2(260, 300)), "cv/suxiao_portrait");
-        Label(t, "AbilityInfoText", "", 140, band + 40, new Vector2(720, 420), 36, TextAnchor.UpperLeft);
+        Label(t, "AbilityInfoText", "", 140, band + 40, new Vector2(720, 420), 42, TextAnchor.UpperLeft);
         BtnBottom(t, "TrainingButton", TrainingLabel, -200, 50, new Vector2(340, 100), LookIds.ButtonOk);
         BtnBottom(t, "MusicDistributionButton", MusicLabel, 200, 50, new Vector2(340, 100));
         root.AddComponent<CanvasSuxiaoManControl>();
