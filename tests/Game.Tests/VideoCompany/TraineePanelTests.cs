@@ -134,3 +134,22 @@ internal static class TraineeLabels
 {
     public const string Remove = CompanyVideoTraineeComposer.RemoveLabel;
 }
+
+/// <summary>The trainee's copy on floor 2 while her story waits for its last talk.</summary>
+public class TraineeFloor2CopyTests
+{
+    [Fact]
+    public void At_the_last_talk_her_copy_stands_at_her_point_on_floor_2_and_the_marker_is_hidden()
+    {
+        using var g = Founded();
+        Game.Tasks.TaskManager.Instance!.Register(new Game.Tasks.Task_Suxiao_1 { IsAccepted = true, Stage = 7 });
+        g.Enter(2);
+        var copy = g.World.Get(Floor2 + "/Objs/" + CompanyVideoGameControl.SuxiaoCopyName);
+        Assert.True(copy.activeInHierarchy);
+        var point = g.World.Get(Floor2 + "/Objs/" + CompanyVideoGameControl.SuxiaoPointName);
+        Assert.False(point.activeSelf);
+        Assert.Equal(point.transform.position, copy.transform.position);
+        g.Company().ShowSuxiaoOnFloor2(false);
+        Assert.False(copy.activeSelf);
+    }
+}

@@ -117,3 +117,16 @@ public class TraineeTrainingTests
         Assert.Equal(newLevel, g.SavedRecord()!.suxiaoData.level);
     }
 }
+
+/// <summary>The CEO's percentages on the trainee's panel: single-precision products printed as the texts mean them.</summary>
+public class TraineePercentTests
+{
+    [Theory]
+    [InlineData(3, 0.3f, "0.9")]
+    [InlineData(7, 0.3f, "2.1")]
+    [InlineData(10, 0.3f, "3")]
+    [InlineData(10, 0.2f, "2")]
+    [InlineData(9, 0.2f, "1.8")]
+    public void A_skill_percentage_reads_as_a_plain_decimal(int level, float step, string text) =>
+        Assert.Equal(text, Game.VideoCompany.Trainee.CanvasSuxiaoManControl.Percent(level * step));
+}
