@@ -3,7 +3,7 @@ using Engine.Audio;
 namespace ClipMaker;
 
 /// <summary>Writes the game's sound clips (assets/Audio) from code: the UI's effect sounds, the event music and
-/// the phone's eight tracks.
+/// the phone's eight tracks and the trainee streamer's five songs.
 /// Run from the repository root: <c>dotnet run --project tools/ClipMaker</c> (or give the assets folder). The
 /// output is the same on every run.</summary>
 public static class Program
@@ -38,6 +38,7 @@ public static class Program
         yield return ("chess/win.wav", ChessWin());
         yield return ("chess/lose.wav", ChessLose());
         foreach (var song in Songs.All()) yield return (song.File, Songs.Render(song));
+        foreach (var song in Songs.Suxiao()) yield return (song.File, Songs.Render(song));
         yield return ("netbar/bgm1.wav", NetBarGroove());
         yield return ("netbar/bgm2.wav", NetBarNight());
     }

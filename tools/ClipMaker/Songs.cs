@@ -71,6 +71,37 @@ public static class Songs
             Backing.MusicBox, MusicBox, 0.002, 77, 94, [[1, 1, 2], [2, 2], [1, 1, 1, 1], [4]], 97, "ABA");
     }
 
+    /// <summary>The trainee streamer's five songs, by song index; the phone plays them once they are released
+    /// and in her playlist.</summary>
+    public static IEnumerable<Song> Suxiao()
+    {
+        // 云和十九岁少年: a walk home under white clouds; A major, light picking under an electric piano.
+        yield return new("music/suxiao-song-0.wav", 69, Major, 104, 4,
+            [[45, 57, 61, 64], [40, 56, 59, 64], [42, 57, 61, 66], [38, 57, 62, 66]],
+            [[38, 54, 57, 62], [45, 57, 61, 64], [47, 54, 59, 62], [40, 56, 59, 64]],
+            Backing.Picking, ElectricPiano, 0.005, 69, 86, [[1, 1, 2], [0.5, 0.5, 1, 2], [1, 1, 1, 1], [3, 1]], 113);
+        // 山风与白鸟: a white bird on the mountain wind; E flat major pentatonic, a waltz under a flute.
+        yield return new("music/suxiao-song-1.wav", 63, Pentatonic, 132, 3,
+            [[39, 58, 63, 67], [44, 60, 63, 68], [46, 58, 62, 65], [39, 58, 63, 67]],
+            [[36, 55, 60, 63], [44, 60, 63, 68], [41, 56, 60, 65], [46, 58, 62, 65]],
+            Backing.Waltz, Flute, 0.05, 70, 87, [[2, 1], [1, 1, 1], [1.5, 0.5, 1], [3]], 127, "AABAABA");
+        // 第一次看海: skipping class to see the sea; B minor, fast, drums and a bright square lead.
+        yield return new("music/suxiao-song-2.wav", 59, Minor, 150, 4,
+            [[47, 59, 62, 66], [43, 59, 62, 67], [38, 57, 62, 66], [45, 57, 61, 64]],
+            [[43, 59, 62, 67], [45, 57, 61, 64], [47, 59, 62, 66], [42, 58, 61, 66]],
+            Backing.Drive, Square, 0.004, 66, 85, [[0.5, 0.5, 1, 2], [1, 1, 0.5, 0.5, 1], [0.5, 0.5, 0.5, 0.5, 1, 1], [2, 2]], 139, "AABAABBA");
+        // 晚安星河: the milky way over grandmother's house; E major, slow, a music box over a wide pad.
+        yield return new("music/suxiao-song-3.wav", 64, Major, 68, 4,
+            [[40, 56, 59, 64], [45, 57, 61, 64], [44, 56, 59, 63], [47, 54, 59, 63]],
+            [[37, 56, 61, 64], [45, 57, 61, 64], [40, 56, 59, 64], [47, 54, 59, 63]],
+            Backing.MusicBox, MusicBox, 0.002, 76, 92, [[2, 2], [1, 1, 2], [3, 1], [4]], 151, "ABA");
+        // 星光不问赶路人: thanks to every fan on the road; C major, bass and arpeggios under a piano anthem.
+        yield return new("music/suxiao-song-4.wav", 60, Major, 92, 4,
+            [[48, 55, 60, 64], [45, 57, 60, 64], [41, 57, 60, 65], [43, 55, 59, 62]],
+            [[41, 57, 60, 65], [43, 55, 59, 62], [40, 55, 59, 64], [45, 57, 60, 64]],
+            Backing.Arpeggio, Piano, 0.004, 67, 86, [[1, 1, 2], [1.5, 0.5, 1, 1], [1, 1, 1, 1], [2, 2]], 163, "AABA");
+    }
+
     public static short[] Render(Song song)
     {
         var beat = 60.0 / song.Bpm;

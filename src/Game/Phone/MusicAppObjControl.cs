@@ -62,6 +62,7 @@ public sealed class MusicAppObjControl : Behaviour
     public void MusicAppButtonClick()
     {
         AppLog.Info("MusicAppButtonClick.");
+        CVGameController?.SyncSuxiaoPlaylistToPhone();
         RefreshMusicList();
         PlayMusicButtonUpdate();
         PhoneController?.EnterPhoneUI(MusicAppInterface);

@@ -65,6 +65,7 @@ public partial class PlayerPhoneControl : Behaviour
         });
         AppsInit();
         _started = true;
+        GameObject.Find(GamePaths.CompanyVideoSpace)?.GetComponent<VideoCompany.CompanyVideoGameControl>()?.SyncSuxiaoPlaylistToPhone();
         StartMusic();
     }
 

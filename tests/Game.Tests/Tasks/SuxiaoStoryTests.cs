@@ -154,6 +154,9 @@ public class SuxiaoStoryTests
     {
         using var s = SuxiaoStory.Start();
         var task = s.At(6);
+        // Her copy stands on the built floor 2, so the player is inside.
+        s.Game.Hub.EnterCompanyVideo(false, CompanyVideoGameControl.TopVFloorIndex);
+        s.Game.StepFrames(2);
         Assert.Null(s.Copy);
         s.Talk();
         Assert.Equal(7, task.Stage);
@@ -233,7 +236,8 @@ public class SuxiaoStoryTests
 
         s.Company.ShowSuxiaoOnFloor2(true);
         var copy = s.Copy!;
-        Assert.Same(floor.transform, copy.transform.parent);
+        Assert.Same(objs.transform, copy.transform.parent);
+        if (marker) Assert.False(objs.transform.Find("SuxiaoPoint")!.gameObject.activeSelf);
         Assert.Equal(marker ? new System.Numerics.Vector3(503, 42, 0) : new System.Numerics.Vector3(500, 39, 0), copy.transform.position);
         Assert.True(copy.GetComponent<NPC_SuxiaoTask_Control>()!.IsOnFloor2);
         Assert.False(s.Suxiao.IsOnFloor2);
