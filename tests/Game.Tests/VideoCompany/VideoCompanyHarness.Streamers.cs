@@ -32,6 +32,7 @@ internal static partial class VideoCompanyHarness
         var s = company.Data.CVLRoomDataList[room - 1].zhuboData;
         s.popularity = s.moneyGains = popularity;
         s.salary = salary;
+        company.Data.CVLRoomDataList[room - 1].controller?.RefreshRoomDisplay();
         return s;
     }
 
