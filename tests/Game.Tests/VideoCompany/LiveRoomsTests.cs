@@ -118,7 +118,7 @@ public class LiveRoomsTests
         var s = game.SignWith(3, popularity: 1000, salary: 300);
         TapRoom(game, 3);
         var info = game.World.TextAt(H.StreamerPanel + "/BackImage/BaseImage/InfoText");
-        Assert.Equal(s.name + "\n<color=#FF0000>薪水：</color>300/<color=#FF0000>天</color>\n<color=#8B00FF>名气：</color>1000  \n<color=#FF3800>工作热情：</color>50%\n", info);
+        Assert.Equal("<size=40><color=#4A5260>中级主播</color></size>" + "\n<color=#FF0000>薪水：</color>300/<color=#FF0000>天</color>\n<color=#8B00FF>名气：</color>1000  \n<color=#FF3800>工作热情：</color>50%\n", info);
         Assert.Equal("<color=#00980B>直播挣钱：</color>500/<color=#00980B>天</color>  <color=#8A8888>（受工作热情影响）</color>\n",
             game.World.TextAt(H.StreamerPanel + "/BackImage/BaseImage/AttrText"));
     }

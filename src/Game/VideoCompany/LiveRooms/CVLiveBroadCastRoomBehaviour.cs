@@ -113,7 +113,7 @@ public class CVLiveBroadCastRoomBehaviour : InteractiveObject2
             var s = seeker.zhuboData;
             UIUtils.GObjSetActive(canvas, option, true);
             UIUtils.ImageSetImage(canvas, option + "/LevelBackImage/LevelImage", seeker.qualityIcon);
-            UIUtils.TextSetText(canvas, option + "/InfoText", s.name + "\n<color=#FF0000>期望薪水：</color>" + s.salary + "/<color=#FF0000>天</color>\n");
+            UIUtils.TextSetText(canvas, option + "/InfoText", OnLightPanel(s.name) + "\n<color=#FF0000>期望薪水：</color>" + s.salary + "/<color=#FF0000>天</color>\n");
             UIUtils.TextSetText(canvas, option + "/AttrText",
                 "<color=#8B00FF>名气：</color>" + s.popularity + "\n" + "<color=#00980B>直播挣钱：</color>" + s.moneyGains + "/<color=#00980B>天</color>");
             UIUtils.ButtonSet(canvas, option + "/Button1", null, LiveRoomTexts.SignLabel, () =>
@@ -138,7 +138,7 @@ public class CVLiveBroadCastRoomBehaviour : InteractiveObject2
         var (incomeSuffix, popuSuffix, salarySuffix) = BonusSuffixes(company);
         const string b = LiveRoomTexts.PanelBack;
         UIUtils.TextSetText(panel, b + "BaseImage/InfoText",
-            s.name + "\n<color=#FF0000>薪水：</color>" + company.getVtuberSalary(RoomIndex) + "/<color=#FF0000>天</color>" + salarySuffix
+            OnLightPanel(s.name) + "\n<color=#FF0000>薪水：</color>" + company.getVtuberSalary(RoomIndex) + "/<color=#FF0000>天</color>" + salarySuffix
             + "\n<color=#8B00FF>名气：</color>" + company.getVtuberPopu(RoomIndex) + "  " + popuSuffix
             + "\n<color=#FF3800>工作热情：</color>" + company.getVtuberPassion(RoomIndex) + "\n");
         UIUtils.GObjSetActive(panel, b + "BaseImage/LevelImage", true);
@@ -189,6 +189,10 @@ public class CVLiveBroadCastRoomBehaviour : InteractiveObject2
         UIUtils.ButtonSetFunc(panel, UiPaths.CloseButton, () => panel.SetActive(false));
         panel.SetActive(true);
     }
+
+    /// <summary>A streamer's label as the light panels show it: the white of the middle quality drawn in a dark
+    /// grey, so it reads on them.</summary>
+    public static string OnLightPanel(string name) => name.Replace("<color=#FFFFFF>", "<color=#4A5260>", StringComparison.Ordinal);
 
     /// <summary>The traffic price of a popularity: its whole part × 1.2 plus 1000.</summary>
     public static int TrafficPrice(int popularity) => (int)(popularity * 1.2f) + 1000;

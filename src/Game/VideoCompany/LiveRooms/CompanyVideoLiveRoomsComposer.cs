@@ -52,11 +52,11 @@ public static class CompanyVideoLiveRoomsComposer
         C.Drawn(t, "Thing", new Vector2(1.9f, 2.1f), new Vector2(1.3f, 1.1f), ThingLook(number), 3, ThingCaptions[number]);
 
         var figure = C.Drawn(t, LiveRoomTexts.FigureName, new Vector2(0, 2f), new Vector2(0.9f, 1.3f), StreamerLook(number), 6);
-        var bubble = WorldUi.Canvas(figure.transform, LiveRoomTexts.BubbleName, new Vector2(560, 110));
+        var bubble = WorldUi.Canvas(figure.transform, LiveRoomTexts.BubbleName, new Vector2(620, 120));
         bubble.transform.localPosition = new Vector3(0, 1.2f, 0);
         bubble.GetComponent<Canvas>()!.sortingOrder = 12;
         Ui.Image(bubble, BubbleLook).raycastTarget = false;
-        var words = Ui.Label(bubble.transform, LiveRoomTexts.BubbleText, "", 26, Palette.Ink);
+        var words = Ui.Label(bubble.transform, LiveRoomTexts.BubbleText, "", 32, Palette.Ink);
         words.raycastTarget = false;
         ((RectTransform)words.transform).Stretch(left: 16, right: 16);
 
@@ -80,7 +80,7 @@ public static class CompanyVideoLiveRoomsComposer
         ((RectTransform)text).Stretch(left: 66, right: 10);
         var label = text.gameObject.GetComponent<Text>()!;
         label.text = caption;
-        label.fontSize = 36;
+        label.fontSize = 40;
         label.bold = true;
         label.color = Palette.Ink;
     }
