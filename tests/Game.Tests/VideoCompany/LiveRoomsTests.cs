@@ -226,6 +226,19 @@ public class LiveRoomsTests
     }
 
     [Fact]
+    public void A_termination_confirmed_after_the_boss_PCs_panel_closed_rebuilds_its_board_again()
+    {
+        using var game = Inside();
+        game.SignWith(6, popularity: 800, salary: 150);
+        var signedAtRefresh = new List<bool>();
+        game.RoomOf(6).SignedButtonClickProcess(true, () => signedAtRefresh.Add(game.Company().checkLRoomHasSigned(6)));
+        game.StepFrames(1);
+        game.Tap(H.PanelButtons + 3);
+        game.Tap("MainUI/CanvasSelect1/BackgroundImage/Button1");
+        Assert.Equal([true, false], signedAtRefresh);
+    }
+
+    [Fact]
     public void Traffic_bought_in_the_panel_is_paid_and_costs_the_player_the_action()
     {
         using var game = Inside(money: 10_000);

@@ -180,6 +180,8 @@ public class CVLiveBroadCastRoomBehaviour : InteractiveObject2
                 company.LRoomTermination(RoomIndex);
                 InteractionCanvas.SetText(InteractiveButton, "直播间" + RoomIndex + "：待签约");
                 InteractionCanvas.Bind(InteractiveButton, () => InteractiveButtonClicked(false, null));
+                // The board that opened the panel was rebuilt when the panel closed, before the answer.
+                if (noHide) panelRefresh?.Invoke();
             }, false);
             HideCanvasChosen(panel, noHide, panelRefresh);
         });
