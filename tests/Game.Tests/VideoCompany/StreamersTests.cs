@@ -337,6 +337,7 @@ public class StreamersTests
         var company = game.Company();
         var fame = company.Data.CompanyFame;
         Assert.False(company.checkHasBuyEquip(2));
+        Assert.False(game.World.IsShown(VideoCompanyHarness.BossOffice + "/Calligraphy"));
 
         company.BuyEquipment(2);
         Assert.True(company.checkHasBuyEquip(2));
