@@ -2,6 +2,7 @@ using Game.Core;
 using Game.Player;
 using Game.Tests.Core;
 using Game.VideoCompany;
+using Game.VideoCompany.Ceo;
 using Game.VideoCompany.Record;
 
 using Q = Game.VideoCompany.Record.CVStaffQualityIdent;
@@ -357,5 +358,43 @@ public class StreamersTests
         company.LRoomTermination(3);
         Assert.Equal(777, game.Player.getPlayerMoney());
         Assert.Equal(0, game.Player.CalcCompanyDailyMoneyChange());
+    }
+
+    /// <summary>The CEO desk of the built interior (one of the test's own where the floor has none).</summary>
+    private static CEOStationControl Desk(CompanyVideoGameControl company) =>
+        company.CEOStation ??= new Engine.Core.GameObject("CEO").AddComponent<CEOStationControl>();
+
+    [Fact]
+    public void With_a_CEO_the_shown_figures_carry_the_desks_rates_and_passion_is_full()
+    {
+        using var game = VideoCompanyHarness.Founded(day: 4);
+        game.Enter();
+        var company = game.Company();
+        game.SignWith(1, popularity: 1000, salary: 333);
+        company.Data.HasCEO = true;
+        var desk = Desk(company);
+        desk.VTuberSalaryDelRate = 1f - 0.3f * 10 / 100;
+        desk.VtuberGainsAddRate = 1f + 0.2f * 10 / 100;
+
+        Assert.Equal((int)(desk.VTuberSalaryDelRate * 333), company.getVtuberSalary(1));
+        Assert.Equal(323, company.getVtuberSalary(1));
+        Assert.Equal(1000 * desk.VtuberGainsAddRate * desk.getPopuBuffRate(1), company.getVtuberGains(1));
+        Assert.Equal("100%", company.getVtuberPassion(1));
+    }
+
+    [Fact]
+    public void A_faster_training_skill_lifts_the_traffic_gain_and_names_it_in_the_notice()
+    {
+        using var game = VideoCompanyHarness.Founded();
+        game.Enter();
+        var company = game.Company();
+        var s = game.SignWith(1, popularity: 500, salary: 100);
+        Desk(company).VtuberUpgradeSpeedAddRate = 1f + 3f * 10 / 100;
+        game.DrawAt(0.0);
+
+        Assert.True(company.LRoomVTuberBuyTraffic(1, 1600));
+        game.StepFrames(1);
+        Assert.Equal(500 + (int)(1.3f * 100), s.popularity);
+        Assert.Equal(CompanyVideoGameControl.TrafficNotice + "<color=#FB2F2F>(+30%)</color>", game.ToastText());
     }
 }
