@@ -48,6 +48,8 @@ public partial class CompanyVideoGameControl
     {
         if (mainCity is not null) MainCity = mainCity;
         gameObject.SetActive(true);
+        // The canvas holds the areas' panels and is made with the interior: one lost on its own is made again with it.
+        if (CompanyVideoCanvas is null || !EngineObject.IsAlive(CompanyVideoCanvas)) DestroyCompany();
         CreateCompany();
         var floor = floorNo > 0 ? floorNo : Data.curFloorPlayerIn > 0 ? Data.curFloorPlayerIn : BossFloorIndex;
         ElevatorPos = floor < floorElevatorPosList.Length && floorElevatorPosList[floor] != Vector2.Zero
