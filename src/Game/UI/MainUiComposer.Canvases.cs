@@ -42,7 +42,7 @@ public static partial class MainUiComposer
         NoticeTimeExhaustion(root);
         NoticeEndToday(root);
         Info3(root);
-        InfoCard(root, "CanvasInfo4", "提示");
+        VideoCompany.LiveRooms.StreamerCardComposer.AddTo(InfoCard(root, "CanvasInfo4", "主播信息"));
         ItemCard(root);
         InfoCard6(root);
         Info8(root);
