@@ -58,7 +58,7 @@ public class StaffRulesTests
             Assert.Equal(4, s.staffData.quality);
             Assert.Equal(C.MakeStaffNameStr(1, 4), s.staffData.name);
             Assert.InRange(s.staffData.ability, 221, 299);
-            Assert.Equal("cp/staff_grade/4", s.qualityIcon);
+            Assert.Equal(C.StaffQualityIconOf(4), s.qualityIcon);
         });
     }
 

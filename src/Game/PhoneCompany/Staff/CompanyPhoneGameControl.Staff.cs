@@ -68,12 +68,9 @@ public partial class CompanyPhoneGameControl
         return (int)CPStaffQualityIdent.End;
     }
 
-    /// <summary>The grade's picture (the tower's grade looks when none were set); none outside the grades.</summary>
-    public string? StaffQualityPicture(int quality)
-    {
-        var icons = StaffQualityIcon.Count > 0 ? StaffQualityIcon : CompanyPhoneStaffComposer.GradeLooks();
-        return quality >= 0 && quality < icons.Count ? icons[quality] : null;
-    }
+    /// <summary>The grade's picture; none outside the grades.</summary>
+    public string? StaffQualityPicture(int quality) =>
+        quality >= 0 && quality < StaffQualityIcon.Count ? StaffQualityIcon[quality] : null;
 
     #endregion
 
@@ -211,10 +208,8 @@ public partial class CompanyPhoneGameControl
 
     private static UIManager? StaffUi => GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
 
-    private int Today => Hub?.TotalDays ?? PlayerPrefs.GetInt(PrefKeys.TotalDays, -1);
-
     private bool HasFullPassion(int departmentId, CPStaffData staff) =>
-        Department(departmentId).hasCEO || staff.passionFullDayNum >= Today;
+        Department(departmentId).hasCEO || staff.passionFullDayNum >= Today();
 
     public string getStaffPassion(int departmentId, int station) =>
         HasFullPassion(departmentId, Station(departmentId, station).staffData) ? "100%" : "50%";
@@ -230,7 +225,7 @@ public partial class CompanyPhoneGameControl
     public bool StationStaffDrawPie(int departmentId, int station)
     {
         var staff = Station(departmentId, station).staffData;
-        var today = Today;
+        var today = Today();
         if (today <= staff.passionFullDayNum) return false;
         staff.passionFullDayNum = today;
         staff.passionFullDays++;

@@ -17,14 +17,10 @@ public static class CompanyPhoneStaffComposer
 {
     public const string StationLook = "cp/workstation";
     public const string StaffLookPrefix = "cp/staff/";
-    public const string GradeLookPrefix = "cp/staff_grade/";
 
     public static readonly Vector2 StationSize = new(3.2f, 1.5f);
     public static readonly Vector2 StationButtonSize = new(320, 84);
     public static readonly Vector2 CardSize = new(1300, 860);
-
-    /// <summary>The grade pictures, index = grade.</summary>
-    public static List<string> GradeLooks() => [.. Enumerable.Range(0, 7).Select(g => GradeLookPrefix + g)];
 
     /// <summary>"StaffRegion/WorkStation1..12" on floors 8, 7 and 6, each with its desk, its hidden staff figure
     /// "staff" and its interaction canvas.</summary>
