@@ -22,6 +22,9 @@ public static class CompanyPhoneBossPcComposer
     public const string BossDeskLook = "cp/boss_desk";
     public const string MinisterDeskLook = "cp/minister_desk";
 
+    /// <summary>Floor-local height of the desks: above the floor's name in the middle, level with the elevator's arrival.</summary>
+    public const float DeskY = 7.5f;
+
     /// <summary>The minister desks' departments, left to right.</summary>
     public static readonly int[] MinisterDepartments = [91, 92, 93];
 
@@ -29,12 +32,12 @@ public static class CompanyPhoneBossPcComposer
     public static void Compose(CompanyPhoneTowerParts parts)
     {
         var boss = Desk(parts.Floor(CompanyPhoneGameControl.BossFloorIndex), "BossDesk",
-            new Vector2(CompanyPhoneTowerParts.BossDeskX, 6f), new Vector2(4f, 2f), BossDeskLook, P.BossDeskCaption);
+            new Vector2(CompanyPhoneTowerParts.BossDeskX, DeskY), new Vector2(4f, 2f), BossDeskLook, P.BossDeskCaption);
         boss.AddComponent<CPBossPowerControl>();
         var floor9 = parts.Floor(CompanyPhoneGameControl.FuncFloorIndex);
         for (var i = 0; i < MinisterDepartments.Length; i++)
         {
-            var desk = Desk(floor9, "MinisterDesk" + (i + 1), new Vector2(CompanyPhoneTowerParts.MinisterDeskX[i], 6f),
+            var desk = Desk(floor9, "MinisterDesk" + (i + 1), new Vector2(CompanyPhoneTowerParts.MinisterDeskX[i], DeskY),
                 new Vector2(3.6f, 1.8f), MinisterDeskLook + "/" + MinisterDepartments[i], P.MinisterDeskCaption);
             desk.AddComponent<DpMinisterControl>().DepartmentId = MinisterDepartments[i];
         }
