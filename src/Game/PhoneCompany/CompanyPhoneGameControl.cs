@@ -16,7 +16,7 @@ public partial class CompanyPhoneGameControl : SecondSpaceControl
 
     private static GameControl? Hub => GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>();
     private static MainCharacterControl? Player => GameObject.Find(GamePaths.Player)?.GetComponent<MainCharacterControl>();
-    private static UIManager? UI => GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
+    private static UIManager? TowerUi => GameObject.Find(GamePaths.MainUI)?.GetComponent<UIManager>();
 
     /// <summary>Whether a point lies in the tower's box, borders included.</summary>
     public override bool CheckIfPlayerIn(float x, float y) => x >= LBorderX && x <= RBorderX && y >= DBorderY && y <= UBorderY;

@@ -196,4 +196,43 @@ public class BoardTests
         Assert.Equal("账户额度已达最大。", game.World.TextAt(Toast));
         Assert.False(game.World.IsShown("MainUI/CanvasSelect1Ad"));
     }
+
+    [Fact]
+    public void A_video_raises_the_limit_by_a_million()
+    {
+        using var game = PhoneCompanyHarness.Founded();
+        var (pc, board) = Board(game);
+        pc.CanvasFinanceBoardUpdate(board);
+        game.Tap(BoardPath + "ButtonsGroup/ExpandAccountButton");
+        game.StepFrames(1);
+        Assert.Equal("观看广告", game.World.TextAt(AdChoice + "AdButton/Text"));
+
+        game.Tap(AdChoice + "AdButton");
+        game.StepFrames(10);
+
+        Assert.Equal(2_000_000, game.SavedRecord().gainsObj.maxAccountMoney);
+        Assert.Equal("账户额度已增加！", game.World.TextAt(Toast));
+        Assert.Equal("公司账户余额：0.00\n公司账户额度：200万\n", Info(game));
+    }
+
+    [Fact]
+    public void A_video_clears_a_debt_for_free()
+    {
+        using var game = PhoneCompanyHarness.Founded(day: 12, money: 10);
+        var cp = game.Company();
+        cp.Data.gainsObj.accountMoney = -5_000;
+        cp.Data.gainsObj.lastStartDayNo = 12;
+        var (pc, board) = Board(game);
+        pc.CanvasFinanceBoardUpdate(board);
+        game.Tap(BoardPath + "ButtonsGroup/WithDrawButton");
+        game.StepFrames(1);
+        Assert.Equal("免费还清", game.World.TextAt(AdChoice + "AdButton/Text"));
+
+        game.Tap(AdChoice + "AdButton");
+        game.StepFrames(10);
+
+        Assert.Equal(10, game.Player.getPlayerMoney());
+        Assert.Equal(0, game.SavedRecord().gainsObj.accountMoney);
+        Assert.Equal(12, game.SavedRecord().gainsObj.startDayNo);
+    }
 }

@@ -20,8 +20,8 @@ public partial class CPBossPowerManager
     /// <summary>Board 8's update: the account accrued to today, withdrawal or debt, and the limit.</summary>
     public void CanvasFinanceBoardUpdate(GameObject canvas)
     {
-        var cp = Company;
-        var ui = UiManager;
+        var cp = BoardCompany;
+        var ui = BoardUi;
         if (cp is null || ui is null) return;
         EnsureFinanceBoard(canvas);
         _financeBoard = canvas;
@@ -60,49 +60,49 @@ public partial class CPBossPowerManager
     /// <summary>The whole balance to the player; the account restarts from today once it is paid.</summary>
     private void Withdraw(double sumMoney)
     {
-        var player = PlayerControl;
-        if (player is null || Company is null) return;
+        var player = BoardPlayer;
+        if (player is null || BoardCompany is null) return;
         var r = player.setPlayerMoney(sumMoney, false);
         if (r != PlayerInteractiveStatusIdent.OK)
         {
-            UiManager?.NoticeCanvasLite1Show(r);
+            BoardUi?.NoticeCanvasLite1Show(r);
             return;
         }
-        UiManager?.NoticeCanvasLite1Show("恭喜！提现到账啦！");
-        Company.CPGainsRestart(false);
+        BoardUi?.NoticeCanvasLite1Show("恭喜！提现到账啦！");
+        BoardCompany.CPGainsRestart(false);
         if (_financeBoard is not null) CanvasFinanceBoardUpdate(_financeBoard);
     }
 
     /// <summary>The debt paid from the player's money; only a payment that goes through clears it.</summary>
     private void PayDebt(double sumMoney)
     {
-        var player = PlayerControl;
+        var player = BoardPlayer;
         if (player is null) return;
         if (player.setPlayerMoney(sumMoney, false) != PlayerInteractiveStatusIdent.OK) return;
-        UiManager?.NoticeCanvasLite1Show("恭喜！债务还清啦！");
+        BoardUi?.NoticeCanvasLite1Show("恭喜！债务还清啦！");
         ClearDebt();
     }
 
     /// <summary>Restarts the account at 0 from today and fills the board again.</summary>
     public void ClearDebt()
     {
-        Company?.CPGainsRestart(false);
+        BoardCompany?.CPGainsRestart(false);
         if (_financeBoard is not null) CanvasFinanceBoardUpdate(_financeBoard);
     }
 
     /// <summary>Withdraws twice the balance after a rewarded video.</summary>
     public void AdDoubleGainsReward(double sumMoney)
     {
-        var player = PlayerControl;
-        if (player is null || Company is null) return;
+        var player = BoardPlayer;
+        if (player is null || BoardCompany is null) return;
         var r = player.setPlayerMoney(2 * sumMoney, false);
         if (r != PlayerInteractiveStatusIdent.OK)
         {
-            UiManager?.NoticeCanvasLite1Show(r);
+            BoardUi?.NoticeCanvasLite1Show(r);
             return;
         }
-        UiManager?.NoticeCanvasLite1Show("恭喜！提现双倍到账啦！");
-        Company.CPGainsRestart(false);
+        BoardUi?.NoticeCanvasLite1Show("恭喜！提现双倍到账啦！");
+        BoardCompany.CPGainsRestart(false);
         if (_financeBoard is not null) CanvasFinanceBoardUpdate(_financeBoard);
     }
 }

@@ -21,10 +21,10 @@ public partial class CompanyPhoneGameControl
     /// <summary>A department's figures over <paramref name="gainsDayNum"/> days. Each staff member's unaccrued
     /// full-passion days are used and cleared, except a talk of today, which belongs to a later accrual.</summary>
     public CPOverviewData CalcSingleDepartmentOldSumGains(int departmentId, int gainsDayNum) =>
-        DepartmentSums(departmentId, gainsDayNum, consume: true);
+        AccountDepartmentSums(departmentId, gainsDayNum, consume: true);
 
     /// <summary>The figures of a department; <paramref name="consume"/> marks the full-passion days as accrued.</summary>
-    private CPOverviewData DepartmentSums(int departmentId, int n, bool consume)
+    private CPOverviewData AccountDepartmentSums(int departmentId, int n, bool consume)
     {
         if (n <= 0) return default;
         var department = Department(departmentId);
@@ -56,7 +56,7 @@ public partial class CompanyPhoneGameControl
         }
         if (department.hasCEO)
         {
-            var salary = DirectorSalary(departmentId);
+            var salary = AccountDirectorSalary(departmentId);
             sumCost += salary;
             moneyChange -= (double)n * salary;
         }
@@ -66,7 +66,7 @@ public partial class CompanyPhoneGameControl
 
     /// <summary>The daily salary of a department's director: the desk's in the tower copy, its first-game salary
     /// when the tower is not built.</summary>
-    private int DirectorSalary(int departmentId)
+    private int AccountDirectorSalary(int departmentId)
     {
         var desk = Company?.transform.Find("Floor" + GetFloorNo(departmentId) + "/CEOStation")?.gameObject.GetComponent<CPCEOStationControl>();
         return desk is null ? FirstDirectorSalary : desk.Salary;
@@ -86,7 +86,7 @@ public partial class CompanyPhoneGameControl
         var all = new CPOverviewData { fame = Data.companyFame };
         for (var d = 1; d <= DepartmentCount; d++)
         {
-            var one = DepartmentSums(d, 1, consume: false);
+            var one = AccountDepartmentSums(d, 1, consume: false);
             all.sumEarn += one.sumEarn;
             all.sumCost = (int)Math.Clamp((long)all.sumCost + one.sumCost, int.MinValue, int.MaxValue);
             all.sumProfit += one.sumProfit;
@@ -182,28 +182,28 @@ public partial class CompanyPhoneGameControl
         return Data.gainsObj.Copy();
     }
 
-    private int StaffedStations(int departmentId) => Department(departmentId).wsDatas.Count(ws => ws.hasSigned);
+    private int AccountStaffedStations(int departmentId) => Department(departmentId).wsDatas.Count(ws => ws.hasSigned);
 
     /// <summary>Called after a station of the department has been signed: a further hire accrues; the
     /// department's first hire first accrues what the other departments earned so far, then starts from today.</summary>
     public void CheckStartGainsObjGains(int departmentId)
     {
-        if (StaffedStations(departmentId) > 1)
+        if (AccountStaffedStations(departmentId) > 1)
         {
             CPGainsChanged();
             return;
         }
         var d = departmentId is >= 1 and <= DepartmentCount ? departmentId : 1;
-        if (Data.gainsObj.isAccuring || Enumerable.Range(1, DepartmentCount).Any(o => o != d && StaffedStations(o) > 0))
+        if (Data.gainsObj.isAccuring || Enumerable.Range(1, DepartmentCount).Any(o => o != d && AccountStaffedStations(o) > 0))
             GainsChanged(days => Enumerable.Range(1, DepartmentCount).Where(o => o != d).Sum(o => CalcSingleDepartmentOldSumGains(o, days).moneyChange));
-        ClearPassion(d);
+        AccountClearPassion(d);
         GainsStart(false);
     }
 
     /// <summary>Called after a dismissal: accrues; with no staff left in any department accrual stops.</summary>
     public void CheckPauseObjGains(int departmentId)
     {
-        var count = Enumerable.Range(1, DepartmentCount).Sum(StaffedStations);
+        var count = Enumerable.Range(1, DepartmentCount).Sum(AccountStaffedStations);
         CPGainsChanged();
         if (count == 0) Data.gainsObj.isAccuring = false;
     }
@@ -246,10 +246,10 @@ public partial class CompanyPhoneGameControl
     /// <summary>Clears the full-passion days of the three departments.</summary>
     public void ClearAllStaffsFullPassion()
     {
-        for (var d = 1; d <= DepartmentCount; d++) ClearPassion(d);
+        for (var d = 1; d <= DepartmentCount; d++) AccountClearPassion(d);
     }
 
-    private void ClearPassion(int departmentId)
+    private void AccountClearPassion(int departmentId)
     {
         foreach (var ws in Department(departmentId).wsDatas) ws.staffData.passionFullDays = 0;
     }

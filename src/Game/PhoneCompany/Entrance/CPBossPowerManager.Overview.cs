@@ -32,15 +32,15 @@ public partial class CPBossPowerManager
 
     private static readonly Engine.Logger BoardLog = Engine.Log.For("companyphone");
 
-    private MainCharacterControl? PlayerControl => Player?.GetComponent<MainCharacterControl>() ?? GameObject.FindWithTag("Player")?.GetComponent<MainCharacterControl>();
-    private UIManager? UiManager => (MainUI ?? GameObject.Find(GamePaths.MainUI))?.GetComponent<UIManager>();
-    private CompanyPhoneGameControl? Company => CPGCTRL ??= GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<CompanyPhoneGameControl>();
+    private MainCharacterControl? BoardPlayer => Player?.GetComponent<MainCharacterControl>() ?? GameObject.FindWithTag("Player")?.GetComponent<MainCharacterControl>();
+    private UIManager? BoardUi => (MainUI ?? GameObject.Find(GamePaths.MainUI))?.GetComponent<UIManager>();
+    private CompanyPhoneGameControl? BoardCompany => CPGCTRL ??= GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<CompanyPhoneGameControl>();
 
     /// <summary>Board 1's update: the lease, the buttons of renewal and purchase, the guide and the day's figures.</summary>
     public void CanvasOverViewUpdate(GameObject canvas)
     {
-        var player = PlayerControl;
-        var cp = Company;
+        var player = BoardPlayer;
+        var cp = BoardCompany;
         if (player is null || cp is null) return;
         EnsureOverviewBoard(canvas);
         var d = _overviewRemainderDays = player.getCompanyRemainderDays(CompanyTypeIdent.CompanyPhone);
@@ -66,7 +66,7 @@ public partial class CPBossPowerManager
         UIUtils.TextSetText(canvas, "InfoText", text);
         UIUtils.ButtonSet(canvas, "ButtonsGroup/RentButton", null, UIUtils.UseOrigin, () => Renew(canvas));
         UIUtils.ButtonSet(canvas, "ButtonsGroup/BuyButton", null, UIUtils.UseOrigin, () => Purchase(canvas));
-        UIUtils.ButtonSet(canvas, "ButtonsGroup/GuideButton", null, "新手指引", () => UiManager?.CanvasInfo1_1Show(OverviewGuideStr, "新手指引"));
+        UIUtils.ButtonSet(canvas, "ButtonsGroup/GuideButton", null, "新手指引", () => BoardUi?.CanvasInfo1_1Show(OverviewGuideStr, "新手指引"));
     }
 
     /// <summary>The board's text and its three buttons, made once on a board that has none.</summary>
@@ -84,7 +84,7 @@ public partial class CPBossPowerManager
     {
         if (_overviewRemainderDays > RenewalLimitDays)
         {
-            UiManager?.NoticeCanvasLite1Show("剩余租期时间足够长了。");
+            BoardUi?.NoticeCanvasLite1Show("剩余租期时间足够长了。");
             return;
         }
         CompanyContinueRent(board);
@@ -96,7 +96,7 @@ public partial class CPBossPowerManager
     /// <summary>Fills and shows the renewal dialog, a copy of "CanvasSelect4" over the boss PC, destroyed on close.</summary>
     public void CompanyContinueRent(GameObject canvas)
     {
-        var ui = UiManager;
+        var ui = BoardUi;
         var template = ui?.GetCanvas(CanvasTypeIdent.CanvasSelect4) ?? ui?.GetCanvasPrefab(CanvasTypeIdent.CanvasSelect4);
         var parent = SecondSpaceCanvas ?? ui?.SecondSpaceCanvas;
         if (template is null || parent is null) return;
@@ -121,8 +121,8 @@ public partial class CPBossPowerManager
     /// video that renews and leaves the money at 0.</summary>
     public void ContinueRentCompanyButtonSet(CompanyTypeIdent companyType, int remainderDays, double moneyChane)
     {
-        var player = PlayerControl;
-        var ui = UiManager;
+        var player = BoardPlayer;
+        var ui = BoardUi;
         if (player is null || ui is null) return;
         if (player.getCompanyRemainderDays(companyType) <= 0)
         {
@@ -151,17 +151,17 @@ public partial class CPBossPowerManager
     /// <summary>The purchase conditions with their state.</summary>
     public string GetBuyCompanyConditionStr()
     {
-        var sold = Company?.CheckHasSoldPhoneOver500Score() == true;
-        var rich = PlayerControl?.getPlayerMoney() > BuildingPrice;
+        var sold = BoardCompany?.CheckHasSoldPhoneOver500Score() == true;
+        var rich = BoardPlayer?.getPlayerMoney() > BuildingPrice;
         return "购买大楼条件：\n" + "1. 出售一次总评分大于500的手机（" + (sold ? Done : NotDone) + "）" + "\n" + "2. 资金大于5000万（" + (rich ? Done : NotDone) + "）";
     }
 
     private void Purchase(GameObject board)
     {
-        var ui = UiManager;
-        var player = PlayerControl;
+        var ui = BoardUi;
+        var player = BoardPlayer;
         if (ui is null || player is null) return;
-        if (Company?.CheckHasSoldPhoneOver500Score() != true || !(player.getPlayerMoney() > BuildingPrice))
+        if (BoardCompany?.CheckHasSoldPhoneOver500Score() != true || !(player.getPlayerMoney() > BuildingPrice))
         {
             ui.CanvasInfo1Show(GetBuyCompanyConditionStr(), null);
             return;
@@ -193,7 +193,7 @@ public partial class CPBossPowerManager
     /// <summary>Marks the building bought and refunds the remaining lease at 10,000 a day.</summary>
     public void BuyCompany(int remainderDays)
     {
-        var player = PlayerControl;
+        var player = BoardPlayer;
         if (player is null) return;
         player.BuyCompany(CompanyTypeIdent.CompanyPhone);
         if (remainderDays != CompanyPhoneControl.PermanentRemainderDays && remainderDays > 0)

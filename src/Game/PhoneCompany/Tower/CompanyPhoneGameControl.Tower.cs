@@ -44,7 +44,7 @@ public partial class CompanyPhoneGameControl
     /// <summary>The floor the player was last placed on (3..10).</summary>
     public int CurFloorNo => Data.curFloorPlayerIn;
 
-    private static readonly (int Reward, PlayerBuffModeIdent Mode)[] RewardModes =
+    private static readonly (int Reward, PlayerBuffModeIdent Mode)[] TowerRewardModes =
     [
         (1, PlayerBuffModeIdent.NoConsumeSatietyMode), (2, PlayerBuffModeIdent.NoConsumeHealthyMode),
         (3, PlayerBuffModeIdent.NoConsumeMoodMode), (4, PlayerBuffModeIdent.FreeFacilityMode),
@@ -138,7 +138,7 @@ public partial class CompanyPhoneGameControl
         TowerLog.Info("floorNo: " + floorNo + ", Data.curFloorPlayerIn: " + f);
         player?.SetCurHouseIdPlayerIn((int)ShelterIdent.UnHouseShelter, (UnHSIdent)floorNo);
         if (isChangeFloor || player is null) return;
-        foreach (var (reward, mode) in RewardModes)
+        foreach (var (reward, mode) in TowerRewardModes)
         {
             if (!CheckEquipRewardHasUnlocked(reward, -1)) continue;
             player.EnterBuffMode(mode);
@@ -154,7 +154,7 @@ public partial class CompanyPhoneGameControl
         var door = MainCity?.transform.Find("Buildings/CompanyPhone") ?? GameObject.Find("MainCity/Buildings/CompanyPhone")?.transform;
         if (Player is { } player)
         {
-            foreach (var (_, mode) in RewardModes) player.ExitBuffMode(mode);
+            foreach (var (_, mode) in TowerRewardModes) player.ExitBuffMode(mode);
             player.SetCurHouseIdPlayerIn((int)ShelterIdent.NoShelter, UnHSIdent.No);
         }
         NoConStatiety = NoConHealthy = NoConMood = false;
@@ -171,7 +171,7 @@ public partial class CompanyPhoneGameControl
     /// elevator, and the way out.</summary>
     public void ShowFloorSelectPanel()
     {
-        var ui = UI;
+        var ui = TowerUi;
         var template = ui?.GetCanvasPrefab(CanvasTypeIdent.CanvasSelect7);
         if (ui?.SecondSpaceCanvas is null || template is null) return;
         if (FloorSelectPanel is not null) UIUtils.HideAndDestroyPanel(ref FloorSelectPanel);
