@@ -33,6 +33,9 @@ if (args.Length > 0 && args[0] == "chess")
 // `Bench videocompany` times the video company's fullest account settlement headless (bench/videocompany).
 if (args.Length > 0 && args[0] == "videocompany")
     return VideoCompanyBench.Run();
+// `Bench bosspc` times opening the phone company's boss PC on each board headless (bench/bosspc).
+if (args.Length > 0 && args[0] == "bosspc")
+    return BossPcBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
     Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames [walk]] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess | Bench videocompany");
