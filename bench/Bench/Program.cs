@@ -38,7 +38,7 @@ if (args.Length > 0 && args[0] == "bosspc")
     return BossPcBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames [walk]] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess | Bench videocompany");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames [walk]] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess | Bench videocompany | Bench bosspc");
     return 64;
 }
 // `Bench GAME_DLL frames walk` measures only the walk rows.
