@@ -5,6 +5,9 @@ namespace Game.PhoneCompany;
 // The marketing board: star endorsements and market feedback.
 public partial class CPBossPowerManager
 {
+    /// <summary>The boss PC's object.</summary>
+    public const string ManagerPath = "SecondSpace/SecObjManagers/BossPowerPCObj";
+
     /// <summary>The market-feedback data asset's text.</summary>
     public string? MarketFeedbackConfig;
 
