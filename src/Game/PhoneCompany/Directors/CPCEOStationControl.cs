@@ -53,7 +53,7 @@ public sealed class CPCEOStationControl : InteractiveObject
     public static int CalcCurCeoEquipLevelUpMaxExperience(int level) => 50 * level + 50;
 
     /// <summary>The number of items a slot has consumed.</summary>
-    public static int CalcEquipUse(int level, int proficiency) => 0;
+    public static int CalcEquipUse(int level, int proficiency) => proficiency / 50 + level * (level + 1) / 2;
 
     public int getCEOSalary() => Salary;
 }

@@ -99,7 +99,7 @@ public partial class CompanyPhoneGameControl
     /// <summary>The number of feedback rows the boss PC read (20 when there is no boss PC to ask).</summary>
     private static int MarketFeedbackRowCount() =>
         GameObject.Find(CPBossPowerManager.ManagerPath)?.GetComponent<CPBossPowerManager>() is { } pc
-            ? pc.marketFeedbacks?.Count ?? 0
+            ? pc.FeedbackRowCount()
             : FeedbackIdRange;
 
     /// <summary>Feedback items not yet handled.</summary>
