@@ -10,15 +10,6 @@ namespace Game.PhoneCompany;
 // Administration equipment: the categories, purchases and the unlock rewards.
 public partial class CompanyPhoneGameControl
 {
-    /// <summary>The shipped equipment rows (the text asset <see cref="EquipStaticJson"/>).</summary>
-    public const string EquipStaticAsset = "PhoneCompany/EquipStatic.json";
-
-    /// <summary>Pictures of the equipment, by icon index.</summary>
-    public const string EquipIconPrefix = "cp/equip/";
-
-    /// <summary>The number of pictures in <see cref="EquipIconList"/> when the scene sets none.</summary>
-    public const int EquipIconCount = 30;
-
     /// <summary>The office floors that carry a multi-floor facility, in the order they are searched.</summary>
     public static readonly int[] EquipOfficeFloors = [10, 9, 8, 7, 6];
 
@@ -28,8 +19,6 @@ public partial class CompanyPhoneGameControl
     /// <summary>Global rows reward 4 needs: canteen 1..6, sports 1..6, entertainment 1..4.</summary>
     public static readonly int[] RewardAllRows = [14, 15, 16, 17, 18, 19, 40, 41, 42, 43, 44, 45, 52, 53, 54, 55];
 
-    private static readonly Logger AdminLog = Log.For("companyphone");
-    private bool _equipAssetRead;
 
     /// <summary>The first global row of a category: 13 × (type − 1) for types 2..4, 51 for type 5, else 0.</summary>
     public static int GetEqStartIndex(int equipType) => equipType switch
@@ -42,58 +31,10 @@ public partial class CompanyPhoneGameControl
     /// <summary>The global row of an index within a category.</summary>
     public static int CalcEquipIndex(int equipType, int index) => GetEqStartIndex(equipType) + index;
 
-    /// <summary>The equipment rows, read from the shipped asset when the scene gave none.</summary>
-    public List<CPEquipData> EquipRows()
-    {
-        if (_equipAssetRead) return EquipList;
-        _equipAssetRead = true;
-        if (EquipIconList.Count == 0)
-            EquipIconList = [.. Enumerable.Range(0, EquipIconCount).Select(i => EquipIconPrefix + i.ToString(CultureInfo.InvariantCulture))];
-        if (EquipList.Count < AdminDepartmentData.EquipCount)
-            EquipList = [.. Enumerable.Range(0, AdminDepartmentData.EquipCount).Select(_ => new CPEquipData())];
-        if (EquipList.Any(r => r.addFame != -1)) return EquipList;
-        try
-        {
-            EquipStaticJson ??= ConfigTextAsset.Load(EquipStaticAsset);
-            ApplyEquipStaticJson(EquipStaticJson.text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
-        {
-            AdminLog.Error("EquipStaticJson cannot be read: " + e.Message);
-        }
-        return EquipList;
-    }
-
-    /// <summary>Copies the asset's entries into their rows: an index outside 0..79 is skipped with a warning, a later
-    /// entry of the same index wins, and an icon index outside the icon list leaves the row without a picture.</summary>
-    public void ApplyEquipStaticJson(string text)
-    {
-        var asset = System.Text.Json.JsonSerializer.Deserialize<CPEquipStaticJson>(text, StrictJson.Options);
-        foreach (var e in asset?.equipList ?? [])
-        {
-            if (e is null) continue;
-            if (e.index is < 0 or >= AdminDepartmentData.EquipCount)
-            {
-                AdminLog.Warn("EquipStaticJson index out of range: " + e.index);
-                continue;
-            }
-            var row = EquipList[e.index];
-            row.objFullPath = e.objFullPath;
-            row.objPath = e.objPath;
-            row.name = e.name;
-            row.effectStr = e.effectStr;
-            row.description = e.description;
-            row.price = e.price;
-            row.isSingleEquip = e.isSingleEquip;
-            row.addFame = e.addFame;
-            if (e.iconIndex >= 0 && e.iconIndex < EquipIconList.Count) row.image = EquipIconList[e.iconIndex];
-        }
-    }
-
     /// <summary>The row of a global index, or null outside 0..79.</summary>
     public CPEquipData? EquipRow(int globalIndex)
     {
-        var rows = EquipRows();
+        var rows = EquipList;
         return globalIndex >= 0 && globalIndex < rows.Count ? rows[globalIndex] : null;
     }
 

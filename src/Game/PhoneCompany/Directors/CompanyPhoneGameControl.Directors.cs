@@ -16,10 +16,6 @@ public partial class CompanyPhoneGameControl
     /// <summary>The multiplier of slot index 0..3.</summary>
     private static readonly int[] CeoSlotMultiplier = [3, 4, 2, 1];
 
-    /// <summary>Today's day number (<see cref="GameControl.TotalDays"/>).</summary>
-    public static int Today =>
-        GameObject.Find(GamePaths.GameController)?.GetComponent<GameControl>() is { } hub ? hub.TotalDays : PlayerPrefs.GetInt(PrefKeys.TotalDays, 0);
-
     /// <summary>Whether the department has a director.</summary>
     public bool CheckHasCEO(int departmentId) => Department(departmentId).hasCEO;
 
@@ -38,7 +34,7 @@ public partial class CompanyPhoneGameControl
     }
 
     /// <summary>Days left of the AI assistant, at least 0.</summary>
-    public int GetAIAssistantRemainDays(int departmentId) => Math.Max(0, Department(departmentId).aiAstExpireDayNo - Today);
+    public int GetAIAssistantRemainDays(int departmentId) => Math.Max(0, Department(departmentId).aiAstExpireDayNo - Today());
 
     /// <summary>Whether the AI assistant is active.</summary>
     public bool HasAIAssistant(int departmentId) => GetAIAssistantRemainDays(departmentId) > 0;
@@ -46,7 +42,7 @@ public partial class CompanyPhoneGameControl
     /// <summary>The AI assistant for <paramref name="days"/> counted from today (not added to days still left); saved.</summary>
     public void UnlockAIAssistant(int departmentId, int days)
     {
-        Department(departmentId).aiAstExpireDayNo = Today + Math.Max(days, 0);
+        Department(departmentId).aiAstExpireDayNo = Today() + Math.Max(days, 0);
         SaveCPData();
     }
 
