@@ -13,10 +13,10 @@ namespace Game.PhoneCompany;
 public static class CompanyPhoneMarketingComposer
 {
     public const string FeedbackAsset = "PhoneCompany/MarketFeedbackConfig.json";
-    public const string StarLook = "cp/star/";
-    public const string FeedbackLook = "cp/feedback";
-    public const string FeedbackEntryLook = "cp/feedback_entry";
-    public const string ProgressFill = "cp/progress_fill";
+    public const string StarLook = "phonecompany/star/";
+    public const string FeedbackLook = "phonecompany/feedback";
+    public const string FeedbackEntryLook = "phonecompany/feedback_entry";
+    public const string ProgressFill = "phonecompany/progress_fill";
 
     /// <summary>The name of the feedback list's copy under "SecondSpaceCanvases".</summary>
     public const string FeedbackListName = "CanvasMarketFeedbackList";
