@@ -69,8 +69,8 @@ public class DirectorsDeskTests
         desk.CEOStationUpdate();
         game.StepFrames(1);
         game.World.Click(Panel + "ButtonsGroup/Slot1/Button");
-        Assert.Equal("3", game.World.TextAt("MainUI/CanvasGrid1/Content/ItemsLayoutGroup/Button1/ItemImage/TextBackImage/Text"));
-        game.World.Click("MainUI/CanvasGrid1/Content/ItemsLayoutGroup/Button1");
+        Assert.Equal("3", game.World.TextAt(PhoneCompanyHarness.Copies + CompanyPhoneDirectorsComposer.ChooserName + "/Content/ItemsLayoutGroup/Button1/ItemImage/TextBackImage/Text"));
+        game.World.Click(PhoneCompanyHarness.Copies + CompanyPhoneDirectorsComposer.ChooserName + "/Content/ItemsLayoutGroup/Button1");
         game.World.Click(Select1 + UiPaths.Select1Confirm);
         Assert.Equal(2, Held(game, Monitor));
         Assert.Equal((Monitor, 1, 0), Slot(game, 0));

@@ -11,7 +11,7 @@ public class MarketingBoardTests
     private const string Toast = "MainUI/NoticeCanvasLite1";
     private const string List = PhoneCompanyHarness.Copies + CompanyPhoneMarketingComposer.FeedbackListName + "/BackImage/";
     private const string Option = List + "JobSeekerList/OptionGroup/Option";
-    private const string Select5 = "MainUI/CanvasSelect5/";
+    private const string Select5 = PhoneCompanyHarness.Copies + CompanyPhoneMarketingComposer.StarChooserName + "/";
     private const string Select1 = "MainUI/CanvasSelect1/";
 
     /// <summary>The boss PC's manager, made when the scene has none yet.</summary>

@@ -99,6 +99,7 @@ public sealed class CPCEOStationControl : InteractiveObject
 
     private void ClosePanel()
     {
+        CanvasEquipChooser = UIUtils.HideAndDestroyPanelAssign(CanvasEquipChooser);
         CanvasCEOPanel = UIUtils.HideAndDestroyPanelAssign(CanvasCEOPanel);
         MainUI?.closeMask();
     }
@@ -150,16 +151,27 @@ public sealed class CPCEOStationControl : InteractiveObject
             UIUtils.ImageSetImage(panel, path, empty ? SkillSlotPic : SkillSlotHasPic);
             UIUtils.GObjSetActive(panel, "ButtonsGroup/Image/Image" + n, !empty);
             if (empty)
-                UIUtils.ButtonSet(panel, path + "/Button", SkillSlotPic, UIUtils.UseOrigin, () =>
-                {
-                    if (ui.GetCanvas(CanvasTypeIdent.CanvasGrid1) is not { } grid) return;
-                    CanvasCeoEquipUseUpdate(grid, slot);
-                    ui.ShowCanvasNoStack(CanvasTypeIdent.CanvasGrid1);
-                });
+                UIUtils.ButtonSet(panel, path + "/Button", SkillSlotPic, UIUtils.UseOrigin, () => ShowChooser(slot));
             else
                 UIUtils.ButtonSet(panel, path + "/Button", ui.getIconPicture((int)IconTypeIdent.CEOMonitor + i), UIUtils.UseOrigin,
                     () => CanvasCurCeoEquipUpdate(slot));
         }
+    }
+
+    /// <summary>The open equipment chooser: a copy of the shared grid over the director panel.</summary>
+    public GameObject? CanvasEquipChooser;
+
+    /// <summary>Opens the chooser of an empty slot over the director panel; its close button destroys it.</summary>
+    public void ShowChooser(int slot)
+    {
+        if (MainUI?.GetCanvas(CanvasTypeIdent.CanvasGrid1) is not { } grid || SecondSpaceCanvas is null) return;
+        CanvasEquipChooser = UIUtils.HideAndDestroyPanelAssign(CanvasEquipChooser);
+        var copy = GameObject.Instantiate(grid, SecondSpaceCanvas.transform);
+        copy.name = CompanyPhoneDirectorsComposer.ChooserName;
+        CanvasEquipChooser = copy;
+        UIUtils.ButtonSetFunc(copy, UiPaths.CloseButton, () => CanvasEquipChooser = UIUtils.HideAndDestroyPanelAssign(CanvasEquipChooser));
+        CanvasCeoEquipUseUpdate(copy, slot);
+        copy.SetActive(true);
     }
 
     /// <summary>Department training: every staffed station trained once, with the assistant active.</summary>
@@ -223,7 +235,8 @@ public sealed class CPCEOStationControl : InteractiveObject
                 if (CPGC?.GetNoConSatietyState() == true) cost.satietyChanged = 0;
                 ui.ShowDoingThings("CEO装备中。。。", cost, 1);
                 CanvasCEOPanelUpdate(null);
-                ui.HideCanvas(canvas);
+                if (ReferenceEquals(canvas, CanvasEquipChooser)) CanvasEquipChooser = UIUtils.HideAndDestroyPanelAssign(CanvasEquipChooser);
+                else ui.HideCanvas(canvas);
             }, false));
         }
         if (k == 0) UIUtils.TextSetText(canvas, "InfoText", "选择要让CEO使用的装备：\n背包中没有该类装备，装备在办公用品商店出售。");

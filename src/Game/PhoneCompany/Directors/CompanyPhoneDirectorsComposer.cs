@@ -18,6 +18,7 @@ public static class CompanyPhoneDirectorsComposer
     public const string EquipPanelTemplate = "CPCeoEquipPanel";
     public const string LevelUpTemplate = "CPCeoLevelUpEffect";
     public const string DeskName = "CEOStation";
+    public const string ChooserName = "CPCeoEquipChooser";
 
     public const string DeskLook = "phonecompany/ceo_desk";
     public const string DeskWithDirectorLook = "phonecompany/ceo_desk_on";

@@ -120,8 +120,14 @@ public partial class CPBossPowerManager
             ui.NoticeCanvasLite1Show("市场部已满级！");
             return;
         }
-        if (ui.GetCanvas(CanvasTypeIdent.CanvasSelect5) is not { } canvas) return;
+        if (ui.GetCanvas(CanvasTypeIdent.CanvasSelect5) is not { } shared || Holder is not { } holder) return;
         if (endorseIconList.Count < 4) InitMarketFeedbackData();
+        // A copy over the boss PC's station: the shared chooser stacks beneath the panels of "SecondSpaceCanvases".
+        UIUtils.HideAndDestroyPanel(ref CanvasStarChooser);
+        var canvas = GameObject.Instantiate(shared, holder.transform);
+        canvas.name = CompanyPhoneMarketingComposer.StarChooserName;
+        CanvasStarChooser = canvas;
+        void Close() => UIUtils.HideAndDestroyPanel(ref CanvasStarChooser);
         UIUtils.TextSetText(canvas, "TitleText", "明星代言");
         UIUtils.TextSetText(canvas, "InfoText", "");
         for (var i = 0; i < Stars.Length; i++)
@@ -132,15 +138,18 @@ public partial class CPBossPowerManager
             UIUtils.GObjSetActive(canvas, path, true);
             UIUtils.ButtonSet(canvas, path, null, string.Format(CultureInfo.InvariantCulture, star.Text, EndorsementCost), () =>
             {
-                ui.HideCanvas(canvas);
+                Close();
                 DoStarEndorsement(EndorsementCost, star.Min, star.Max, picture);
                 RebuildMarketingBoard();
             });
         }
-        UIUtils.ButtonSet(canvas, "ButtonsGroup/ExitButton", null, "取消", () => ui.HideCanvas(canvas));
-        UIUtils.ButtonSetFunc(canvas, UiPaths.CloseButton, () => ui.HideCanvas(canvas));
-        ui.ShowCanvasNoStack(CanvasTypeIdent.CanvasSelect5);
+        UIUtils.ButtonSet(canvas, "ButtonsGroup/ExitButton", null, "取消", Close);
+        UIUtils.ButtonSetFunc(canvas, UiPaths.CloseButton, Close);
+        canvas.SetActive(true);
     }
+
+    /// <summary>The open star chooser.</summary>
+    public GameObject? CanvasStarChooser;
 
     /// <summary>Pays the cost from the player's money, then endorses; a shortfall within ten percent offers a video
     /// whose reward endorses and sets the money to 0.</summary>

@@ -21,6 +21,9 @@ public static class CompanyPhoneMarketingComposer
     /// <summary>The name of the feedback list's copy under "SecondSpaceCanvases".</summary>
     public const string FeedbackListName = "CanvasMarketFeedbackList";
 
+    /// <summary>The name of the star chooser's copy under "SecondSpaceCanvases".</summary>
+    public const string StarChooserName = "CanvasStarEndorsement";
+
     /// <summary>Fills a new copy of the tower's interior.</summary>
     public static void Compose(CompanyPhoneTowerParts parts) { }
 
