@@ -55,7 +55,7 @@ public partial class CPBossPowerManager
     /// <summary>The four reward rows: text, the achieved mark and the conditions button.</summary>
     public void EquipUnlockRewardPanelUpdate(GameObject rewardGroup)
     {
-        if (Cp is not { } cp || UIUtils.FindChild(rewardGroup, "Reward1") is not { } template) return;
+        if (BoardCompany is not { } cp || UIUtils.FindChild(rewardGroup, "Reward1") is not { } template) return;
         for (var n = 1; n <= EquipRewards.Length; n++)
         {
             var rewardId = n;
@@ -69,7 +69,7 @@ public partial class CPBossPowerManager
     /// <summary>The conditions card of one reward, each line with its own state.</summary>
     public void ShowEquipRewardCond(int rewardId)
     {
-        if (Cp is not { } cp || Ui is not { } ui) return;
+        if (BoardCompany is not { } cp || BoardUi is not { } ui) return;
         string S(int type, params int[] indices) => Utils.MakeTrueFalseString(indices.All(i => cp.CheckHasBuyEquip(type, i)));
         var text = "设施奖励解锁条件\n\n" + rewardId switch
         {
@@ -88,7 +88,7 @@ public partial class CPBossPowerManager
     /// <summary>The category panel on the component-list canvas: up to six buy buttons of the category's rows.</summary>
     public void AdminEquipManPanelShow(int equipType, string title, string text)
     {
-        if (Cp is not { } cp || Ui is not { } ui || CanvasComponentsList is not { } canvas || !EngineObject.IsAlive(canvas)) return;
+        if (BoardCompany is not { } cp || BoardUi is not { } ui || CanvasComponentsList is not { } canvas || !EngineObject.IsAlive(canvas)) return;
         if (UIUtils.FindChild(canvas, "ManPanel") is not { } panel) return;
         UIUtils.ButtonSetFunc(panel, UiPaths.CloseButton, () => canvas.SetActive(false));
         UIUtils.TextSetText(panel, "BaseInfoText", title);
@@ -128,7 +128,7 @@ public partial class CPBossPowerManager
     /// the panel is rebuilt, and a reward it completes starts at once.</summary>
     public void EquipBuyFunc(int equipType, int equipIndex)
     {
-        if (Cp is not { } cp || Ui is not { } ui) return;
+        if (BoardCompany is not { } cp || BoardUi is not { } ui) return;
         cp.BuyEquip(equipType, equipIndex);
         if (equipType is >= 1 and <= 5)
         {
@@ -138,7 +138,7 @@ public partial class CPBossPowerManager
         ui.NoticeCanvasLite1Show("恭喜解锁新的设施！");
         var r = cp.CheckHasRewardAchieve(equipType, equipIndex);
         if (r <= 0) return;
-        PlayerControl?.EnterBuffMode(EquipRewards[r - 1].Mode);
+        BoardPlayer?.EnterBuffMode(EquipRewards[r - 1].Mode);
         switch (r)
         {
             case 1: cp.SetNoConSatietyState(); break;
