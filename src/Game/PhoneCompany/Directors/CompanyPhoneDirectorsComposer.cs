@@ -49,7 +49,7 @@ public static class CompanyPhoneDirectorsComposer
             CityComposer.InteractionButton(desk.transform, "", new Vector3(0, 2f, 0));
             var control = desk.AddComponent<CPCEOStationControl>();
             control.DepartmentId = departmentId;
-            control.InteractiveStr = "总监办公桌";
+            control.InteractiveStr = "总监";
             control.CEOOutLook = DeskWithDirectorLook;
             control.SkillSlotPic = SlotLook;
             control.SkillSlotHasPic = SlotFilledLook;
@@ -84,7 +84,7 @@ public static class CompanyPhoneDirectorsComposer
         var guide = Top(t, "Image", -340, band + 20, new Vector2(72, 72));
         Pressable(Ui.Rect(guide.transform, "GuideButton", Vector2.Zero, new Vector2(72, 72)), "?", LookIds.Button, 36);
         var info = Label(t, "CEOInfoText", "", 170, band + 30, new Vector2(860, 300), 32, TextAnchor.UpperLeft);
-        var ai = Pressable(Ui.Rect(info.transform, "AIAstButton", new Vector2(330, -40), new Vector2(200, 170), new Vector2(0.5f, 0f)), "", SlotLook, 28);
+        var ai = Pressable(Ui.Rect(info.transform, "AIAstButton", new Vector2(-120, -110), new Vector2(200, 180), new Vector2(1f, 1f)), "", SlotLook, 28);
         ai.gameObject.transform.Find("Text")!.gameObject.SetActive(false);
         Ui.Label(ai.transform, "AIAstText", "", 28, Palette.Ink);
         var slots = Top(t, "ButtonsGroup", 0, band + 370, new Vector2(size.X - 200, 240));
