@@ -73,6 +73,7 @@ public static class BuildingBehaviours
         [nameof(GoBangTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GoBangTableControl>()),
         [nameof(Housing.Agent.RealEstateAgentControl)] = new(Form.Interactive, (go, _) => go.AddComponent<Housing.Agent.RealEstateAgentControl>()),
         [nameof(PhoneCompany.CompanyPhoneControl)] = new(Form.Interactive, (go, _) => go.AddComponent<PhoneCompany.CompanyPhoneControl>()),
+        [nameof(PhoneCompany.PhoneRMShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<PhoneCompany.PhoneRMShopControl>()),
     };
 
     public static IEnumerable<string> Names => Table.Keys;

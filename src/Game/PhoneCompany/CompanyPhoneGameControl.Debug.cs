@@ -107,7 +107,7 @@ public partial class CompanyPhoneGameControl
         if (!saves.Exists(CPDataFile))
         {
             TowerLog.Info("Android文件不存在");
-            Data = new CPData();
+            CPNoJsonDataInit();
             return;
         }
         // A refused delete is logged by the save store and kept pending; the record is not dropped then.
@@ -118,7 +118,7 @@ public partial class CompanyPhoneGameControl
         }
         TowerLog.Info("Android文件删除成功: " + path);
         if (!saves.Exists(CPDataFile)) TowerLog.Info("Android文件确认已删除");
-        Data = new CPData();
+        CPNoJsonDataInit();
     }
 
     public void DebugTmp() => GetCurHomePos();

@@ -6,6 +6,13 @@ namespace Game.Services;
 /// <summary>The checks of the shipped cloud file list: {"jdNList": [plain save file names ending ".json"]}.</summary>
 public static class CloudFileListProblems
 {
+    /// <summary>The files the list must name.</summary>
+    public static readonly IReadOnlyList<string> Required =
+    [
+        TapTapManager.CloudGlobalDataFile, TapTapManager.PlayerPrefsDataFile, NetBar.NetBarsControl.SaveName,
+        NetBar.Scene.FrontDeskClass.OfflineName + Core.Utils.OfflineFileSuffix, PhoneCompany.CompanyPhoneGameControl.CPDataFile,
+    ];
+
     public static IReadOnlyList<string> Of(string file)
     {
         var name = Path.GetFileName(file);
@@ -27,8 +34,8 @@ public static class CloudFileListProblems
                 i++;
             }
             // The save time travels in the bookkeeping record and the preferences in their snapshot: without them a
-            // second device can never tell that the cloud is newer.
-            foreach (var required in new[] { TapTapManager.CloudGlobalDataFile, TapTapManager.PlayerPrefsDataFile })
+            // second device can never tell that the cloud is newer. The businesses' records go along with the rest.
+            foreach (var required in Required)
                 if (!names.Contains(required)) problems.Add($"{name} jdNList: must list \"{required}\"");
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)

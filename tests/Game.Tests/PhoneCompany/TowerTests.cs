@@ -212,3 +212,25 @@ public class TowerTests
         Assert.True(game.Hub.CheckIfInMainCity());
     }
 }
+
+public class TowerFacilityTests
+{
+    public static TheoryData<string> Names => new(CompanyPhoneFacilitiesComposer.Rows.Select(r => r.Name));
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_facility_stands_on_its_floor_with_its_own_menu(string name)
+    {
+        using var game = PhoneCompanyHarness.Founded();
+        var row = CompanyPhoneFacilitiesComposer.Rows.Single(r => r.Name == name);
+        game.EnterFloor(row.Floor);
+        var go = game.World.Get(PhoneCompanyHarness.Tower + "/Company/Floor" + row.Floor + "/" + row.Holder + "/" + name);
+
+        var count = go.GetComponent<Game.City.RestaurantObjTemplate>() is { } counter
+            ? counter.GetFoodConfigList().Count(c => !Game.City.RestaurantObjTemplate.DefaultFoodConfigList.Contains(c))
+            : go.GetComponent<Game.City.FacilityBaseClass>()!.GetOptionList().Count;
+        Assert.True(count >= 1, name + " has its own menu");
+        Assert.True(CompanyPhoneFacilitiesComposer.Rows.Count == 9);
+        Assert.Empty(game.World.Errors);
+    }
+}

@@ -45,6 +45,7 @@ public static class CompanyPhoneComposer
             floors[f] = Floor(company.transform, f, control.CPFloorStrList[f]);
         var parts = new CompanyPhoneTowerParts(control, company, floors);
 
+        CompanyPhoneFacilitiesComposer.Compose(parts);
         CompanyPhoneBossPcComposer.Compose(parts);
         CompanyPhoneStaffComposer.Compose(parts);
         CompanyPhoneDirectorsComposer.Compose(parts);
@@ -98,15 +99,17 @@ public static class CompanyPhoneComposer
         return floor;
     }
 
-    /// <summary>"BossBed": the bed's solid picture, and on its child "Use" the zone whose "床" button opens the bed menu.</summary>
+    /// <summary>"BossBed": the bed's picture, and on its child "Use" the zone whose "床" button opens the bed menu;
+    /// "BedSide", the point in front of it.</summary>
     private static void Bed(Transform region)
     {
+        // Not solid: the player gets up standing at its left edge.
         var bed = Drawn(region, "BossBed", new Vector2(CompanyPhoneTowerParts.BedX, BedY), BedSize, BedLook, InteriorComposer.FittingOrder);
-        Solid(bed);
         var use = Child(bed.transform, "Use");
         TriggerZone(use, BedSize + FlatComposer.UseZoneMargin);
         CityComposer.InteractionButton(use.transform, HouseBedControl.Label, new Vector3(0, BedSize.Y / 2 + InteriorComposer.ButtonLift, 0));
         use.AddComponent<HouseBedControl>();
+        Marker(region, "BedSide", new Vector2(CompanyPhoneTowerParts.BedX, BedY - BedSize.Y / 2 - 1f));
     }
 
     /// <summary>A floor name without its rich-text tags.</summary>
