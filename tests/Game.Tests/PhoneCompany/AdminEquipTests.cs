@@ -102,7 +102,7 @@ public class AdminEquipTests
         var pc = MarketingBoardTests.BossPc(game);
         pc.UseCPBossPC(CPBossPowerManager.AdminBoard);
         game.StepFrames(1);
-        if (pc.CanvasComponentsList is null) return;
+        Assert.NotNull(pc.CanvasComponentsList);
         var cp = game.Company();
         cp.Data.adminDepartment.equipList[14] = true;
         pc.AdminEquipManPanelShow(2, "食堂设施建设", "点击下方购买食堂设施");

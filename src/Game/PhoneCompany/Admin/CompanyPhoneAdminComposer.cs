@@ -110,6 +110,8 @@ public static class CompanyPhoneAdminComposer
     /// <summary>Gives a buy button the owned frame "BorderImage" it lacks.</summary>
     public static void EnsureOwnedFrame(GameObject? button)
     {
+        // The name sits on the cell's light ground, so it is drawn in ink.
+        if (button?.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } name) name.color = Palette.Ink;
         if (button is null || button.transform.Find("BorderImage") is not null) return;
         var frame = Ui.Rect(button.transform, "BorderImage", new Vector2(-90, -24), new Vector2(60, 60), new Vector2(1, 1));
         Ui.Image(frame, OwnedLook).raycastTarget = false;

@@ -234,6 +234,7 @@ public partial class CPBossPowerManager
             var option = list + n;
             UIUtils.GObjSetActive(panel, option, true);
             UIUtils.TextSetText(panel, option + "/InfoText", "顾客反馈: " + row.content);
+            CompanyPhoneMarketingComposer.WidenEntryText(UIUtils.FindChild(panel, option));
             UIUtils.TextSetText(panel, option + "/AttrText", "");
             if (MarketFeedbackEntryIcon is not null) UIUtils.ImageSetImage(panel, option + "/LevelBackImage/LevelImage", MarketFeedbackEntryIcon);
             var feedbackId = id;

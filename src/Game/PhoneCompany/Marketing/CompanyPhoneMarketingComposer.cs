@@ -51,6 +51,17 @@ public static class CompanyPhoneMarketingComposer
         }
     }
 
+    /// <summary>Gives a feedback entry's text the row's width between its picture and its button, in plain weight.</summary>
+    public static void WidenEntryText(GameObject? option)
+    {
+        if (option?.transform is not RectTransform row || row.Find("InfoText") is not RectTransform text) return;
+        var width = row.rect.width > 0 ? row.rect.width : row.sizeDelta.X;
+        var w = MathF.Max(340, width - 420);
+        text.sizeDelta = new Vector2(w, 116);
+        text.anchoredPosition = new Vector2(-width / 2 + 150 + w / 2, 0);
+        if (text.gameObject.GetComponent<Text>() is { } t) t.bold = false;
+    }
+
     /// <summary>The shipped feedback rows, checked.</summary>
     public static MarketFeedbackConfig Load() => StrictJson.Load<MarketFeedbackConfig>(GameAssets.PathOf(FeedbackAsset), Check);
 
