@@ -91,3 +91,21 @@ public class DirectorsRulesTests
         Assert.Contains("\"hasCEO\": true", game.World.DataFileText(CompanyPhoneGameControl.CPDataFile));
     }
 }
+
+public class DirectorsTrainingTests
+{
+    [Fact]
+    public void Training_all_tries_every_staffed_station_once_and_pays_only_the_successes()
+    {
+        using var game = PhoneCompanyHarness.Founded(money: 100_000);
+        var cp = game.Company();
+        game.Hire(2, 3, ability: 100, quality: 1);
+        game.Hire(2, 9, ability: 631, salary: 450, quality: 6);
+        Assert.Equal((int)(100 * 1.2f) + 1000 + (int)(631 * 1.2f) + 1000, cp.CalcTrainingAllStaffCost(2));
+        Assert.True(cp.TrainingAllStaffOnce(2, out var tried, out var succeeded, out var total));
+        Assert.Equal((2, 1, 1120d), (tried, succeeded, total));
+        Assert.Equal(100_000 - 1120, game.Player.getPlayerMoney());
+        Assert.True(cp.GetDpData(2).wsDatas[2].staffData.ability >= 110);
+        Assert.Equal(631, cp.GetDpData(2).wsDatas[8].staffData.ability);
+    }
+}

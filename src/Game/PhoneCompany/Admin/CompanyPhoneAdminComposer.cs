@@ -55,9 +55,10 @@ public static class CompanyPhoneAdminComposer
         }
     }
 
-    /// <summary>Where the k-th single facility of a floor stands: along the boss's wall on floor 10, else in a row.</summary>
+    /// <summary>Where the k-th single facility of a floor stands: along the back wall, above the floor's own
+    /// usable facilities.</summary>
     private static Vector2 SingleSpot(int floorNo, int k) =>
-        floorNo == CompanyPhoneGameControl.BossFloorIndex ? new Vector2(28f + k * 2.2f, 8.6f) : new Vector2(8f + k * 6f, 6.5f);
+        floorNo == CompanyPhoneGameControl.BossFloorIndex ? new Vector2(28f + k * 2.2f, 8.6f) : new Vector2(8f + k * 6f, 8.9f);
 
     private static void Place(Transform floor, string path, Vector2 at, CPEquipData row, bool owned)
     {
@@ -65,7 +66,7 @@ public static class CompanyPhoneAdminComposer
         var parts = path.Split('/');
         for (var i = 0; i < parts.Length - 1; i++)
             parent = parent.Find(parts[i]) ?? Game.Core.Compose.Child(parent, parts[i]).transform;
-        var size = floor.name == "Floor" + CompanyPhoneGameControl.BossFloorIndex || !row.isSingleEquip ? new Vector2(1.4f, 1.2f) : new Vector2(4.5f, 2.6f);
+        var size = floor.name == "Floor" + CompanyPhoneGameControl.BossFloorIndex || !row.isSingleEquip ? new Vector2(1.4f, 1.2f) : new Vector2(4.2f, 1.6f);
         var obj = Game.Core.Compose.Drawn(parent, parts[^1], at, size, row.image ?? "", 3, row.name ?? "");
         obj.SetActive(owned);
     }
