@@ -44,9 +44,9 @@ public partial class CPBossPowerManager
 
     private bool _feedbackRead;
 
-    private static UIManager? BoardUi => UiKit.UiManager();
-    private static MainCharacterControl? BoardPlayer => GameObject.Find(GamePaths.Player)?.GetComponent<MainCharacterControl>();
-    private CompanyPhoneGameControl? BoardCompany => CPGCTRL ??= GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<CompanyPhoneGameControl>();
+    private static UIManager? MarketUi => UiKit.UiManager();
+    private static MainCharacterControl? MarketPlayer => GameObject.Find(GamePaths.Player)?.GetComponent<MainCharacterControl>();
+    private CompanyPhoneGameControl? MarketCompany => CPGCTRL ??= GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<CompanyPhoneGameControl>();
     private GameObject? BoardHolder => SecondSpaceCanvas ??= GameObject.Find(UiPaths.MainUI + "/" + UiPaths.SecondSpaceCanvases);
     private PlayerStatusData BoardDeskCost => DevUsedPlayerStatus is { satietyChanged: 0, healthyChanged: 0, moodChanged: 0 }
         ? new PlayerStatusData { satietyChanged = -10, healthyChanged = -2, moodChanged = -3 } : DevUsedPlayerStatus;
@@ -87,7 +87,7 @@ public partial class CPBossPowerManager
     /// <summary>Board 7's update: level, experience, the profit bonus and the two buttons.</summary>
     public void CanvasMarketingBoardUpdate(GameObject canvas)
     {
-        if (BoardCompany is not { } cp) return;
+        if (MarketCompany is not { } cp) return;
         if (!_feedbackRead && marketFeedbacks is null) InitMarketFeedbackData();
         CompanyPhoneMarketingComposer.EnsureBoard(canvas);
         var m = cp.GetMarketingData();
@@ -114,7 +114,7 @@ public partial class CPBossPowerManager
     /// <summary>The star chooser on the shared "CanvasSelect5"; refused at level 26.</summary>
     public void ShowStarEndorsementPanel()
     {
-        if (BoardCompany is not { } cp || BoardUi is not { } ui) return;
+        if (MarketCompany is not { } cp || MarketUi is not { } ui) return;
         if (cp.GetMarketingLevel() > 25)
         {
             ui.NoticeCanvasLite1Show("市场部已满级！");
@@ -155,7 +155,7 @@ public partial class CPBossPowerManager
     /// whose reward endorses and sets the money to 0.</summary>
     public void DoStarEndorsement(double cost, int min, int max, string? picture)
     {
-        if (BoardPlayer is not { } player || BoardUi is not { } ui) return;
+        if (MarketPlayer is not { } player || MarketUi is not { } ui) return;
         var r = player.setPlayerMoney(-cost, false);
         switch (r)
         {
@@ -183,7 +183,7 @@ public partial class CPBossPowerManager
     /// <summary>The hour's talks, the experience drawn from [min, max] and the result card.</summary>
     public void ProcessStarEndorsement(int min, int max, string? picture, double cost)
     {
-        if (BoardCompany is not { } cp || BoardUi is not { } ui) return;
+        if (MarketCompany is not { } cp || MarketUi is not { } ui) return;
         ui.ShowDoingThings("明星代言洽谈中。。。", BoardDeskCost, 1);
         var gain = GameRandom.Range(min, max + 1);
         cp.MarketingDepartmentAddExperience(gain);
@@ -198,7 +198,7 @@ public partial class CPBossPowerManager
     /// <summary>The feedback list: a copy of "CanvasList1" with the day's unhandled items.</summary>
     public void ShowMarketFeedbackPanel()
     {
-        if (BoardCompany is not { } cp || BoardUi is not { } ui || BoardHolder is not { } holder) return;
+        if (MarketCompany is not { } cp || MarketUi is not { } ui || BoardHolder is not { } holder) return;
         var ids = cp.GetDailyMarketFeedbackIds(false);
         // The shared list canvas carries the seven option rows; its template in "Templates" is the item list.
         if (ui.GetCanvas(CanvasTypeIdent.CanvasList1) is not { } template)
@@ -245,7 +245,7 @@ public partial class CPBossPowerManager
     /// <summary>The video-paid new draw.</summary>
     public void RefreshFeedbackWithAd(GameObject panel)
     {
-        if (BoardCompany is not { } cp || BoardUi is not { } ui) return;
+        if (MarketCompany is not { } cp || MarketUi is not { } ui) return;
         ui.ShowCanvasSelect1Ad("是否观看广告指派市场部进行调研，获取最新市场反馈？", "我再想想", () => { }, "观看广告", () =>
         {
             var ids = cp.GetDailyMarketFeedbackIds(true);
@@ -257,7 +257,7 @@ public partial class CPBossPowerManager
     /// <summary>The two answers of one item; closing the dialog chooses nothing.</summary>
     public void ShowFeedbackOptions(int feedbackId, GameObject panel)
     {
-        if (BoardUi is not { } ui || FeedbackRow(feedbackId) is not { } row) return;
+        if (MarketUi is not { } ui || FeedbackRow(feedbackId) is not { } row) return;
         ui.ShowCanvasSelect1(row.content + "\n\n请选择处理方式:", () => ProcessFeedbackChoice(feedbackId, 1, panel), () => ProcessFeedbackChoice(feedbackId, 2, panel));
         if (ui.CanvasSelect1 is not { } box) return;
         UIUtils.ButtonSetText(box, "BackgroundImage/Button1", row.optionA);
@@ -268,7 +268,7 @@ public partial class CPBossPowerManager
     /// <summary>Scores an answer (1 or 2): the row's reward when it is the correct one, its penalty otherwise.</summary>
     public void ProcessFeedbackChoice(int feedbackId, int answer, GameObject panel)
     {
-        if (BoardCompany is not { } cp || BoardUi is not { } ui || FeedbackRow(feedbackId) is not { } row) return;
+        if (MarketCompany is not { } cp || MarketUi is not { } ui || FeedbackRow(feedbackId) is not { } row) return;
         var correct = answer == row.correctOption;
         var exp = correct ? row.expReward : -row.expPenalty;
         var text = "选择: " + (answer == 1 ? row.optionA : row.optionB) + "\n"
