@@ -106,3 +106,34 @@ public class DesignLookupTests
         Assert.True(all.Count >= 140);
     }
 }
+
+public class DesignQualityTextTests
+{
+    [Theory]
+    [InlineData("screen 7", CPDevelopType.PhoneFront, 7, "<size=36>7</color></size>")]
+    [InlineData("back shell 10", CPDevelopType.PhoneBack, 10, "<size=36>10</color></size>")]
+    [InlineData("board 2", CPDevelopType.PCBBoard, 2, "<size=36><color=#0035FF>B</color></size>")]
+    [InlineData("component 1", CPDevelopType.GPS, 1, "<size=36><color=#6A6A6A>C</color></size>")]
+    [InlineData("staff grade 3", CPDevelopType.CPU, 3, "<size=36><color=#A900FF>A</color></size>")]
+    [InlineData("an app", CPDevelopType.ChatApp, 1, "<size=36><color=#FF5B00>S</color></size>")]
+    [InlineData("no grade", CPDevelopType.CPU, 5, "<size=36></color></size>")]
+    public void A_designs_quality_as_shown(string why, CPDevelopType kind, int level, string text)
+    {
+        Assert.True(text == CPBossPowerManager.CheckMakeQualityStr(kind, level), why);
+    }
+
+    [Theory]
+    [InlineData("board 3", CPDevelopType.PCBBoard, 3, "cp/design/board_icon/3")]
+    [InlineData("no screen", CPDevelopType.PhoneFront, 0, "cp/design/front_icon/none")]
+    [InlineData("back shell 10", CPDevelopType.PhoneBack, 10, "cp/design/back_icon/10")]
+    [InlineData("the ninth app", CPDevelopType.SettingApp, 1, "cp/design/app_icon/9")]
+    [InlineData("camera level 2", CPDevelopType.Camera, 2, "cp/design/comp_icon/22")]
+    [InlineData("GPS level 4", CPDevelopType.GPS, 4, "cp/design/comp_icon/40")]
+    public void A_designs_icon(string why, CPDevelopType kind, int level, string icon)
+    {
+        using var w = new ProductTestsWorld();
+        var manager = new Engine.Core.GameObject("BossPc").AddComponent<CPBossPowerManager>();
+
+        Assert.True(icon == manager.GetComponentIconByType(kind, level), why);
+    }
+}
