@@ -72,6 +72,17 @@ internal static class PhoneCompanyHarness
         return station.staffData;
     }
 
+    /// <summary>Empties a station as a dismissal does, bypassing its card.</summary>
+    public static void Dismiss(this GameWorld game, int departmentId, int stationNo)
+    {
+        var station = game.Company().GetDpData(departmentId).wsDatas[stationNo - 1];
+        station.hasSigned = false;
+        station.staffData.hasSigned = false;
+    }
+
+    /// <summary>The company's record as the file holds it.</summary>
+    public static CPData SavedRecord(this GameWorld game) => game.Context.Saves.Load<CPData>(CompanyPhoneGameControl.CPDataFile, out _);
+
     /// <summary>Whether a panel copy of <paramref name="name"/> is shown under "SecondSpaceCanvases".</summary>
     public static bool PanelShown(this GameWorld game, string name) => game.World.IsShown(Copies + name);
 }
