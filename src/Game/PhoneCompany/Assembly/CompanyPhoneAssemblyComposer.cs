@@ -20,10 +20,10 @@ public static class CompanyPhoneAssemblyComposer
     /// <summary>How each board level lays out its ten slots: columns, the gap between them and a stagger of odd rows.</summary>
     private static readonly (int Columns, float GapX, float GapY, float Stagger)[] SlotLayouts =
     [
-        (2, 230, 108, 0), (5, 112, 220, 0), (4, 130, 150, 60), (3, 170, 130, 80), (5, 116, 140, 40),
+        (2, 220, 104, 0), (5, 108, 210, 0), (4, 124, 144, 56), (3, 164, 124, 76), (5, 110, 134, 38),
     ];
 
-    private static readonly Vector2 BoardSize = new(640, 640), SlotSize = new(96, 96);
+    private static readonly Vector2 BoardSize = new(600, 600), SlotSize = new(90, 90);
 
     /// <summary>Fills a new copy of the tower's interior.</summary>
     public static void Compose(CompanyPhoneTowerParts parts) { }
@@ -31,17 +31,18 @@ public static class CompanyPhoneAssemblyComposer
     /// <summary>Canvases and templates under "MainUI": the product board goes into the boss PC's station.</summary>
     public static void ComposeUi(UiLayer layer, Transform mainUi)
     {
-        foreach (var boards in CompanyPhoneResearchComposer.StationBoards(mainUi))
-            if (boards.Find(ProductBoardName) is null) ProductBoard(boards);
+        foreach (var boards in CompanyPhoneResearchComposer.StationBoards(mainUi)) ProductBoard(boards);
     }
 
+    /// <summary>The product board (the station's own, or a new one); fits a board area of 1720 x 756.</summary>
     internal static GameObject ProductBoard(Transform boards)
     {
-        var board = Ui.Node(boards, ProductBoardName);
+        var board = boards.Find(ProductBoardName)?.gameObject ?? Ui.Node(boards, ProductBoardName);
+        if (board.transform.Find("Panels") is not null) return board;
         board.SetActive(false);
         var t = board.transform;
-        ButtonRow(t, "ButtonsGroup", TabLabels, 12, 1440, new Vector2(220, 84));
-        var panels = Top(t, "Panels", 0, 110, new Vector2(1460, 740)).transform;
+        ButtonRow(t, "ButtonsGroup", TabLabels, 10, 1500, new Vector2(230, 80));
+        var panels = Top(t, "Panels", 0, 100, new Vector2(1680, 650)).transform;
         var designs = Ui.Node(panels, "PhoneDesigns").transform;
         for (var level = 0; level <= PhoneProductData.BoardCount; level++) BoardDesign(designs, level);
         Shell(panels, "PhoneFront", "屏幕", "尚未安装屏幕", cameras: false);
@@ -57,7 +58,7 @@ public static class CompanyPhoneAssemblyComposer
         var design = Ui.Node(designs, "PhonePCBDesign" + level);
         design.SetActive(false);
         var d = design.transform;
-        var pcb = Picture(Top(d, "PCBBoard", -380, 40, BoardSize), CPDesignPictures.PcbArt(level));
+        var pcb = Picture(Top(d, "PCBBoard", -420, 20, BoardSize), CPDesignPictures.PcbArt(level));
         var layout = SlotLayouts[level];
         var rows = (CompanyPhoneGameControl.ComponentTypeCount + layout.Columns - 1) / layout.Columns;
         for (var i = 0; i < CompanyPhoneGameControl.ComponentTypeCount; i++)
@@ -70,11 +71,11 @@ public static class CompanyPhoneAssemblyComposer
             var single = Picture(Ui.Rect(pcb.transform, "Comp" + (i + 1) + "-Single", new Vector2(x, y), SlotSize - new Vector2(8, 8)), null);
             single.SetActive(false);
         }
-        var options = Grid(d, "ComponentsOption", 30, new Vector2(660, 680), new Vector2(320, 118), 2);
-        ((RectTransform)options.transform).anchoredPosition += new Vector2(360, 0);
+        var options = Grid(d, "ComponentsOption", 16, new Vector2(680, 620), new Vector2(330, 108), 2);
+        ((RectTransform)options.transform).anchoredPosition += new Vector2(380, 0);
         for (var i = 1; i <= CompanyPhoneGameControl.ComponentTypeCount; i++)
         {
-            var option = Btn(options.transform, "Option" + i, "", 0, 0, new Vector2(320, 118), LookIds.ListItem, 24);
+            var option = Btn(options.transform, "Option" + i, "", 0, 0, new Vector2(330, 108), LookIds.ListItem, 24);
             var label = option.transform.Find("Text")!;
             ((RectTransform)label).Stretch(110, 6, 0, 0);
             label.gameObject.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft;
@@ -89,9 +90,9 @@ public static class CompanyPhoneAssemblyComposer
         var panel = Ui.Node(panels, name);
         panel.SetActive(false);
         var region = Ui.Node(panel.transform, "Region").transform;
-        Label(region, "EmptyText", empty, -300, 300, new Vector2(600, 80), 36, color: Palette.Ink);
-        var image = Picture(Top(region, "Image", -300, 20, new Vector2(340, 680)), null);
-        var option = Btn(image.transform, "Option", what + "???", 620, 240, new Vector2(420, 150), LookIds.ListItem, 28);
+        Label(region, "EmptyText", empty, -300, 280, new Vector2(600, 80), 36, color: Palette.Ink);
+        var image = Picture(Top(region, "Image", -300, 16, new Vector2(300, 600)), null);
+        var option = Btn(image.transform, "Option", what + "???", 620, 220, new Vector2(420, 150), LookIds.ListItem, 28);
         var label = option.transform.Find("Text")!;
         ((RectTransform)label).Stretch(130, 8, 0, 0);
         label.gameObject.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft;
@@ -113,17 +114,17 @@ public static class CompanyPhoneAssemblyComposer
         var panel = Ui.Node(panels, "PhoneApps");
         panel.SetActive(false);
         var region = Ui.Node(panel.transform, "Region").transform;
-        var image = Picture(Top(region, "Image", 0, 20, new Vector2(380, 700)), CPDesignPictures.FrontSprite(1)).transform;
-        var bar = Picture(Bottom(image, "BottomBar", 0, 30, new Vector2(340, 100)), LookIds.Panel).transform;
+        var image = Picture(Top(region, "Image", 0, 16, new Vector2(330, 620)), CPDesignPictures.FrontSprite(1)).transform;
+        var bar = Picture(Bottom(image, "BottomBar", 0, 30, new Vector2(300, 96)), LookIds.Panel).transform;
         var dock = Ui.Node(bar, "AppsGroup").transform;
         for (var i = 1; i <= 4; i++)
-            AppPicture(dock, "App" + i, new Vector2(-123 + (i - 1) * 82, 0), i);
+            AppPicture(dock, "App" + i, new Vector2(-111 + (i - 1) * 74, 0), i);
         var apps = Ui.Node(image, "Apps").transform;
         for (var i = 1; i <= 5; i++)
-            AppPicture(apps, "App" + i, new Vector2(-110 + (i - 1) % 3 * 110, 220 - (i - 1) / 3 * 120), i + 4);
+            AppPicture(apps, "App" + i, new Vector2(-96 + (i - 1) % 3 * 96, 200 - (i - 1) / 3 * 110), i + 4);
     }
 
     private static void AppPicture(Transform parent, string name, Vector2 at, int appId) =>
-        Picture(Ui.Rect(parent, name, at, new Vector2(76, 76)), CPDesignPictures.AppIcon(appId))
+        Picture(Ui.Rect(parent, name, at, new Vector2(68, 68)), CPDesignPictures.AppIcon(appId))
             .GetComponent<Image>()!.raycastTarget = false;
 }

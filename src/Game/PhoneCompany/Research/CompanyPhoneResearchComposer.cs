@@ -19,8 +19,7 @@ public static class CompanyPhoneResearchComposer
     /// <summary>Canvases and templates under "MainUI": the department board goes into the boss PC's station.</summary>
     public static void ComposeUi(UiLayer layer, Transform mainUi)
     {
-        foreach (var boards in StationBoards(mainUi))
-            if (boards.Find(DepartmentBoardName) is null) DepartmentBoard(boards);
+        foreach (var boards in StationBoards(mainUi)) DepartmentBoard(boards);
     }
 
     /// <summary>"BoardsGroup" of every boss PC station template under the UI: the object beside "OptionsSelGroup".</summary>
@@ -36,38 +35,39 @@ public static class CompanyPhoneResearchComposer
         return found;
     }
 
-    /// <summary>The department board: title, staff grade, the develop choices, the refusal while a station is empty
-    /// and the develop board of one kind.</summary>
+    /// <summary>The department board (the station's own, or a new one): title, staff grade, the develop choices, the
+    /// refusal while a station is empty and the develop board of one kind. Fits a board area of 1720 x 756.</summary>
     internal static GameObject DepartmentBoard(Transform boards)
     {
-        var board = Ui.Node(boards, DepartmentBoardName);
+        var board = boards.Find(DepartmentBoardName)?.gameObject ?? Ui.Node(boards, DepartmentBoardName);
+        if (board.transform.Find("ButtonsGroup") is not null) return board;
         board.SetActive(false);
         var t = board.transform;
-        Label(t, "TitleText", "", 0, 10, new Vector2(900, 80), 46).bold = true;
-        Label(t, "InfoText", "", 0, 96, new Vector2(1200, 110), 32);
-        Btn(t, "ReturnButton", "返回上级", -560, 14, new Vector2(220, 76), LookIds.ButtonCancel, 30);
-        Btn(t, "UnLockedButton", "查看全部设计", 540, 14, new Vector2(260, 76), LookIds.Button, 30);
+        Label(t, "TitleText", "", 0, 8, new Vector2(900, 70), 46).bold = true;
+        Label(t, "InfoText", "", 0, 80, new Vector2(1200, 96), 30);
+        Btn(t, "ReturnButton", "返回上级", -700, 12, new Vector2(220, 72), LookIds.ButtonCancel, 30);
+        Btn(t, "UnLockedButton", "查看全部设计", 680, 12, new Vector2(260, 72), LookIds.Button, 30);
 
-        var notFull = Picture(Top(t, "StaffNoFullBoard", 0, 260, new Vector2(1000, 300)), LookIds.Panel);
-        Label(notFull.transform, "Text", "部门工位尚未全部招满员工，无法开始研发！\n请先到部门楼层的工位招聘员工。", 0, 40,
+        var notFull = Picture(Top(t, "StaffNoFullBoard", 0, 220, new Vector2(1000, 280)), LookIds.Panel);
+        Label(notFull.transform, "Text", "部门工位尚未全部招满员工，无法开始研发！\n请先到部门楼层的工位招聘员工。", 0, 30,
             new Vector2(900, 220), 36);
 
-        var group = Grid(t, "ButtonsGroup", 230, new Vector2(1440, 560), new Vector2(340, 96), 4);
-        Btn(group.transform, "Button1", "", 0, 0, new Vector2(340, 96), LookIds.ListItem, 30);
+        var group = Grid(t, "ButtonsGroup", 196, new Vector2(1440, 520), new Vector2(340, 90), 4);
+        Btn(group.transform, "Button1", "", 0, 0, new Vector2(340, 90), LookIds.ListItem, 30);
 
-        var develop = Picture(Top(t, "DevelopBoard", 0, 220, new Vector2(1100, 600)), LookIds.Panel);
+        var develop = Picture(Top(t, "DevelopBoard", 0, 184, new Vector2(1100, 556)), LookIds.Panel);
         develop.SetActive(false);
         var d = develop.transform;
-        Label(d, "TitleText", "", 0, 24, new Vector2(1000, 70), 42).bold = true;
-        var info = Label(d, "InfoText", "", 0, 110, new Vector2(960, 170), 32, TextAnchor.UpperLeft);
+        Label(d, "TitleText", "", 0, 20, new Vector2(1000, 64), 42).bold = true;
+        var info = Label(d, "InfoText", "", 0, 96, new Vector2(960, 160), 32, TextAnchor.UpperLeft);
         Btn(info.transform, "AdButton", "看广告补充体力", 340, 0, new Vector2(280, 80), LookIds.ButtonWarn, 28);
-        var bar = Picture(Top(d, "DevelopProgressBar", 0, 320, new Vector2(860, 48)), LookIds.Track);
+        var bar = Picture(Top(d, "DevelopProgressBar", 0, 290, new Vector2(860, 48)), LookIds.Track);
         var value = Picture(Ui.Node(bar.transform, "Value"), "bar_fill");
         var rt = (RectTransform)value.transform;
         rt.pivot = new Vector2(0, 0.5f);
         value.GetComponent<Image>()!.raycastTarget = false;
         Ui.Label(bar.transform, "DevProgressText", "", 28, Palette.Ink);
-        BtnBottom(d, "DevelopButton", "", 0, 40, new Vector2(320, 96), LookIds.ButtonOk, 36);
+        BtnBottom(d, "DevelopButton", "", 0, 36, new Vector2(320, 92), LookIds.ButtonOk, 36);
         return board;
     }
 }
