@@ -114,7 +114,7 @@ public partial class GameControl
                 HubLog.Info($"In Company Phone. debug: {debug}, isUseBed: {isUseBed}");
                 if (debug || isUseBed || Player?.IsShelterInCompanyTower() == true) break;
                 HubLog.Info("In Company Phone. Need Exit.");
-                CompanyPhone?.ExitCompany();
+                CompanyPhone?._ExitCompany();
                 break;
             case SpaceKind.ConvenienceStore: if (!debug) ConvenienceStoreGame?.ExitStore(); break;
             case SpaceKind.Automobile4SStore: if (!debug) Automobile4SStoreGame?.ExitStore(); break;

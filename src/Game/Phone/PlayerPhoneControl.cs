@@ -24,8 +24,8 @@ public partial class PlayerPhoneControl : Behaviour
     /// <summary>The phone front in use (preference "PhoneSkinId").</summary>
     public int CurPhoneSkinId { get; private set; }
 
-    /// <summary>Frame looks by skin id; 0 is the stock look.</summary>
-    public string[] PhoneFrontSkinList = [LookIds.Phone, "phone_skin1", "phone_skin2", "phone_skin3"];
+    /// <summary>Frame looks by skin id: 0 the stock look, n the phone company's front design n (1 to 10).</summary>
+    public string[] PhoneFrontSkinList = [LookIds.Phone, .. Enumerable.Range(1, 10).Select(n => "phone_skin" + n)];
 
     public Image? PhoneBoxImg;
     public AdManager? ADM;

@@ -485,13 +485,37 @@ public partial class MainCharacterControl
         {
             var days = Companies[i].remainderDays;
             if (days < 1 || days >= PermanentRemainderDays) continue;
+            var ends = false;
             if (Companies[i].owned)
             {
                 CheckNoticeCompanyRemainderDays((CompanyTypeIdent)i, days - 1);
-                if (days == 1) Companies[i].owned = false;
+                ends = days == 1;
+                if (ends) Companies[i].owned = false;
             }
             Companies[i].remainderDays = days - 1;
+            if (ends && i == (int)CompanyTypeIdent.CompanyPhone) LeaveCompanyTower();
         }
+    }
+
+    /// <summary>The phone company's lease has ended: a player living in its tower falls back to the first other
+    /// shelter held (a rental room with days left, or a bought house), or to none, and one inside leaves it.</summary>
+    private void LeaveCompanyTower()
+    {
+        if (CurrShelter == ShelterIdent.UnHouseShelter)
+        {
+            var fallback = ShelterIdent.NoShelter;
+            var fallbackDays = -1;
+            for (var i = 0; i < Houses.Length && i < (int)ShelterIdent.EndShelter; i++)
+            {
+                if (!Houses[i].owned || i == (int)ShelterIdent.UnHouseShelter || i == (int)ShelterIdent.NoShelter) continue;
+                if (IsRentalRoom(i) && Houses[i].remainderDays < 1) continue;
+                (fallback, fallbackDays) = ((ShelterIdent)i, IsRentalRoom(i) ? Houses[i].remainderDays : -1);
+                break;
+            }
+            setCurrShelter(fallback, fallbackDays, false, UnHSIdent.No);
+        }
+        if (CurHouseIdPlayerIn == (int)ShelterIdent.UnHouseShelter)
+            GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<PhoneCompany.CompanyPhoneGameControl>()?._ExitCompany();
     }
 
     public void CheckNoticeCompanyRemainderDays(CompanyTypeIdent companyId, int remainderDays)

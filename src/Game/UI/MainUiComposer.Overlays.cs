@@ -234,7 +234,7 @@ public static partial class MainUiComposer
         Choices7(t);
         Result10(t);
         InfoCard(t, nameof(CanvasTypeIdent.CanvasInfo12), "提示");
-        ItemList(t, nameof(CanvasTypeIdent.CanvasList5), "列表");
+        PhoneCompany.CompanyPhoneBossPcComposer.ListCanvas(t, nameof(CanvasTypeIdent.CanvasList5), "列表");
         Input1(t);
         CarViewChooser(t);
         ButtonTemplates(t);

@@ -67,13 +67,8 @@ public class NightTests
             case Space.HospitalWard: hub.EnterHospitalRoom(false); break;
             case Space.FishingSea: hub.FishingGameController!.EnterFishingSea(); break;
             case Space.TowerWithTowerBed or Space.TowerWithRoom:
-                var tower = hub.CompanyPhone!;
-                (tower.Left, tower.Right, tower.Down, tower.Up) = (-310f, -290f, 290f, 310f);
-                var region = Compose.Child(Compose.Child(tower.transform, "Floor9").transform, "BossRegion");
-                var bed = Compose.Child(region.transform, "BossBed");
-                bed.transform.position = new System.Numerics.Vector3(-295f, 305f, 0f);
-                game.Player.SetPlayerPosition(-300f, 300f);
-                hub.EnterCompanyPhone(false, 9);
+                // Floor 9, second from the top.
+                hub.EnterCompanyPhone(false, 2);
                 break;
         }
         game.StepFrames(2);
@@ -118,7 +113,8 @@ public class NightTests
                 Assert.False(game.StatusDecays(), "the status step stays off at sea");
                 break;
             case "tower":
-                Assert.Equal(new Vector2(-295f, 305f), at);
+                var bed = game.World.Get(GamePaths.CompanyPhoneSpace + "/Company/Floor9/BossRegion/BossBed");
+                Assert.Equal(new Vector2(bed.GetComponent<Engine.Rendering.SpriteRenderer>()!.Bounds.min.X, bed.transform.position.Y), at);
                 Assert.True(game.Hub.CompanyPhone!.CheckIfPlayerIn(at.X, at.Y));
                 Assert.False(game.Hub.CheckIfInMainCity());
                 break;

@@ -12,7 +12,8 @@ public class SpaceStartTests
     // The two towers are not part of the city yet; the table gives them rectangles of their own, the video tower's
     // over the convenience store so that the order shows.
     private static readonly Vector2 VideoMin = new(-320, 280), VideoMax = new(-200, 300);
-    private static readonly Vector2 PhonePoint = new(-700, 700);
+    /// <summary>A point on the phone company tower's lowest floor.</summary>
+    private static readonly Vector2 PhonePoint = Game.PhoneCompany.CompanyPhoneComposer.TowerOrigin + new Vector2(10, 5);
 
     public static TheoryData<string, float, float, string> Rows => new()
     {
@@ -34,8 +35,6 @@ public class SpaceStartTests
         game.StepFrames(2);
         var video = game.Hub.CompanyVideo!;
         (video.Floor2Min, video.Floor2Max) = (VideoMin, VideoMax);
-        var phone = game.Hub.CompanyPhone!;
-        (phone.Left, phone.Right, phone.Down, phone.Up) = (PhonePoint.X - 5, PhonePoint.X + 5, PhonePoint.Y - 5, PhonePoint.Y + 5);
         var lines = new List<string>();
         game.Context.Log.MessageReceived += e => { if (e.Message.StartsWith("In ", StringComparison.Ordinal)) lines.Add(e.Message); };
         game.Player.SetPlayerPosition(x, y);
@@ -46,7 +45,7 @@ public class SpaceStartTests
         Assert.Equal([logLine], lines);
         var store = (InteriorSpaceControl)game.Hub.ConvenienceStoreGame!;
         Assert.Equal(logLine == "In Company Video.", video.gameObject.activeSelf);
-        Assert.Equal(logLine == "In Company Phone.", phone.gameObject.activeSelf);
+        Assert.Equal(logLine == "In Company Phone.", game.Hub.CompanyPhone!.Company is { activeSelf: true });
         Assert.Equal(logLine == "In Convenience Store.", store.HasStoreInstance);
         Assert.Equal(logLine == "In Automobile 4S Store.", ((InteriorSpaceControl)game.Hub.Automobile4SStoreGame!).HasStoreInstance);
         Assert.Equal(logLine == "In Underground Parker.", ((InteriorSpaceControl)game.Hub.UndParkerGame!).HasStoreInstance);

@@ -153,14 +153,7 @@ public class TaxiTests
         ["flat 2"] = g => g.Hub.GoHome(5, false),
         ["flat 3"] = g => g.Hub.GoHome(6, false),
         ["the video company's tower"] = g => g.Hub.EnterCompanyVideo(false, 2),
-        // The phone company's tower has no floors in a new game: give it a place far from the streets.
-        ["the phone company's tower"] = g =>
-        {
-            var tower = g.Hub.CompanyPhone!;
-            (tower.Left, tower.Right, tower.Down, tower.Up) = (-1000f, -980f, 1000f, 1020f);
-            g.Player.SetPlayerPosition(new Vector2(-990f, 1010f));
-            g.Hub.EnterCompanyPhone(false, 10);
-        },
+        ["the phone company's tower"] = g => g.Hub.EnterCompanyPhone(false, 1),
         ["the fishing sea"] = g => g.World.Get(GamePaths.Buildings + "/TerryPort").GetComponent<Game.City.TerryPortControl>()!.Sail(),
     };
 

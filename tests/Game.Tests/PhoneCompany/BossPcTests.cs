@@ -10,24 +10,11 @@ namespace Game.Tests.PhoneCompany;
 public class BossPcTests
 {
     private const string Station = PhoneCompanyHarness.Copies + P.StationTemplate;
-    private const string Floors = PhoneCompanyHarness.Tower + "/Company/";
+    private const string Floors = TowerInteriorHarness.Floors;
 
-    /// <summary>Presses a desk's interaction button as the player standing at it would.</summary>
-    private static void PressDesk(GameWorld game, string desk)
-    {
-        game.World.Get(Floors + desk).GetComponent<Game.Core.Interaction.InteractiveObject>()!.ShowInteractiveCanvas();
-        game.World.Get(Floors + desk + "/Interactive/Canvas/InteractiveButton").GetComponent<Button>()!.Press();
-        game.StepFrames(1);
-    }
+    private static void PressDesk(GameWorld game, string desk) => game.PressAt(Floors + desk, "Interactive/Canvas/InteractiveButton");
 
-    private static GameWorld InTower()
-    {
-        var game = PhoneCompanyHarness.Founded();
-        game.EnterFloor(10);
-        if (game.World.Find(Floors + "Floor10/BossDesk") is null) CompanyPhoneComposer.Compose(game.Company());
-        game.StepFrames(1);
-        return game;
-    }
+    private static GameWorld InTower() => PhoneCompanyHarness.Founded().InTower();
 
     private static string[] ShownTabs(GameWorld game) =>
         [.. Enumerable.Range(1, CPBossPowerManager.BoardCount).Where(b => game.World.IsShown(Station + "/" + P.Tab + b))
@@ -128,10 +115,3 @@ public class BossPcTests
     }
 }
 
-internal static class TowerChildren
-{
-    public static IEnumerable<GameObject> Kids(this Transform t)
-    {
-        for (var i = 0; i < t.childCount; i++) yield return t.GetChild(i).gameObject;
-    }
-}

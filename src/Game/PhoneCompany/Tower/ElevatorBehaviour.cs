@@ -1,3 +1,5 @@
+using Engine.Core;
+using Game.Core;
 using Game.Core.Interaction;
 
 namespace Game.PhoneCompany;
@@ -6,4 +8,10 @@ namespace Game.PhoneCompany;
 public sealed class ElevatorBehaviour : InteractiveObject
 {
     public CompanyPhoneGameControl? CPGC;
+
+    protected override void Awake()
+    {
+        CPGC = GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<CompanyPhoneGameControl>();
+        InteractiveCanvasInitFunc(() => CPGC?.ExitCompany());
+    }
 }
