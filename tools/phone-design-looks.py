@@ -71,7 +71,7 @@ def entries():
         out.append((P + "pcb_art/" + str(level), {
             "shape": "rounded", "fill": shade(green, 0.9), "border": shade(green, 0.55), "borderWidth": 6,
             "radius": 18, "pattern": "tiles", "ink": "#FFFFFFAA",
-            "glyph": "PCB" if level == 0 else "PCB" + GRADES[level - 1][0], "glyphScale": 0.12, "glyphAt": 0.08}))
+            "glyph": "PCB" if level == 0 else "PCB" + GRADES[level - 1][0], "glyphScale": 0.12, "glyphAt": 0.1}))
     out.append((P + "pcb_slot", {
         "shape": "outline", "fill": "#FFFFFF00", "border": "#FFFFFF88", "borderWidth": 3, "radius": 6}))
     for app, (sign, colour) in enumerate(APPS, start=1):

@@ -78,7 +78,7 @@ public static class CompanyPhoneAssemblyComposer
             var option = Btn(options.transform, "Option" + i, "", 0, 0, new Vector2(330, 108), LookIds.ListItem, 24);
             var label = option.transform.Find("Text")!;
             ((RectTransform)label).Stretch(110, 6, 0, 0);
-            label.gameObject.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft;
+            Ink(label);
             Picture(Ui.Rect(option.transform, "Image", new Vector2(60, 0), new Vector2(90, 90), new Vector2(0, 0.5f)), null)
                 .GetComponent<Image>()!.raycastTarget = false;
         }
@@ -95,7 +95,7 @@ public static class CompanyPhoneAssemblyComposer
         var option = Btn(image.transform, "Option", what + "???", 620, 220, new Vector2(420, 150), LookIds.ListItem, 28);
         var label = option.transform.Find("Text")!;
         ((RectTransform)label).Stretch(130, 8, 0, 0);
-        label.gameObject.GetComponent<Text>()!.alignment = TextAnchor.MiddleLeft;
+        Ink(label);
         Picture(Ui.Rect(option.transform, "Image", new Vector2(70, 0), new Vector2(110, 110), new Vector2(0, 0.5f)), null)
             .GetComponent<Image>()!.raycastTarget = false;
         if (!cameras) return;
@@ -122,6 +122,14 @@ public static class CompanyPhoneAssemblyComposer
         var apps = Ui.Node(image, "Apps").transform;
         for (var i = 1; i <= 5; i++)
             AppPicture(apps, "App" + i, new Vector2(-96 + (i - 1) % 3 * 96, 200 - (i - 1) / 3 * 110), i + 4);
+    }
+
+    /// <summary>A list item's caption: dark, left of its picture.</summary>
+    private static void Ink(Transform label)
+    {
+        var text = label.gameObject.GetComponent<Text>()!;
+        text.alignment = TextAnchor.MiddleLeft;
+        text.color = Palette.Ink;
     }
 
     private static void AppPicture(Transform parent, string name, Vector2 at, int appId) =>

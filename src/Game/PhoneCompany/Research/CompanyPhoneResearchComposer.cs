@@ -53,7 +53,7 @@ public static class CompanyPhoneResearchComposer
             new Vector2(900, 220), 36);
 
         var group = Grid(t, "ButtonsGroup", 196, new Vector2(1440, 520), new Vector2(340, 90), 4);
-        Btn(group.transform, "Button1", "", 0, 0, new Vector2(340, 90), LookIds.ListItem, 30);
+        Btn(group.transform, "Button1", "", 0, 0, new Vector2(340, 90), LookIds.Button, 30);
 
         var develop = Picture(Top(t, "DevelopBoard", 0, 184, new Vector2(1100, 556)), LookIds.Panel);
         develop.SetActive(false);
