@@ -244,7 +244,11 @@ public partial class CPBossPowerManager
                 UIUtils.ButtonSet(button, "", null, name + "\n品质: " + CheckMakeQualityStr(kind, level) + "\n最高评分: " + best, ClearBtFunc: true);
                 UIUtils.ImageSetImage(button, "Image/Image", GetComponentIconByType(kind, level));
             }
-            else UIUtils.ButtonSet(button, "", null, "???", ClearBtFunc: true);
+            else
+            {
+                UIUtils.ButtonSet(button, "", null, "???", ClearBtFunc: true);
+                ClearPicture(button, "Image/Image");
+            }
         }
         UIUtils.GObjSetActive(list, "ManPanel/OptionList/EmptyText", false);
         list.SetActive(true);
@@ -260,10 +264,18 @@ public partial class CPBossPowerManager
         return list;
     }
 
-    /// <summary>Entry n of the list panel, copied from its first when missing; shown.</summary>
+    /// <summary>Entry n of the list panel, copied from its first when missing; shown, its caption dark on the light
+    /// entry.</summary>
     private GameObject? ListButton(GameObject list, int n)
     {
         var template = UIUtils.FindChild(list, "ManPanel/OptionList/Content/Button1");
-        return template is null ? null : UIUtils.ButtonCheckAndInstantiate(list, "ManPanel/OptionList/Content/Button" + n, template);
+        var button = template is null ? null : UIUtils.ButtonCheckAndInstantiate(list, "ManPanel/OptionList/Content/Button" + n, template);
+        if (UIUtils.FindChild(button, "Text")?.GetComponent<Text>() is { } caption) caption.color = Game.UI.Kit.Palette.Ink;
+        return button;
+    }
+
+    private static void ClearPicture(GameObject obj, string path)
+    {
+        if (UIUtils.FindChild(obj, path)?.GetComponent<Image>() is { } image) image.sprite = null;
     }
 }
