@@ -72,6 +72,7 @@ public static class BuildingBehaviours
         [nameof(CChessTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<CChessTableControl>()),
         [nameof(GoBangTableControl)] = new(Form.Interactive, (go, _) => go.AddComponent<GoBangTableControl>()),
         [nameof(Housing.Agent.RealEstateAgentControl)] = new(Form.Interactive, (go, _) => go.AddComponent<Housing.Agent.RealEstateAgentControl>()),
+        [nameof(PhoneCompany.CompanyPhoneControl)] = new(Form.Interactive, (go, _) => go.AddComponent<PhoneCompany.CompanyPhoneControl>()),
         [nameof(PhoneCompany.PhoneRMShopControl)] = new(Form.Interactive, (go, _) => go.AddComponent<PhoneCompany.PhoneRMShopControl>()),
     };
 

@@ -104,6 +104,8 @@ public class BuildingDoorTests
             game.World.Click(button);
             game.StepFrames(1);
             var panel = game.World.Get(UiPaths.Absolute(UiPaths.SecondSpaceCanvases)).transform;
+            // A shop's private copies (the modification shop's menu) stand under the private holder.
+            var privCopies = game.World.Get(UiPaths.Absolute(UiPaths.ObjPrivCanvas)).transform;
             // The convenience store's welcome panel is shown beside the canvas table, not entered.
             var welcome = game.UI.GetCanvas(CanvasTypeIdent.CanvasType1)!;
             // The ferry asks its question in the yes/no box first.
@@ -112,11 +114,14 @@ public class BuildingDoorTests
                 && game.World.TextAt("MainUI/NoticeCanvasLite1/" + UiPaths.NoticeText) == GameHallControl.ClosedNotice;
             var opened = game.UI.CurrentCanvas is { activeInHierarchy: true } || welcome.activeInHierarchy
                 || game.UI.CanvasSelect1 is { activeInHierarchy: true } || closedNotice
-                || Enumerable.Range(0, panel.childCount).Any(i => panel.GetChild(i).gameObject.activeSelf);
+                || Enumerable.Range(0, panel.childCount).Any(i => panel.GetChild(i).gameObject.activeSelf)
+                || Enumerable.Range(0, privCopies.childCount).Any(i => privCopies.GetChild(i).gameObject.activeSelf);
             if (!opened) problems.Add(b.name + ": the door button opens nothing");
             game.UI.CloseAllCanvas();
             welcome.SetActive(false);
             for (var i = panel.childCount - 1; i >= 0; i--) GameObject.Destroy(panel.GetChild(i).gameObject);
+            for (var i = privCopies.childCount - 1; i >= 0; i--)
+                if (privCopies.GetChild(i).gameObject.activeSelf) GameObject.Destroy(privCopies.GetChild(i).gameObject);
             game.Player.SetPlayerPosition(door.X, door.Y - 6);
             game.StepFrames(3);
         }

@@ -118,7 +118,7 @@ public class PhoneRegistryTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(4)]
+    [InlineData(11)]
     [InlineData(99)]
     [InlineData(int.MaxValue)]
     [InlineData(int.MinValue)]

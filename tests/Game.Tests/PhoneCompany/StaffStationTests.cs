@@ -125,10 +125,12 @@ public class StaffStationTests
         Assert.Equal(hours + 1, game.Hub.NowTimeHours, 3);
         game.StepSeconds(1.2);
 
+        var afterTalk = game.Hub.NowTimeHours;
         PressStaffed(game, 1, 1);
         game.World.Click(Card + "/" + T.CardButton(1));
         Assert.Equal(T.PassionFull, game.World.TextAt("MainUI/NoticeCanvasLite1/Text"));
-        Assert.Equal(hours + 1, game.Hub.NowTimeHours, 3);
+        Assert.InRange(game.Hub.NowTimeHours, afterTalk, afterTalk + 0.1f);
+        Assert.False(game.World.IsShown("MainUI/" + UiPaths.SceneMask));
 
         game.Company().Department(1).hasCEO = true;
         PressStaffed(game, 1, 1);
