@@ -38,12 +38,12 @@ public partial class CPBossPowerManager
     }
 
     private string ComponentLabel(int type, int level, int best) =>
-        (Company?.GetCompCnName((ComponentPartIdent)type) ?? "") + "\n品质: " + MakeQualityStr(level) + "\n评分: " + best;
+        (ProductCompany?.GetCompCnName((ComponentPartIdent)type) ?? "") + "\n品质: " + MakeQualityStr(level) + "\n评分: " + best;
 
     /// <summary>Builds the internal tab: the loaded board with its installed components.</summary>
     public void InternalPCBButtonClick(GameObject canvas)
     {
-        if (Company is not { } company || UIUtils.FindChild(canvas, "Panels/PhoneDesigns") is not { } designs) return;
+        if (ProductCompany is not { } company || UIUtils.FindChild(canvas, "Panels/PhoneDesigns") is not { } designs) return;
         CurPCBId = company.GetCurPCBBoard();
         UIUtils.HideAllChild(designs);
         if (UIUtils.FindChild(designs, "PhonePCBDesign" + CurPCBId) is not { } design) return;
@@ -89,7 +89,7 @@ public partial class CPBossPowerManager
     /// <summary>The component picker of one slot: the owned levels of its type, higher ones than the board included.</summary>
     public void ComponentButtonClick(GameObject boardDesign, GameObject optionButton, ComponentPartIdent type, int boardLevel)
     {
-        if (Company is not { } company || ComponentsList() is not { } list) return;
+        if (ProductCompany is not { } company || ComponentsList() is not { } list) return;
         UIUtils.TextSetText(list, "ManPanel/BaseInfoText", "部署组件");
         UIUtils.TextSetText(list, "ManPanel/BaseInfoText2", "下方选择已解锁的组件：");
         var any = false;
@@ -123,10 +123,10 @@ public partial class CPBossPowerManager
     {
         if (boardLevel < component.level)
         {
-            Ui?.CanvasInfo1ShowNew(ComponentTooGoodText, null);
+            ProductUi?.CanvasInfo1ShowNew(ComponentTooGoodText, null);
             return;
         }
-        if (Company?.InstallComponent(component) != true) return;
+        if (ProductCompany?.InstallComponent(component) != true) return;
         SetPhonePCBBoardComponent(boardDesign, component, boardLevel);
     }
 
@@ -150,7 +150,7 @@ public partial class CPBossPowerManager
     /// <summary>The board picker.</summary>
     public void PanelChangePCBBoardShow()
     {
-        if (Company is not { } company || ComponentsList() is not { } list) return;
+        if (ProductCompany is not { } company || ComponentsList() is not { } list) return;
         UIUtils.TextSetText(list, "ManPanel/BaseInfoText", "装配PCB底板");
         UIUtils.TextSetText(list, "ManPanel/BaseInfoText2", "下方选择已解锁的PCB底板：");
         var any = false;
@@ -170,10 +170,10 @@ public partial class CPBossPowerManager
 
     private void ChooseBoard(GameObject list, int level)
     {
-        CurPCBId = Company?.GetCurPCBBoard() ?? CurPCBId;
+        CurPCBId = ProductCompany?.GetCurPCBBoard() ?? CurPCBId;
         if (level == CurPCBId)
         {
-            Ui?.CanvasInfo1ShowNew(SameBoardText, null);
+            ProductUi?.CanvasInfo1ShowNew(SameBoardText, null);
             return;
         }
         void Change()
@@ -183,21 +183,21 @@ public partial class CPBossPowerManager
             if (_productBoard is not null && Engine.Core.EngineObject.IsAlive(_productBoard)) CanvasPhoneProductUpdate(_productBoard);
             list.SetActive(false);
         }
-        if (CurPCBId > 0) Ui?.ShowCanvasSelect1(ChangeBoardQuestion, Change, true);
+        if (CurPCBId > 0) ProductUi?.ShowCanvasSelect1(ChangeBoardQuestion, Change, true);
         else Change();
     }
 
     /// <summary>Empties the slots when a board is loaded.</summary>
     public void UnloadAllComponentsInCurBoard()
     {
-        if (CurPCBId > 0) Company?.UnloadAllComponentsInCurBoard();
+        if (CurPCBId > 0) ProductCompany?.UnloadAllComponentsInCurBoard();
     }
 
     /// <summary>Loads a board level.</summary>
     public void LoadPCBBoard(int level)
     {
         CurPCBId = level;
-        Company?.LoadPCBBoard(level);
+        ProductCompany?.LoadPCBBoard(level);
     }
 
     /// <summary>Builds the screen tab.</summary>
@@ -208,7 +208,7 @@ public partial class CPBossPowerManager
 
     private void ShellTab(GameObject canvas, CPDevelopType kind)
     {
-        if (Company is not { } company) return;
+        if (ProductCompany is not { } company) return;
         var front = kind == CPDevelopType.PhoneFront;
         if (UIUtils.FindChild(canvas, front ? "Panels/PhoneFront" : "Panels/PhoneBack") is not { } panel) return;
         var installed = front ? company.GetCurPhoneFrontId() : company.GetCurPhoneBackId();
@@ -257,7 +257,7 @@ public partial class CPBossPowerManager
 
     private void ShellPicker(GameObject panel, CPDevelopType kind)
     {
-        if (Company is not { } company || ComponentsList() is not { } list) return;
+        if (ProductCompany is not { } company || ComponentsList() is not { } list) return;
         var front = kind == CPDevelopType.PhoneFront;
         var name = front ? "屏幕" : "外壳";
         UIUtils.TextSetText(list, "ManPanel/BaseInfoText", "装配" + name);
@@ -284,14 +284,14 @@ public partial class CPBossPowerManager
     /// <summary>Installs and draws a screen.</summary>
     public void InstallScreen(GameObject panel, int level)
     {
-        if (Company?.InstallScreen(level) != true) return;
+        if (ProductCompany?.InstallScreen(level) != true) return;
         UpdatePhoneCompPanelInfos(panel, (int)CPDevelopType.PhoneFront, level);
     }
 
     /// <summary>Installs and draws a back shell.</summary>
     public void InstallBackShell(GameObject panel, int level)
     {
-        if (Company is not { } company || !company.InstallPhoneBackShell(level)) return;
+        if (ProductCompany is not { } company || !company.InstallPhoneBackShell(level)) return;
         UpdatePhoneCompPanelInfos(panel, (int)CPDevelopType.PhoneBack, level);
         ShowCamera(panel, company);
     }
@@ -304,7 +304,7 @@ public partial class CPBossPowerManager
         UIUtils.GObjSetActive(panel, "Region/EmptyText", false);
         UIUtils.ImageSetImage(panel, "Region/Image/Option/Image", front ? PhoneFrontShellIconList[level] : PhoneBackShellIconList[level]);
         UIUtils.ImageSetImage(panel, "Region/Image", front ? PhoneFrontShellSpriteList[level] : PhoneBackShellSpriteList[level]);
-        var best = Company?.GetCompMaxScore((CPDevelopType)kind, level) ?? 0;
+        var best = ProductCompany?.GetCompMaxScore((CPDevelopType)kind, level) ?? 0;
         UIUtils.TextSetText(panel, "Region/Image/Option/Text", (front ? "屏幕" : "外壳") + "\n品质: "
             + CheckMakeQualityStr((CPDevelopType)kind, level) + "\n评分: " + best);
     }
@@ -312,7 +312,7 @@ public partial class CPBossPowerManager
     /// <summary>Builds the app tab: every owned app is on the phone.</summary>
     public void PhoneAppsButtonClick(GameObject canvas)
     {
-        if (Company is not { } company || UIUtils.FindChild(canvas, "Panels/PhoneApps") is not { } panel) return;
+        if (ProductCompany is not { } company || UIUtils.FindChild(canvas, "Panels/PhoneApps") is not { } panel) return;
         var apps = company.GetComponentTypeDatas(CPDevelopType.ChatApp);
         for (var i = 0; i < apps.Count; i++)
         {

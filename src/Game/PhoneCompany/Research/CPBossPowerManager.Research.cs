@@ -22,10 +22,10 @@ public partial class CPBossPowerManager
     private readonly record struct DevelopBoardState(int DepartmentId, GameObject? Board, CPDevelopType Kind, int Progress,
         int Full, string StaffWord, string ActionWord, int Stamina, int AdStamina);
 
-    private CompanyPhoneGameControl? Company =>
+    private CompanyPhoneGameControl? ProductCompany =>
         CPGCTRL ??= GameObject.Find(GamePaths.CompanyPhoneSpace)?.GetComponent<CompanyPhoneGameControl>();
 
-    private UIManager? Ui => (MainUI ??= GameObject.Find(UiPaths.MainUI))?.GetComponent<UIManager>();
+    private UIManager? ProductUi => (MainUI ??= GameObject.Find(UiPaths.MainUI))?.GetComponent<UIManager>();
 
     /// <summary>The player's cost of a development step and of a sale: satiety 10, health 2, mood 3.</summary>
     private PlayerStatusData StepCost() => DevUsedPlayerStatus is { satietyChanged: 0, healthyChanged: 0, moodChanged: 0 }
@@ -46,7 +46,7 @@ public partial class CPBossPowerManager
 
     private void DepartmentBoardUpdate(GameObject canvas, int departmentId, string title, string sentence)
     {
-        if (Company is not { } company) return;
+        if (ProductCompany is not { } company) return;
         UIUtils.TextSetText(canvas, "TitleText", title);
         UIUtils.TextSetText(canvas, "InfoText", sentence + "\n部门员工整体能力品质: "
             + CheckMakeQualityStr(CPDevelopType.CPU, company.CalcDpStaffAveQuality(departmentId)));
@@ -104,7 +104,7 @@ public partial class CPBossPowerManager
     /// <summary>The name of a kind as its develop board and lists show it.</summary>
     private string KindName(CPDevelopType kind, string board, string front, string back)
     {
-        var company = Company;
+        var company = ProductCompany;
         if (kind == CPDevelopType.PCBBoard) return board;
         if (kind == CPDevelopType.PhoneBack) return back;
         if (kind == CPDevelopType.PhoneFront) return front;
@@ -115,7 +115,7 @@ public partial class CPBossPowerManager
     /// <summary>Shows the develop board of one kind.</summary>
     public void DevelopBoardShow(int departmentId, GameObject developBoard, CPDevelopType kind)
     {
-        if (Company is not { } company) return;
+        if (ProductCompany is not { } company) return;
         DevProgressBar = UIUtils.FindChild(developBoard, "DevelopProgressBar");
         DevProgressBarLength = DevProgressBar?.transform is RectTransform bar ? bar.rect.width : 0;
         var canvas = developBoard.transform.parent?.gameObject;
@@ -151,7 +151,7 @@ public partial class CPBossPowerManager
         if (stamina <= 0)
         {
             var adButton = UIUtils.FindChild(developBoard, "InfoText/AdButton")?.GetComponent<Button>();
-            UIUtils.ButtonSetFunc(developBoard, "InfoText/AdButton", () => Ui?.LoadRewardVideoMainThread(adButton, () =>
+            UIUtils.ButtonSetFunc(developBoard, "InfoText/AdButton", () => ProductUi?.LoadRewardVideoMainThread(adButton, () =>
             {
                 company.AddDMAdBonusStamina(departmentId, adStamina);
                 DevelopBoardShow(departmentId, developBoard, kind);
@@ -177,10 +177,10 @@ public partial class CPBossPowerManager
     private void DevelopStep()
     {
         var dev = _dev;
-        if (Company is not { } company || dev.Board is null) return;
+        if (ProductCompany is not { } company || dev.Board is null) return;
         if (dev.Stamina <= 0)
         {
-            Ui?.NoticeCanvasLite1Show(NoStaminaText);
+            ProductUi?.NoticeCanvasLite1Show(NoStaminaText);
             return;
         }
         var step = company.DrawDevStep(dev.DepartmentId);
@@ -189,14 +189,14 @@ public partial class CPBossPowerManager
         if (DevBoardSetProgress(progress, dev.Full))
         {
             var result = GenDevelopResult(dev.DepartmentId, dev.Kind);
-            if (result.level == -1) Ui?.CanvasInfo1ShowNew(StaffTooWeakText, null);
+            if (result.level == -1) ProductUi?.CanvasInfo1ShowNew(StaffTooWeakText, null);
             else
-                Ui?.CanvasInfo8Show("<size=40><color=#FF2900>已" + dev.ActionWord + "出组件</color></size>\n\n<size=36>评分: "
+                ProductUi?.CanvasInfo8Show("<size=40><color=#FF2900>已" + dev.ActionWord + "出组件</color></size>\n\n<size=36>评分: "
                     + result.score + "\n品质: " + CheckMakeQualityStr(dev.Kind, result.level) + "</size>",
                     GetComponentIconByType(dev.Kind, result.level), true, result.isNewUnlocked);
         }
         DevelopBoardShow(dev.DepartmentId, dev.Board, dev.Kind);
-        Ui?.ShowDoingThings(dev.StaffWord + "们正在" + dev.ActionWord + "中。。。", StepCost(), 0.5f);
+        ProductUi?.ShowDoingThings(dev.StaffWord + "们正在" + dev.ActionWord + "中。。。", StepCost(), 0.5f);
     }
 
     /// <summary>Draws the progress bar; true when full.</summary>
@@ -205,16 +205,16 @@ public partial class CPBossPowerManager
 
     /// <summary>Whether the department's quality is too low for a level.</summary>
     public bool CheckIfStaffQualityTooLow(int departmentId, CPDevelopType kind, int level) =>
-        Company?.CheckIfStaffQualityTooLow(departmentId, kind, level) ?? true;
+        ProductCompany?.CheckIfStaffQualityTooLow(departmentId, kind, level) ?? true;
 
     /// <summary>Draws and records a result.</summary>
     public CPComData1 GenDevelopResult(int departmentId, CPDevelopType kind) =>
-        Company?.GenDevelopResult(departmentId, kind) ?? new CPComData1 { level = -1 };
+        ProductCompany?.GenDevelopResult(departmentId, kind) ?? new CPComData1 { level = -1 };
 
     /// <summary>The list of all designs of a kind.</summary>
     public void PanelUnlockedCompListShow(CPDevelopType kind)
     {
-        if (Company is not { } company) return;
+        if (ProductCompany is not { } company) return;
         var name = KindName(kind, "PCB底板", "屏幕设计", "外壳设计");
         var entries = company.GetComponentDatas(kind).Select(d => (d.level, owned: d.hasOwned, best: company.GetCompMaxScore(kind, d.level)));
         DesignListShow(kind, name, entries.ToList());
@@ -223,7 +223,7 @@ public partial class CPBossPowerManager
     /// <summary>The list of all boards.</summary>
     public void PanelUnlockedPcbListShow()
     {
-        if (Company is not { } company) return;
+        if (ProductCompany is not { } company) return;
         var entries = company.GetPCBBoardDatas().Take(PhoneProductData.BoardCount)
             .Select(d => (d.level, owned: d.unlocked, best: company.GetPcbMaxScore(d.level))).ToList();
         DesignListShow(CPDevelopType.PCBBoard, "PCB底板", entries);

@@ -40,7 +40,7 @@ public partial class CPBossPowerManager
     /// <summary>Checks and opens the sale panel.</summary>
     public void SellPhonePanelShow()
     {
-        if (Company is not { } company || Ui is not { } ui) return;
+        if (ProductCompany is not { } company || ProductUi is not { } ui) return;
         var incomplete = IncompleteText(company.CheckSlotHasFull(CPDevelopType.PhoneFront), company.CheckSlotHasFull(CPDevelopType.PhoneBack),
             company.CheckSlotHasFull(CPDevelopType.CPU), company.CheckSlotHasFull(CPDevelopType.ChatApp));
         if (incomplete is not null)
@@ -82,19 +82,19 @@ public partial class CPBossPowerManager
             + "\n\n<size=40><color=#3700A9>产品总人气: <size=48><color=#B500FF>" + q.TotalPopularity + "</color></size></size>");
         UIUtils.TextSetText(panel, "BackImage/InfoText", scores);
         UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/Button1", null, "出售产品", SellButton);
-        UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/Button2", null, "玩法说明", () => Ui?.CanvasInfo1_1Show(SellGuideStr, "玩法说明"));
+        UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/Button2", null, "玩法说明", () => ProductUi?.CanvasInfo1_1Show(SellGuideStr, "玩法说明"));
         if (UIUtils.FindChild(panel, "BackImage/ButtonsGroup/Button1") is { } first
             && UIUtils.ButtonCheckAndInstantiate(panel, "BackImage/ButtonsGroup/Button3", first) is { } third)
         {
             third.transform.SetSiblingIndex(2);
-            UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/Button3", null, "加成明细", () => Ui?.CanvasInfo1_1Show(_saleBonusDetails, "加成明细"));
+            UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/Button3", null, "加成明细", () => ProductUi?.CanvasInfo1_1Show(_saleBonusDetails, "加成明细"));
         }
         panel.SetActive(true);
     }
 
     private void SellButton()
     {
-        if (Company is not { } company || Ui is not { } ui || _salePanel is not { } panel) return;
+        if (ProductCompany is not { } company || ProductUi is not { } ui || _salePanel is not { } panel) return;
         if (company.CheckTodayHasSell())
         {
             ui.CanvasInfo1ShowNew(SoldTodayText, null);
@@ -116,7 +116,7 @@ public partial class CPBossPowerManager
     private void ConfirmSale()
     {
         var result = SellPhoneProduct(_saleQuote.BaseIncome, _saleQuote.TotalScore);
-        Ui?.ShowDoingThings("手机出售中。。。", StepCost(), 1f);
+        ProductUi?.ShowDoingThings("手机出售中。。。", StepCost(), 1f);
         ShowSellResultPanel(result);
         CloseSalePanel();
     }
@@ -125,7 +125,7 @@ public partial class CPBossPowerManager
 
     /// <summary>Draws the profit, records the sale and pays the earnings into the account, in one save.</summary>
     public CPComData2 SellPhoneProduct(double baseIncome, int totalScore) =>
-        Company?.SellAndPay(baseIncome, totalScore) ?? default;
+        ProductCompany?.SellAndPay(baseIncome, totalScore) ?? default;
 
     /// <summary>The single-precision 1.2 of the doubled collection, widened.</summary>
     public const double AdGainsFactor = 1.2f;
@@ -147,14 +147,14 @@ public partial class CPBossPowerManager
         UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/ConfirmButton", null, "直接领取", Close);
         var extra = result.lastGains * AdGainsFactor - result.lastGains;
         var adButton = UIUtils.FindChild(panel, "BackImage/ButtonsGroup/AdButton")?.GetComponent<Button>();
-        UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/AdButton", null, "多领20%", () => Ui?.LoadRewardVideoMainThread(adButton, () =>
+        UIUtils.ButtonSet(panel, "BackImage/ButtonsGroup/AdButton", null, "多领20%", () => ProductUi?.LoadRewardVideoMainThread(adButton, () =>
         {
             if (closed) return;
-            Company?.CPGainMoneyAccount(extra);
+            ProductCompany?.CPGainMoneyAccount(extra);
             Close();
         }));
         // The fifth more is offered only while the account can take all of it.
-        UIUtils.ButtonSetActive(panel, "BackImage/ButtonsGroup/AdButton", Company is { } c && c.AccountRoom() >= extra);
+        UIUtils.ButtonSetActive(panel, "BackImage/ButtonsGroup/AdButton", ProductCompany is { } c && c.AccountRoom() >= extra);
         UIUtils.ButtonSetActive(panel, "BackImage/ButtonsGroup/CancelButton", false);
         panel.SetActive(true);
     }
@@ -170,7 +170,7 @@ public partial class CPBossPowerManager
     private GameObject? CopyPanel(CanvasTypeIdent type)
     {
         var holder = SecondSpaceCanvas ??= (MainUI ??= GameObject.Find(UiPaths.MainUI))?.transform.Find(UiPaths.SecondSpaceCanvases)?.gameObject;
-        if (Ui?.GetCanvasPrefab(type) is not { } template || holder is null) return null;
+        if (ProductUi?.GetCanvasPrefab(type) is not { } template || holder is null) return null;
         var copy = GameObject.Instantiate(template, holder.transform);
         copy.name = template.name;
         return copy;
