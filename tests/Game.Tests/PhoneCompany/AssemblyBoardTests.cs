@@ -121,4 +121,19 @@ public class AssemblyBoardTests
         Assert.Equal("无可用屏幕，请指派设计师进行设计！", game.World.TextAt(List + P.ListEmptyText));
         Assert.False(game.World.IsShown(List + P.ListContent + "/Button1"));
     }
+
+    [Fact]
+    public void The_app_tab_shows_the_owned_apps_only()
+    {
+        using var game = WithDesigns();
+        game.Company().HasDevComplete(CPDevelopType.MailBoxApp, 4, 30);
+        game.Company().HasDevComplete(CPDevelopType.NetLessonsApp, 4, 30);
+        OpenBoard(game, 2);
+
+        game.Tap(Product + "ButtonsGroup/Button6");
+
+        bool Shown(string path) => game.World.Get(Product + "Panels/PhoneApps/Region/Image/" + path).GetComponent<Engine.UI.Image>()!.enabled;
+        Assert.Equal([false, true, false, false], Enumerable.Range(1, 4).Select(i => Shown("BottomBar/AppsGroup/App" + i)));
+        Assert.Equal([false, false, false, true, false], Enumerable.Range(1, 5).Select(i => Shown("Apps/App" + i)));
+    }
 }

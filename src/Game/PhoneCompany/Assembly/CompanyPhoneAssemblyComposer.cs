@@ -121,7 +121,7 @@ public static class CompanyPhoneAssemblyComposer
             AppPicture(dock, "App" + i, new Vector2(-111 + (i - 1) * 74, 0), i);
         var apps = Ui.Node(image, "Apps").transform;
         for (var i = 1; i <= 5; i++)
-            AppPicture(apps, "App" + i, new Vector2(-96 + (i - 1) % 3 * 96, 200 - (i - 1) / 3 * 110), i + 4);
+            AppPicture(apps, "App" + i, new Vector2(-96 + (i - 1) % 3 * 96, 170 - (i - 1) / 3 * 110), i + 4);
     }
 
     /// <summary>A list item's caption: dark, left of its picture.</summary>
