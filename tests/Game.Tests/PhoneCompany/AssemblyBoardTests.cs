@@ -136,4 +136,21 @@ public class AssemblyBoardTests
         Assert.Equal([false, true, false, false], Enumerable.Range(1, 4).Select(i => Shown("BottomBar/AppsGroup/App" + i)));
         Assert.Equal([false, false, false, true, false], Enumerable.Range(1, 5).Select(i => Shown("Apps/App" + i)));
     }
+
+    [Theory]
+    [InlineData("screen", 4, 99)]
+    [InlineData("back shell", 5, -3)]
+    public void A_fitted_design_out_of_its_table_draws_no_picture_and_breaks_nothing(string why, int tab, int level)
+    {
+        using var game = WithDesigns();
+        var c = game.Company();
+        c.HasDevComplete(CPDevelopType.PhoneFront, 1, 40);
+        if (tab == 4) c.Data.phoneProduct.curPhoneFrontId = level;
+        else c.Data.phoneProduct.curPhoneBackId = level;
+        OpenBoard(game, 2);
+
+        game.Tap(Product + "ButtonsGroup/Button" + tab);
+
+        Assert.True(game.World.IsShown(Product + "Panels/" + (tab == 4 ? "PhoneFront" : "PhoneBack") + "/Region/Image/Option"), why);
+    }
 }

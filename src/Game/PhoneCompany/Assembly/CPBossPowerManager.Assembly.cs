@@ -59,11 +59,11 @@ public partial class CPBossPowerManager
             if (slot <= singles.Count)
             {
                 singles[slot - 1].SetActive(installed);
-                if (installed) UIUtils.ImageSetImage(singles[slot - 1], "", ComponentsSpriteList[picture]);
+                if (installed) UIUtils.ImageSetImage(singles[slot - 1], "", At(ComponentsSpriteList, picture));
             }
             if (slot > options.Count) continue;
             var option = options[slot - 1];
-            UIUtils.ImageSetImage(option, "Image", ComponentsIconList[picture]);
+            UIUtils.ImageSetImage(option, "Image", At(ComponentsIconList, picture));
             UIUtils.TextSetText(option, "Text", installed
                 ? ComponentLabel(s.curCompID, s.curCompLevel, company.GetCompMaxScore((CPDevelopType)(s.curCompID + 1), s.curCompLevel))
                 : company.GetCompCnName((ComponentPartIdent)s.slotCompID) + "\n未安装");
@@ -101,7 +101,7 @@ public partial class CPBossPowerManager
             if (ListButton(list, i + 1) is not { } button) continue;
             any = true;
             UIUtils.GObjSetActive(button, "Image/UnknownIcon", false);
-            UIUtils.ImageSetImage(button, "Image/Image", ComponentsIconList[4 * ((int)type - 1) + c.level]);
+            UIUtils.ImageSetImage(button, "Image/Image", At(ComponentsIconList, 4 * ((int)type - 1) + c.level));
             UIUtils.ButtonSet(button, "", null, ComponentLabel((int)type, c.level, c.maxScore), () =>
             {
                 InstallComponent(boardDesign, c, boardLevel);
@@ -139,11 +139,11 @@ public partial class CPBossPowerManager
         if (type >= 1 && type <= singles.Count)
         {
             singles[type - 1].SetActive(true);
-            UIUtils.ImageSetImage(singles[type - 1], "", ComponentsSpriteList[picture]);
+            UIUtils.ImageSetImage(singles[type - 1], "", At(ComponentsSpriteList, picture));
         }
         var options = Options(boardDesign);
         if (type < 1 || type > options.Count) return;
-        UIUtils.ImageSetImage(options[type - 1], "Image", ComponentsIconList[picture]);
+        UIUtils.ImageSetImage(options[type - 1], "Image", At(ComponentsIconList, picture));
         UIUtils.TextSetText(options[type - 1], "Text", ComponentLabel(type, component.level, component.maxScore));
     }
 
@@ -160,7 +160,7 @@ public partial class CPBossPowerManager
             any = true;
             var level = board.level;
             UIUtils.GObjSetActive(button, "Image/UnknownIcon", false);
-            UIUtils.ImageSetImage(button, "Image/Image", PCBBoardIconList[level]);
+            UIUtils.ImageSetImage(button, "Image/Image", At(PCBBoardIconList, level));
             UIUtils.ButtonSet(button, "", null, "底板" + "\n品质: " + CheckMakeQualityStr(CPDevelopType.PCBBoard, level) + "\n评分: "
                 + board.maxScore, () => ChooseBoard(list, level));
         }
@@ -302,8 +302,8 @@ public partial class CPBossPowerManager
         var front = kind == (int)CPDevelopType.PhoneFront;
         PictureEnabled(panel, "Region/Image", true);
         UIUtils.GObjSetActive(panel, "Region/EmptyText", false);
-        UIUtils.ImageSetImage(panel, "Region/Image/Option/Image", front ? PhoneFrontShellIconList[level] : PhoneBackShellIconList[level]);
-        UIUtils.ImageSetImage(panel, "Region/Image", front ? PhoneFrontShellSpriteList[level] : PhoneBackShellSpriteList[level]);
+        UIUtils.ImageSetImage(panel, "Region/Image/Option/Image", At(front ? PhoneFrontShellIconList : PhoneBackShellIconList, level));
+        UIUtils.ImageSetImage(panel, "Region/Image", At(front ? PhoneFrontShellSpriteList : PhoneBackShellSpriteList, level));
         var best = ProductCompany?.GetCompMaxScore((CPDevelopType)kind, level) ?? 0;
         UIUtils.TextSetText(panel, "Region/Image/Option/Text", (front ? "屏幕" : "外壳") + "\n品质: "
             + CheckMakeQualityStr((CPDevelopType)kind, level) + "\n评分: " + best);
@@ -320,6 +320,6 @@ public partial class CPBossPowerManager
             PictureEnabled(panel, path, apps[i].hasOwned);
         }
         var screen = company.GetCurPhoneFrontId();
-        if (screen > 0) UIUtils.ImageSetImage(panel, "Region/Image", PhoneFrontShellSpriteList[screen]);
+        if (screen > 0) UIUtils.ImageSetImage(panel, "Region/Image", At(PhoneFrontShellSpriteList, screen));
     }
 }

@@ -61,7 +61,7 @@ public partial class CPBossPowerManager
         if (UIUtils.FindChild(panel, "BackImage/ButtonsGroup")?.GetComponent<HorizontalLayoutGroup>() is { } row) row.spacing = 50;
         var f = company.GetCurPhoneFrontId();
         var b = company.GetCurPhoneBackId();
-        UIUtils.ImageSetImage(panel, "BackImage/Image/Image", PhoneFrontShellIconList[f]);
+        UIUtils.ImageSetImage(panel, "BackImage/Image/Image", At(PhoneFrontShellIconList, f));
         UIUtils.TextSetText(panel, "BackImage/TitleText", "产品出售");
         AttrText(panel);
         var inner = company.CalcInternalScore();
