@@ -108,7 +108,7 @@ public partial class GameControl
         {
             case SpaceKind.CompanyVideo:
                 HubLog.Info("In Company Video.");
-                if (!debug) CompanyVideo?.ExitCompanyVideo();
+                if (!debug) CompanyVideo?._ExitCompanyVideo();
                 break;
             case SpaceKind.CompanyPhone:
                 HubLog.Info($"In Company Phone. debug: {debug}, isUseBed: {isUseBed}");

@@ -9,14 +9,15 @@ namespace Game.Tests.Core;
 /// the first that holds it is entered.</summary>
 public class SpaceStartTests
 {
-    // The two towers are not part of the city yet; the table gives them rectangles of their own, the video tower's
-    // over the convenience store so that the order shows.
+    // The phone tower is not part of the city yet; the table gives it a rectangle of its own, and the video tower's
+    // floor 2 one over the convenience store so that the order shows.
     private static readonly Vector2 VideoMin = new(-320, 280), VideoMax = new(-200, 300);
     private static readonly Vector2 PhonePoint = new(-700, 700);
 
     public static TheoryData<string, float, float, string> Rows => new()
     {
         { "video company (before the store it covers)", -300, 300, "In Company Video." },
+        { "video company's floor 3 at its rescue point", -500, 502, "In Company Video." },
         { "phone company", PhonePoint.X, PhonePoint.Y, "In Company Phone." },
         { "convenience store", -300, 303, "In Convenience Store." },
         { "car dealer", -300, 400, "In Automobile 4S Store." },
@@ -33,7 +34,7 @@ public class SpaceStartTests
         using var game = GameWorld.Start();
         game.StepFrames(2);
         var video = game.Hub.CompanyVideo!;
-        (video.Floor2Min, video.Floor2Max) = (VideoMin, VideoMax);
+        (video.floor2L, video.floor2R, video.floor2D, video.floor2U) = (VideoMin.X, VideoMax.X, VideoMin.Y, VideoMax.Y);
         var phone = game.Hub.CompanyPhone!;
         (phone.Left, phone.Right, phone.Down, phone.Up) = (PhonePoint.X - 5, PhonePoint.X + 5, PhonePoint.Y - 5, PhonePoint.Y + 5);
         var lines = new List<string>();

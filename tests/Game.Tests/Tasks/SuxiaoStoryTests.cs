@@ -223,7 +223,9 @@ public class SuxiaoStoryTests
     public void The_company_copies_suxiao_once_onto_its_second_floor_at_her_marker_and_sets_her_work_station(bool marker)
     {
         using var s = SuxiaoStory.Start();
-        var floor = Compose.Child(s.Company.transform, CompanyVideoGameControl.Floor2Name);
+        var company = Compose.Child(s.Company.transform, "Company");
+        s.Company.Company = company;
+        var floor = Compose.Child(company.transform, CompanyVideoGameControl.Floor2Name);
         floor.transform.position = new System.Numerics.Vector3(500, 40, 0);
         var objs = Compose.Child(floor.transform, "Objs");
         if (marker) Compose.Child(objs.transform, "SuxiaoPoint").transform.position = new System.Numerics.Vector3(503, 42, 0);

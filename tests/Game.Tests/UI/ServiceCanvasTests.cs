@@ -174,12 +174,16 @@ public class ServiceCanvasTests
         Assert.Equal(outcome == Outcome.Refused ? "金钱不足!" : UIManager.CompanyFoundedToast, w.TextAt(Toast));
     }
 
-    /// <summary>Gives the video tower its floors, as the tower's own content will.</summary>
-    private static void BuildTowerFloors(GameWorld game)
+    /// <summary>The video tower has its floors from the start of a game.</summary>
+    private static void BuildTowerFloors(GameWorld game) =>
+        Assert.True(game.World.Get(GamePaths.CompanyVideoSpace).GetComponent<global::Game.VideoCompany.CompanyVideoGameControl>()!.HasFloors);
+
+    /// <summary>Takes the video tower's floors away: a tower that could not be entered.</summary>
+    private static void RemoveTowerFloors(GameWorld game)
     {
         var tower = game.World.Get(GamePaths.CompanyVideoSpace).GetComponent<global::Game.VideoCompany.CompanyVideoGameControl>()!;
-        (tower.Floor3Min, tower.Floor3Max) = (new System.Numerics.Vector2(-520, 480), new System.Numerics.Vector2(-480, 520));
-        Assert.True(tower.HasFloors);
+        (tower.floor3L, tower.floor3R) = (1, 0);
+        Assert.False(tower.HasFloors);
     }
 
     public enum FoundingWay { TowerButton, DirectCall }
@@ -195,6 +199,7 @@ public class ServiceCanvasTests
         var w = game.World;
         var p = game.Player;
         p.setPlayerCurrMoney(wallet);
+        RemoveTowerFloors(game);
         if (way == FoundingWay.TowerButton)
         {
             game.UI.ShowCanvas(CanvasTypeIdent.CanvasCompanyVideo);

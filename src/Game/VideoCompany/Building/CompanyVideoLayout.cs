@@ -41,7 +41,7 @@ public static class CompanyVideoLayout
     public static readonly Vector2 Floor2LeftBorder = new(-16, 0), Floor2RightBorder = new(16, 0);
     public static readonly Vector2 Floor2DownBorder = new(0, -12), Floor2UpBorder = new(0, 12);
     public static readonly Vector2 Floor2Gate = new(0, -10);
-    public static readonly Vector2 Floor2Exit = new(0, -10.5f);
+    public static readonly Vector2 Floor2Exit = new(0, -9);
     public static readonly Vector2 VTuberWorkStation = new(0, 6);
     public static readonly Vector2 SuxiaoPoint = new(-3.5f, 5);
 }

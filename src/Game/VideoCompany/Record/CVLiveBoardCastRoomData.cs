@@ -13,4 +13,11 @@ public sealed class CVLiveBoardCastRoomData
     public CVStaffData zhuboData = new() { name = "no" };
     /// <summary><c>moneyGains</c> − <c>salary</c> of the signed streamer; 0 when not signed.</summary>
     public int moneyChanged;
+
+    public void FillMissing()
+    {
+        zhuboData ??= new CVStaffData { name = "no" };
+        zhuboData.FillMissing(nameof(CVData.CVLRoomDataList));
+        if (!hasSignedVTuber) moneyChanged = 0;
+    }
 }

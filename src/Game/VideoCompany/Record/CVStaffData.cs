@@ -1,3 +1,5 @@
+using Game.Core;
+
 namespace Game.VideoCompany.Record;
 
 /// <summary>One streamer, as a job seeker or signed into a live room.</summary>
@@ -17,4 +19,16 @@ public sealed class CVStaffData
     public int moneyGains;
 
     public CVStaffData Clone() => (CVStaffData)MemberwiseClone();
+
+    /// <summary>Brings a loaded streamer's numbers into range.</summary>
+    public void FillMissing(string list)
+    {
+        quality = (CVStaffQualityIdent)Ranges.Clamp(CVData.SaveName, list + ".quality", (int)quality, 0, (int)CVStaffQualityIdent.S);
+        name ??= "";
+        salary = Ranges.Clamp(CVData.SaveName, list + ".salary", salary, 0, int.MaxValue);
+        popularity = Ranges.Clamp(CVData.SaveName, list + ".popularity", popularity, 0, CVData.MaxPopularity);
+        passionFullDays = Ranges.Clamp(CVData.SaveName, list + ".passionFullDays", passionFullDays, 0, int.MaxValue);
+        passionFullDayNum = Math.Max(0, passionFullDayNum);
+        moneyGains = Ranges.Clamp(CVData.SaveName, list + ".moneyGains", moneyGains, 0, CVData.MaxPopularity);
+    }
 }
