@@ -15,18 +15,17 @@ namespace Game.VideoCompany.Ceo;
 /// employed, takes its multipliers from the saved slots on its first frame.</remarks>
 public partial class CEOStationControl : InteractiveObject
 {
-    public const int DefaultInitSalary = 1000;
     /// <summary>Proficiency one skill book adds.</summary>
     public const int BookProficiency = 50;
     public const int MaxSkillLevel = 10;
     /// <summary>Item id of a skill book is the skill id plus this; the end entry of the item table is 106.</summary>
     public const int SkillBookItemOffset = 78, NoItemId = 106;
 
-    /// <summary>The CEO's base daily salary.</summary>
-    public int InitSalary = DefaultInitSalary;
+    /// <summary>The CEO's base daily salary; the company's texts and its account without a desk assume it.</summary>
+    public const int InitSalary = 1000;
 
     /// <summary>The CEO's current daily salary.</summary>
-    public int Salary = DefaultInitSalary;
+    public int Salary = InitSalary;
 
     public float VtuberUpgradeSpeedAddRate = 1f;
     public float VtuberGainsAddRate = 1f;
