@@ -261,9 +261,18 @@ public partial class CEOStationControl
             return;
         }
         ui.CancelCanvasLite1Show();
-        if (LevelUpEffectTemplate is not null) GameObject.Instantiate(LevelUpEffectTemplate, panel.transform).SetActive(true);
+        ShowLevelUp(panel);
         CEOSkillWorkUpdate(slot.skillId, slot.level);
         WriteSkillTexts(panel, slotIndex, slot);
+    }
+
+    /// <summary>A copy of the level-up effect over the skill panel's card; it removes itself after its show.</summary>
+    private void ShowLevelUp(GameObject panel)
+    {
+        if (LevelUpEffectTemplate is null || !EngineObject.IsAlive(LevelUpEffectTemplate)) return;
+        var effect = GameObject.Instantiate(LevelUpEffectTemplate, panel.transform.Find(P.SkillBack) ?? panel.transform);
+        effect.name = LevelUpEffectTemplate.name;
+        effect.SetActive(true);
     }
 
     private void AskForget(int slotIndex) => MainUI?.ShowCanvasSelect1(P.ForgetQuestion, () =>
