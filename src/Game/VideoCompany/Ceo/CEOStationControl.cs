@@ -58,7 +58,9 @@ public partial class CEOStationControl : InteractiveObject
     public string SkillSlotPic = "cv/ceo/slot";
     public GameObject? LevelUpEffectTemplate;
     /// <summary>The desk's story dialogs for stages 2, 4 and 6 of the trainee's story, under "NPC/Talk".</summary>
-    public string[] SuxiaoTaskTalkFiles = ["SuxiaoCeo2.txt", "SuxiaoCeo4.txt", "SuxiaoCeo6.txt"];
+    public string[] SuxiaoTaskTalkFiles = TalkFiles;
+
+    public static readonly string[] TalkFiles = ["SuxiaoCeo2.txt", "SuxiaoCeo4.txt", "SuxiaoCeo6.txt"];
 
 
     protected override void Awake()

@@ -10,6 +10,8 @@ public sealed class CeoDeskAnimation : Behaviour
 {
     /// <summary>The frames, shown in turn.</summary>
     public string[] Frames = [];
+    /// <summary>The CEO's figure behind the desk, shown while the animation runs.</summary>
+    public GameObject? Figure;
     /// <summary>Seconds each frame shows.</summary>
     public float FrameSeconds = 0.6f;
 
@@ -17,14 +19,16 @@ public sealed class CeoDeskAnimation : Behaviour
     private float _shown;
     private int _frame;
 
-    protected override void Awake() => _sprite = GetComponent<SpriteRenderer>();
-
     protected override void OnEnable()
     {
+        _sprite ??= GetComponent<SpriteRenderer>();
+        Figure?.SetActive(true);
         _frame = 0;
         _shown = 0;
         Show();
     }
+
+    protected override void OnDisable() => Figure?.SetActive(false);
 
     protected override void Update()
     {

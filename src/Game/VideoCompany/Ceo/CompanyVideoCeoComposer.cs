@@ -20,7 +20,7 @@ public static class CompanyVideoCeoComposer
     public static readonly string[] WorkLooks = ["cv/ceo/work_0", "cv/ceo/work_1"];
     public const string SlotLook = "cv/ceo/slot", LockLook = "cv/ceo/lock", SlotMaskLook = "cv/ceo/slot_mask";
     public const string PortraitLook = "cv/ceo/portrait", BubbleLook = "cv/ceo/bubble", LevelUpLook = "cv/ceo/levelup";
-    public const string InfoPlateLook = "cv/ceo/info_plate";
+    public const string InfoPlateLook = "cv/ceo/info_plate", FigureLook = "cv/ceo/figure";
 
     public static readonly Vector2 DeskSize = new(3.4f, 2.2f);
     private static readonly Vector2 UseMargin = new(1.6f, 1.8f);
@@ -44,8 +44,11 @@ public static class CompanyVideoCeoComposer
         Game.Core.Compose.TriggerZone(desk, DeskSize + UseMargin);
         CityComposer.InteractionButton(desk.transform, "CEO", new Vector3(0, DeskSize.Y / 2 + 0.55f, 0));
         Bubble(desk.transform);
+        var figure = Game.Core.Compose.Drawn(desk.transform, "CEOFigure", new Vector2(0, 0.9f), new Vector2(1.1f, 1.6f), FigureLook, 5);
+        figure.SetActive(false);
         var anim = desk.AddComponent<CeoDeskAnimation>();
         anim.Frames = WorkLooks;
+        anim.Figure = figure;
         anim.enabled = false;
         var station = desk.AddComponent<CEOStationControl>();
         station.SkillSlotPic = SlotLook;
