@@ -42,9 +42,9 @@ public static class CompanyVideoCeoComposer
         var body = Game.Core.Compose.Child(desk.transform, "Body");
         body.AddComponent<Engine.Physics.BoxCollider2D>().size = DeskSize - new Vector2(0.4f, 0.6f);
         Game.Core.Compose.TriggerZone(desk, DeskSize + UseMargin);
-        CityComposer.InteractionButton(desk.transform, "CEO", new Vector3(0, DeskSize.Y / 2 + 0.55f, 0));
+        CityComposer.InteractionButton(desk.transform, "CEO", new Vector3(0, DeskSize.Y / 2 + 1.9f, 0));
         Bubble(desk.transform);
-        var figure = Game.Core.Compose.Drawn(desk.transform, "CEOFigure", new Vector2(0, 0.9f), new Vector2(1.1f, 1.6f), FigureLook, 5);
+        var figure = Game.Core.Compose.Drawn(desk.transform, "CEOFigure", new Vector2(0, 1.5f), new Vector2(1.1f, 1.6f), FigureLook, 5);
         figure.SetActive(false);
         var anim = desk.AddComponent<CeoDeskAnimation>();
         anim.Frames = WorkLooks;
@@ -59,7 +59,7 @@ public static class CompanyVideoCeoComposer
     private static void Bubble(Transform desk)
     {
         var bubble = WorldUi.Canvas(desk, P.CanvasWord, new Vector2(620, 110));
-        bubble.transform.localPosition = new Vector3(0, DeskSize.Y / 2 + 1.5f, 0);
+        bubble.transform.localPosition = new Vector3(0, DeskSize.Y / 2 + 3.1f, 0);
         bubble.GetComponent<Canvas>()!.sortingOrder = 12;
         Ui.Image(bubble, BubbleLook).raycastTarget = false;
         Ui.Label(bubble.transform, P.CanvasWordText, "", 28, Palette.Ink).raycastTarget = false;
