@@ -30,9 +30,12 @@ if (args.Length > 0 && args[0] == "netbar")
     return NetBarBench.Run();
 if (args.Length > 0 && args[0] == "chess")
     return ChessBench.Run();
+// `Bench videocompany` times the video company's fullest account settlement headless (bench/videocompany).
+if (args.Length > 0 && args[0] == "videocompany")
+    return VideoCompanyBench.Run();
 if (args.Length == 0 || !File.Exists(args[0]))
 {
-    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames [walk]] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess");
+    Console.Error.WriteLine("usage: Bench GAME_DLL [city-frames [walk]] | Bench empty-window [frames|-] [WIDTHxHEIGHT] | Bench save | Bench update | Bench chess | Bench videocompany");
     return 64;
 }
 // `Bench GAME_DLL frames walk` measures only the walk rows.

@@ -20,6 +20,7 @@ public static class CloudArchiveShapes
         [Game.Minigames.FishingGameControl.FishingDataFileName] = typeof(Game.Minigames.FishingGameData),
         [Game.Minigames.FishingGemControl.DataFileName] = typeof(Game.Minigames.FishingGameGemData),
         [Game.Tasks.TaskManager.SaveFileName] = typeof(Game.Tasks.SaveContainer),
+        [Game.VideoCompany.Record.CVData.SaveName] = typeof(Game.VideoCompany.Record.CVData),
     };
 
     /// <summary>The save files whose records this version knows, with the record type of each.</summary>

@@ -30,8 +30,8 @@ public static class CompanyVideoComposer
     public const string ExitLook = "exit_mat", OfficeCarpetLook = "cv/office_carpet", HallCarpetLook = "cv/hall_carpet";
     public const string StaffCarpetLook = "cv/staff_carpet", Floor2CarpetLook = "cv/floor2_carpet", GuideIcon = "icon_guide";
 
-    public static readonly Vector2 ExitSize = new(4, 2.5f);
     private const float Wall = 1;
+    private static readonly Vector2 BackdropSize = new(160, 120);
 
     /// <summary>Builds the interior under <paramref name="controller"/> and, when missing, the company canvas under
     /// <paramref name="canvasParent"/> (none: a canvas of its own under the controller), every child of a new
@@ -39,6 +39,9 @@ public static class CompanyVideoComposer
     public static CompanyVideoInteriorParts Compose(CompanyVideoGameControl controller, Transform? canvasParent)
     {
         var company = Child(controller.transform, CompanyName).transform;
+        Drawn(company, "Backdrop", Vector2.Zero, BackdropSize, InteriorComposer.BackdropLook, InteriorComposer.BackdropOrder);
+        Drawn(company, "Backdrop2", new Vector2(CompanyVideoConfig.Floor2Placement.X, CompanyVideoConfig.Floor2Placement.Y), BackdropSize,
+            InteriorComposer.BackdropLook, InteriorComposer.BackdropOrder);
 
         var floor3 = Child(company, Floor3Name).transform;
         Room(floor3, L.Floor3HalfSize, Floor3Look);
@@ -48,8 +51,8 @@ public static class CompanyVideoComposer
         var bossOffice = Marker(floor3, BossOfficeName, L.BossOffice).transform;
         var hall = Marker(floor3, HallRegionName, L.HallRegion).transform;
         var staff = Marker(floor3, StaffRegionName, L.StaffRegion).transform;
-        Drawn(floor3, ElevatorName, L.Elevator, new Vector2(4, 2), ElevatorLook, InteriorComposer.FittingOrder, "电梯");
-        ExitPoint(floor3, L.Floor3Exit);
+        Drawn(floor3, ElevatorName, L.Elevator, L.ElevatorSize, ElevatorLook, InteriorComposer.FittingOrder, "电梯");
+        ExitPoint(floor3, L.Floor3Exit, L.Elevator.Y + L.ElevatorSize.Y / 2 - L.Floor3Exit.Y);
 
         var floor2 = Child(company, CompanyVideoGameControl.Floor2Name).transform;
         floor2.localPosition = CompanyVideoConfig.Floor2Placement;
@@ -62,8 +65,8 @@ public static class CompanyVideoComposer
         Marker(borders, "UpBorder", L.Floor2UpBorder);
         Marker(borders, "DownBorder", L.Floor2DownBorder);
         var objs = Child(floor2, ObjsName).transform;
-        Drawn(objs, GateName, L.Floor2Gate, new Vector2(4, 2), ElevatorLook, InteriorComposer.FittingOrder, "电梯");
-        ExitPoint(objs, L.Floor2Exit);
+        Drawn(objs, GateName, L.Floor2Gate, L.ElevatorSize, ElevatorLook, InteriorComposer.FittingOrder, "电梯");
+        ExitPoint(objs, L.Floor2Exit, L.ExitSize.Y / 2);
 
         var canvas = canvasParent?.Find(CanvasName);
         var canvasIsNew = canvas is null;
@@ -94,12 +97,13 @@ public static class CompanyVideoComposer
         Solid(Drawn(walls, "WallRight", new Vector2(half.X + Wall / 2, 0), along, WallLook, InteriorComposer.FittingOrder));
     }
 
-    /// <summary>An exit point: a mat whose trigger zone carries the "离开" button that opens the floor panel.</summary>
-    private static void ExitPoint(Transform parent, Vector2 at)
+    /// <summary>An exit point: a mat whose trigger zone carries the "离开" button (<paramref name="top"/> above the
+    /// mat's centre, then lifted) that opens the floor panel.</summary>
+    private static void ExitPoint(Transform parent, Vector2 at, float top)
     {
-        var go = Drawn(parent, ExitPointName, at, ExitSize, ExitLook, InteriorComposer.MatOrder);
-        TriggerZone(go, ExitSize);
-        CityComposer.InteractionButton(go.transform, CVFloorExitPoint.LeaveLabel, new Vector3(0, ExitSize.Y / 2 + InteriorComposer.ButtonLift, 0));
+        var go = Drawn(parent, ExitPointName, at, L.ExitSize, ExitLook, InteriorComposer.MatOrder);
+        TriggerZone(go, L.ExitSize);
+        CityComposer.InteractionButton(go.transform, CVFloorExitPoint.LeaveLabel, new Vector3(0, top + InteriorComposer.ButtonLift, 0));
         go.AddComponent<CVFloorExitPoint>();
     }
 

@@ -15,8 +15,11 @@ public static class CompanyVideoLayout
     public static readonly Vector2 BossOffice = new(-11, 10);
     public static readonly Vector2 HallRegion = new(11, 10);
     public static readonly Vector2 StaffRegion = new(0, -6);
-    public static readonly Vector2 Elevator = new(0, -17);
-    public static readonly Vector2 Floor3Exit = new(0, -18.5f);
+    public static readonly Vector2 Elevator = new(0, -16.5f);
+    /// <summary>Floor 3's exit mat lies below the elevator, where the player arrives; its button stands above the
+    /// elevator. Floor 2's lies above its gate, where the player arrives there.</summary>
+    public static readonly Vector2 Floor3Exit = new(0, -18.8f);
+    public static readonly Vector2 ElevatorSize = new(5, 2.4f), ExitSize = new(5, 2);
 
     // Boss office, relative to "BossOffice".
     public static readonly Vector2 CeoDesk = new(-3, 3);
@@ -41,7 +44,7 @@ public static class CompanyVideoLayout
     public static readonly Vector2 Floor2LeftBorder = new(-16, 0), Floor2RightBorder = new(16, 0);
     public static readonly Vector2 Floor2DownBorder = new(0, -12), Floor2UpBorder = new(0, 12);
     public static readonly Vector2 Floor2Gate = new(0, -10);
-    public static readonly Vector2 Floor2Exit = new(0, -9);
+    public static readonly Vector2 Floor2Exit = new(0, -7.7f);
     public static readonly Vector2 VTuberWorkStation = new(0, 6);
     public static readonly Vector2 SuxiaoPoint = new(-3.5f, 5);
 }
