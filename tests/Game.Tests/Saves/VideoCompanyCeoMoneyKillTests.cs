@@ -86,6 +86,42 @@ public class VideoCompanyCeoMoneyKillTests
                 g.StepFrames(2);
             },
             Parts: g => [new("book used", g.Books(CeoSkillIdent.Dongdeganen) == 0), new("skill learnt", SavedSlot(g, 0).skillId == CeoSkillIdent.Dongdeganen)]),
+        ["a CEO skill raised a level with its book"] = new(
+            SetUp: g =>
+            {
+                Inside(g, 1000, ceo: true);
+                g.Company().Data.ceoData.skillSlots[0] = new CeoSkillSlotData { skillId = CeoSkillIdent.Dongdeganen, level = 1, proficiency = 50 };
+                g.Company().SaveCVData();
+                g.GiveBooks(CeoSkillIdent.Dongdeganen, 1);
+            },
+            Act: g =>
+            {
+                AtDesk(g);
+                g.Tap(CeoPanel + P.SlotButton(1));
+                g.StepFrames(2);
+                g.Tap(SkillPanel + P.UpgradeButton);
+                g.StepFrames(2);
+            },
+            Parts: g => [new("book used", g.Books(CeoSkillIdent.Dongdeganen) == 0), new("level 2", SavedSlot(g, 0).level == 2)]),
+        ["a CEO skill's books returned by the refund video"] = new(
+            SetUp: g =>
+            {
+                Inside(g, 1000, ceo: true);
+                g.Company().Data.ceoData.skillSlots[0] = new CeoSkillSlotData { skillId = CeoSkillIdent.Dongdeganen, level = 3, proficiency = 150 };
+                g.Company().SaveCVData();
+            },
+            Act: g =>
+            {
+                AtDesk(g);
+                g.Tap(CeoPanel + P.SlotButton(1));
+                g.StepFrames(2);
+                g.Tap(SkillPanel + P.RefundButton);
+                g.StepFrames(2);
+                g.Tap(AdBox + "AdButton");
+                g.StepFrames(30);
+            },
+            Start: f => Services.ServiceHarness.CityWithServices(dataFolder: f),
+            Parts: g => [new("9 books back", g.Books(CeoSkillIdent.Dongdeganen) == 9), new("skill forgotten", SavedSlot(g, 0).skillId == CeoSkillIdent.End)]),
         ["a meal at the dinner table"] = new(
             SetUp: g =>
             {
