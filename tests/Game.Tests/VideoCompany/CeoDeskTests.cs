@@ -86,7 +86,13 @@ public class CeoDeskTests
         game.GiveBooks(CeoSkillIdent.Dazaolangxingtuandui, 2);
         game.OpenCeoPanel();
         var clock = game.Hub.NowTimeHours;
-        game.LearnInSlot(2);
+        game.Press(CeoPanel + P.SlotButton(2));
+        Assert.Equal("《打造狼性团队》", game.World.TextAt(LearnGrid + "Content/ItemsLayoutGroup/Button1/Text"));
+        Assert.Equal("2", game.World.TextAt(LearnGrid + "Content/ItemsLayoutGroup/Button1/ItemImage/TextBackImage/Text"));
+        game.Press(LearnGrid + "Content/ItemsLayoutGroup/Button1");
+        Assert.Equal(P.LearnQuestion, game.World.TextAt(YesNo + "InteractiveText"));
+        game.Press(Confirm);
+        game.StepSeconds(1.2);
         Assert.Equal(1, game.Books(CeoSkillIdent.Dazaolangxingtuandui));
         var slot = game.SavedRecord()!.ceoData.skillSlots[1];
         Assert.Equal((CeoSkillIdent.Dazaolangxingtuandui, 1, 0), (slot.skillId, slot.level, slot.proficiency));

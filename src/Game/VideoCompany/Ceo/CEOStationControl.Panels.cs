@@ -138,7 +138,8 @@ public partial class CEOStationControl
         return copy;
     }
 
-    /// <summary>Lists the CEO's skill books held in the bag, in bag order, each with its count; a tap asks to learn it.</summary>
+    /// <summary>Lists the CEO's skill books held in the bag, in bag order, each with its count and name; a tap asks to
+    /// learn it.</summary>
     public void CanvasCeoSkillLearnUpdate(GameObject canvas, int skillSlotIndex)
     {
         if (MainUI is not { } ui || Player is null) return;
@@ -153,7 +154,8 @@ public partial class CEOStationControl
             UIUtils.TextSetText(canvas, path + "/ItemImage/TextBackImage/Text", book.num.ToString(CultureInfo.InvariantCulture));
             UIUtils.ImageSetImage(canvas, path + "/ItemImage", ui.getItemPicture(book.id));
             var itemId = book.id;
-            UIUtils.ButtonSetFunc(canvas, path, () => ui.ShowCanvasSelect1(P.LearnQuestion,
+            // Every skill book draws alike, so the button names its book.
+            UIUtils.ButtonSet(canvas, path, null, book.name, () => ui.ShowCanvasSelect1(P.LearnQuestion,
                 () => LearnSkill(skillSlotIndex, TransItemIdToSkillId(itemId)), false));
         }
     }
