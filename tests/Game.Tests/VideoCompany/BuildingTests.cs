@@ -89,6 +89,28 @@ public class BuildingTests
     }
 
     [Fact]
+    public void Past_stage_6_of_the_trainee_story_floor_2_opens_from_the_panel()
+    {
+        using var story = Game.Tests.Tasks.SuxiaoStory.Start();
+        var game = story.Game;
+        game.Player.EstablishCompany(CompanyTypeIdent.CompanyVideo, 30);
+        story.At(7);
+        game.Enter();
+        Assert.True(game.Company().IsFloor2Unlocked());
+        Assert.Contains("2. 随剧情解锁（<color=#17B212>已达成</color>）", game.Company().GetFloor2UnlockConditionStr());
+        game.Company().ShowFloorSelectPanel();
+        game.StepFrames(1);
+        game.Tap(Panel + "/ButtonsGroup/Button2");
+        Assert.False(game.Exists(Panel));
+        Assert.False(game.World.IsShown("MainUI/" + UiPaths.CanvasInfo1));
+        Assert.Equal(2, game.SavedRecord()!.curFloorPlayerIn);
+        Assert.Equal(WorldOf(game, Floor2 + "/Objs/" + CompanyVideoComposer.GateName) + new Vector2(0, 2), game.Player.GetPlayerPosition());
+        game.Company().ShowFloorSelectPanel();
+        game.StepFrames(1);
+        Assert.Equal("<size=44><color=#901100>2层: 头牌主播专属楼层</color></size>", game.World.TextAt(Panel + "/ButtonsGroup/Button2/Text"));
+    }
+
+    [Fact]
     public void Choosing_the_floor_the_player_is_on_moves_him_to_its_arrival_point_again_in_the_same_interior()
     {
         using var game = Founded();
