@@ -58,11 +58,11 @@ public static class CompanyVideoCeoComposer
     /// <summary>"CanvasWord/Text": the greeting bubble over the desk, hidden until a greeting.</summary>
     private static void Bubble(Transform desk)
     {
-        var bubble = WorldUi.Canvas(desk, P.CanvasWord, new Vector2(620, 110));
+        var bubble = WorldUi.Canvas(desk, P.CanvasWord, new Vector2(900, 130));
         bubble.transform.localPosition = new Vector3(0, DeskSize.Y / 2 + 3.1f, 0);
         bubble.GetComponent<Canvas>()!.sortingOrder = 12;
         Ui.Image(bubble, BubbleLook).raycastTarget = false;
-        Ui.Label(bubble.transform, P.CanvasWordText, "", 28, Palette.Ink).raycastTarget = false;
+        Ui.Label(bubble.transform, P.CanvasWordText, "", 46, Palette.Ink).raycastTarget = false;
         bubble.SetActive(false);
     }
 
