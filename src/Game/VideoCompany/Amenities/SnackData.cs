@@ -8,4 +8,10 @@ public struct SnackData
 {
     public ItemIdent itemId;
     public IconTypeIdent iconId;
+
+    public SnackData(ItemIdent itemId, IconTypeIdent iconId)
+    {
+        this.itemId = itemId;
+        this.iconId = iconId;
+    }
 }
