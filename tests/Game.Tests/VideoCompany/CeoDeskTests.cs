@@ -74,7 +74,7 @@ public class CeoDeskTests
         Assert.True(after == game.Player.getPlayerMoney(), why);
         Assert.Equal(unlocked ? CeoSkillIdent.End : CeoSkillIdent.Locked, game.SavedRecord()!.ceoData.skillSlots[4].skillId);
         Assert.Equal(unlocked, !game.World.IsShown(CeoPanel + P.SlotButton(5) + "/" + P.LockImage));
-        Assert.False(game.World.IsShown(AdBox.TrimEnd('/')), why + ": no video offer");
+        Assert.False(game.World.IsShown(CeoAdBox.TrimEnd('/')), why + ": no video offer");
         if (!unlocked) Assert.NotEqual("", game.Toast());
     }
 
@@ -188,8 +188,8 @@ public class CeoDeskTests
         game.OpenCeoPanel();
         game.Press(CeoPanel + P.SlotButton(1));
         game.Press(SkillPanel + P.RefundButton);
-        Assert.Equal(P.RefundQuestion, game.World.TextAt(AdBox + "InteractiveText"));
-        game.Press(AdBox + "AdButton");
+        Assert.Equal(P.RefundQuestion, game.World.TextAt(CeoAdBox + "InteractiveText"));
+        game.Press(CeoAdBox + "AdButton");
         game.StepSeconds(1);
         Assert.Equal(9, game.Books(CeoSkillIdent.Wentiliangkaihua));
         Assert.Equal(CeoSkillIdent.End, game.SavedRecord()!.ceoData.skillSlots[0].skillId);

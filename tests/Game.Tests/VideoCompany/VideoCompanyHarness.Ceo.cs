@@ -21,7 +21,7 @@ internal static partial class VideoCompanyHarness
     public const string YesNo = "MainUI/CanvasSelect1/BackgroundImage/";
     public const string Confirm = YesNo + "Button1";
     public const string Cancel = YesNo + "Button2";
-    public const string AdBox = "MainUI/CanvasSelect1Ad/BackgroundImage/";
+    public const string CeoAdBox = "MainUI/CanvasSelect1Ad/BackgroundImage/";
     public const string ToastPath = "MainUI/NoticeCanvasLite1";
 
     public static CEOStationControl Desk(this GameWorld game) => game.Part<CEOStationControl>(DeskPath);

@@ -8,7 +8,7 @@ namespace Game.Tests.VideoCompany;
 // Streamers and live rooms: signed streamers set by hand, the draws steered, the rooms' panels.
 internal static partial class VideoCompanyHarness
 {
-    public const string Toast = "MainUI/NoticeCanvasLite1";
+    public const string ToastCanvas = "MainUI/NoticeCanvasLite1";
     public const string InfoBox = "MainUI/CanvasInfo1";
     public const string List = "MainUI/CanvasList1";
     public const string StreamerPanel = "MainUI/" + LiveRoomTexts.StreamerCanvas;
@@ -20,7 +20,7 @@ internal static partial class VideoCompanyHarness
 
     public static string ListOption(int n) => List + "/" + LiveRoomTexts.OptionPath + n;
 
-    public static string ToastText(this GameWorld game) => game.World.IsShown(Toast) ? game.World.TextAt(Toast + "/Text") : "";
+    public static string ToastText(this GameWorld game) => game.World.IsShown(ToastCanvas) ? game.World.TextAt(ToastCanvas + "/Text") : "";
 
     public static string InfoBoxText(this GameWorld game) => game.World.IsShown(InfoBox) ? game.World.TextAt(InfoBox + "/InfoText") : "";
 
