@@ -117,7 +117,7 @@ public class VideoCompanyCeoMoneyKillTests
                 g.StepFrames(2);
                 g.Tap(SkillPanel + P.RefundButton);
                 g.StepFrames(2);
-                g.Tap(AdBox + "AdButton");
+                g.Tap(CeoAdBox + "AdButton");
                 g.StepFrames(30);
             },
             Start: f => Services.ServiceHarness.CityWithServices(dataFolder: f),
