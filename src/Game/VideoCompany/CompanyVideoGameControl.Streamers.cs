@@ -265,12 +265,8 @@ public partial class CompanyVideoGameControl
             return false;
         }
         var old = streamer.salary;
-        var salary = old - GameRandom.Range(50, 150);
-        if (salary <= MinCutSalary)
-        {
-            UI?.CanvasInfo1Show(LowestSalaryText, null);
-            salary = MinCutSalary;
-        }
+        var salary = SalaryCut.Draw(old, MinCutSalary, out var atFloor);
+        if (atFloor) UI?.CanvasInfo1Show(LowestSalaryText, null);
         streamer.salary = salary;
         SaveCVData();
         UI?.NoticeCanvasLite1Show(PayCutNotice + (old - salary).ToString(CultureInfo.InvariantCulture));

@@ -311,12 +311,8 @@ public partial class CompanyPhoneGameControl
             return false;
         }
         var old = staff.salary;
-        var cut = old - GameRandom.Range(50, 150);
-        if (cut <= StaffSalaryFloor)
-        {
-            StaffUi?.CanvasInfo1Show(SalaryReachedFloorText, null);
-            cut = StaffSalaryFloor;
-        }
+        var cut = SalaryCut.Draw(old, StaffSalaryFloor, out var atFloor);
+        if (atFloor) StaffUi?.CanvasInfo1Show(SalaryReachedFloorText, null);
         staff.salary = cut;
         SaveCPData();
         StaffUi?.NoticeCanvasLite1Show(SalaryCutText + (old - cut).ToString(CultureInfo.InvariantCulture));

@@ -1,35 +1,21 @@
 using Engine.Core;
-using Game.Core.Interaction;
-using Game.Player;
-using Game.UI;
 
 using T = Game.VideoCompany.Amenities.AmenityTexts;
 
 namespace Game.VideoCompany.Amenities;
 
 /// <summary>The boss office's tea set: a cup of tea once a day, satiety +5, health +10, mood +10.</summary>
-public class BossTeaSetControl : InteractiveObject
+public class BossTeaSetControl : TeaSetControl
 {
-    public string InteractiveStr = "茶具";
-    public string DrinkTeaPic = "cv/amenity/boss_tea_cup";
-    public MainCharacterControl? Player;
-
-    protected override void Awake()
+    public BossTeaSetControl()
     {
-        InteractiveCanvasInitFunc(() =>
-        {
-            if (MainUI?.ShowCanvas(CanvasTypeIdent.CanvasSelect2, true) is { } canvas) BossTeaSetUpdate(canvas);
-        });
-        Player = GameObject.FindWithTag("Player")?.GetComponent<MainCharacterControl>();
+        InteractiveStr = "茶具";
+        DrinkTeaPic = "cv/amenity/boss_tea_cup";
     }
 
-    protected override void Start() => InteractiveTextSet(InteractiveStr);
+    protected override (string title, Game.Player.FacilityIdent facility, int satiety, int health, int mood, string done) Tea =>
+        (T.BossTeaTitle, Game.Player.FacilityIdent.DrinkTeaBoss, 5, 10, 10, T.BossTeaDone);
 
     /// <summary>Fills the option canvas with the tea option.</summary>
-    public void BossTeaSetUpdate(GameObject canvas) =>
-        TeaSets.Fill(MainUI, Player, canvas, T.BossTeaTitle, DrinkTeaPic, FacilityIdent.DrinkTeaBoss, DrinkTeaFunc);
-
-    /// <summary>The tea option's action.</summary>
-    public void DrinkTeaFunc(GameObject canvas) =>
-        TeaSets.Drink(MainUI, Player, FacilityIdent.DrinkTeaBoss, 5, 10, 10, T.BossTeaDone);
+    public void BossTeaSetUpdate(GameObject canvas) => FillTeaCanvas(canvas);
 }
