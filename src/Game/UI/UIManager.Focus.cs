@@ -37,9 +37,12 @@ public partial class UIManager : IFocusScopeProvider
         if (root is null) return InteractionCanvas.OfferedButton;
         var order = EngineContext.Current.Ui.FocusOrder(root);
         foreach (var s in order)
-            if (!IsCloseButton(s as Button)) return s;
+            if (!IsCloseButton(s as Button) && !IsCornerExit(s)) return s;
         return order.Count > 0 ? order[^1] : null;
     }
+
+    /// <summary>A panel's corner way out, which keeps that part whatever else its listener runs (a cancel action).</summary>
+    private static bool IsCornerExit(Selectable s) => s.gameObject.name == UiPaths.ExitButton;
 
     protected override void OnEnable() => EngineContext.Current.Ui.FocusScopeProvider = this;
 
