@@ -227,7 +227,7 @@ public class MapAppTests
     }
 
     [Fact]
-    public void Tab_reaches_a_pin_and_Enter_asks_for_the_ride()
+    public void Tab_reaches_a_pin_and_Enter_asks_for_the_ride_with_the_focus_on_the_ride()
     {
         using var game = InCity();
         OpenMap(game);
@@ -237,5 +237,8 @@ public class MapAppTests
         game.World.PressKey(Key.Enter);
         game.StepFrames(1);
         Assert.StartsWith(MapPaths.QuestionStart, game.World.TextAt(Select1 + Game.UI.UiPaths.Select1Text));
+        // The corner way out runs the question's cancel action too, yet Enter must ride, not cancel.
+        game.StepFrames(1);
+        Assert.Equal(Select1 + Game.UI.UiPaths.Select1Confirm, Game.Tests.UI.PanelRuleHarness.PathOf(game.Context.Ui.focused!.transform));
     }
 }
