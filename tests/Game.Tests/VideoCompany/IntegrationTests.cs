@@ -151,4 +151,20 @@ public class IntegrationTests
         Assert.True(g.World.TextAt(ManPanel + "/" + CanvasSuxiaoManControl.InfoPath).EndsWith(string.Format(lines, income, salary)),
             why + ": " + g.World.TextAt(ManPanel + "/" + CanvasSuxiaoManControl.InfoPath));
     }
+
+    [Fact]
+    public void A_player_rescued_on_floor_2_stands_on_floor_3_and_floor_3_is_saved()
+    {
+        using var g = Founded();
+        g.CompleteSuxiaoStory();
+        g.Enter(CompanyVideoGameControl.TopVFloorIndex);
+        Assert.Equal(2, g.SavedRecord()!.curFloorPlayerIn);
+        g.Press("MainUI/" + UiPaths.ButtonsCanvas + "/ResetPositionButton");
+        g.Press(YesNoBox + "/" + UiPaths.Select1Confirm);
+        Assert.Equal(GameControl.CompanyVideoRescuePoint, g.Player.GetPlayerPosition());
+        Assert.Equal(CompanyVideoGameControl.BossFloorIndex, g.Record().curFloorPlayerIn);
+        Assert.Equal(CompanyVideoGameControl.BossFloorIndex, g.SavedRecord()!.curFloorPlayerIn);
+        Assert.Contains("3层", g.Company().FloorLabel(CompanyVideoGameControl.BossFloorIndex));
+        Assert.StartsWith(CompanyVideoGameControl.CurrentFloorOpen, g.Company().FloorLabel(CompanyVideoGameControl.BossFloorIndex));
+    }
 }
