@@ -153,6 +153,34 @@ public class IntegrationTests
     }
 
     [Fact]
+    public void A_streamer_signed_from_the_rooms_board_shows_on_the_board_and_in_her_room()
+    {
+        using var g = Founded();
+        g.Enter();
+        g.OpenBoard(2);
+        const string room1 = "/LRoomsGroup/LRoom1";
+        Assert.Equal("签约", g.World.TextAt(Board(2) + room1 + "/ManButton/Text"));
+        g.Tap(Board(2) + room1 + "/ManButton");
+        g.Tap(ListOption(1) + "/Button1");
+        g.StepSeconds(3.5);
+        Assert.True(g.Company().checkLRoomHasSigned(1), "the list takes the tap over the boss PC");
+        Assert.Equal("管理", g.World.TextAt(Board(2) + room1 + "/ManButton/Text"));
+        Assert.StartsWith("<color=#FF0000>薪水：</color>" + g.Company().getVtuberSalary(1) + "/", g.World.TextAt(Board(2) + room1 + "/Text"));
+        Assert.StartsWith("直播间1：", g.World.TextAt(RoomButton(1) + "/Text"));
+
+        g.Tap(Board(2) + room1 + "/ManButton");
+        var centre = g.World.CentreOf((Engine.Core.RectTransform)g.World.Get(PanelButtons + "1").transform);
+        Assert.Equal(PanelButtons + "1", Path(g.Context.Ui.Raycast(centre)));
+    }
+
+    private static string Path(Engine.Core.GameObject? o)
+    {
+        var name = o?.name ?? "";
+        for (var t = o?.transform.parent; t is not null; t = t.parent) name = t.gameObject.name + "/" + name;
+        return name;
+    }
+
+    [Fact]
     public void A_player_rescued_on_floor_2_stands_on_floor_3_and_floor_3_is_saved()
     {
         using var g = Founded();
