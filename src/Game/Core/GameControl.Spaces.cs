@@ -114,7 +114,7 @@ public partial class GameControl
         var pos = PlayerPosition();
         switch (SpaceAt(pos))
         {
-            case SpaceKind.CompanyVideo: Player?.SetPlayerPosition(CompanyVideoRescuePoint); break;
+            case SpaceKind.CompanyVideo: CompanyVideo?.RescueToFloor3(CompanyVideoRescuePoint); break;
             case SpaceKind.CompanyPhone: if (MainCity is not null) CompanyPhone?.EnterCompany(MainCity, 1, true); break;
             case SpaceKind.ConvenienceStore: EnterConvenienceStore(false); break;
             case SpaceKind.Automobile4SStore: EnterAutomobile4SStore(false); break;

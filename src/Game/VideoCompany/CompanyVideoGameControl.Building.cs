@@ -68,6 +68,17 @@ public partial class CompanyVideoGameControl
         CreateGuideButton();
     }
 
+    /// <summary>The rescue of a player stuck inside: puts him at <paramref name="point"/> on floor 3 and saves floor 3
+    /// as the one he is on.</summary>
+    public void RescueToFloor3(Vector2 point)
+    {
+        var player = FindPlayer();
+        player?.SetPlayerPosition(point);
+        Data.curFloorPlayerIn = BossFloorIndex;
+        player?.SavePlayerPos();
+        SaveCVData();
+    }
+
     /// <summary>Enters the tower on floor 3.</summary>
     public void EnterCompanyVideo(GameObject mainCity) => EnterCompany(mainCity, BossFloorIndex, false);
 

@@ -224,8 +224,8 @@ public partial class BossPowerControl : InteractiveObject2
         MainUI?.ShowCanvas(CanvasTypeIdent.CanvasCompanyVideoBossRent);
     }
 
-    /// <summary>The renewal dialog is a menu canvas, drawn beneath the private panels; it moves to just above their
-    /// holder, so it shows over the boss PC that opens it.</summary>
+    /// <summary>The renewal dialog and the rooms' panels are menu canvases, drawn beneath the private panels; one moves
+    /// to just above their holder, so it shows over the boss PC that opens it.</summary>
     private void RaiseOverPrivatePanels(GameObject? canvas)
     {
         if (canvas is null || MainUI?.transform.Find(UiPaths.SecondSpaceCanvases) is not { } holder || canvas.transform.parent != holder.parent) return;
@@ -302,12 +302,20 @@ public partial class BossPowerControl : InteractiveObject2
                 UIUtils.TextSetText(canvas, path + "/Text", "<color=#FF0000>薪水：</color>" + company.getVtuberSalary(n) + "/<color=#FF0000>天</color>\n"
                     + "<color=#00980B>直播营收：</color>" + company.getVtuberGains(n).ToString("#", CultureInfo.InvariantCulture) + "/<color=#00980B>天</color>"
                     + "(<size=24>" + company.getVtuberPassion(n) + "收益，" + (ceo ? "已被CEO拉满!" : "受主播热情影响") + "</size>)");
-                UIUtils.ButtonSet(canvas, path + "/ManButton", null, "管理", () => RoomOf(index)?.SignedButtonClickProcess(true, CanvasStaffManRefresh));
+                UIUtils.ButtonSet(canvas, path + "/ManButton", null, "管理", () =>
+                {
+                    RoomOf(index)?.SignedButtonClickProcess(true, CanvasStaffManRefresh);
+                    RaiseOverPrivatePanels(MainUI?.transform.Find(LiveRoomTexts.StreamerCanvas)?.gameObject);
+                });
             }
             else
             {
                 UIUtils.TextSetText(canvas, path + "/Text", "暂无主播入驻，请签约主播。");
-                UIUtils.ButtonSet(canvas, path + "/ManButton", null, "签约", () => RoomOf(index)?.NoSignedButtonClickProcess(true, CanvasStaffManRefresh));
+                UIUtils.ButtonSet(canvas, path + "/ManButton", null, "签约", () =>
+                {
+                    RoomOf(index)?.NoSignedButtonClickProcess(true, CanvasStaffManRefresh);
+                    RaiseOverPrivatePanels(MainUI?.transform.Find(UiPaths.CanvasList1)?.gameObject);
+                });
             }
         }
     }
