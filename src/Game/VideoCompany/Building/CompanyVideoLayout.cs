@@ -38,7 +38,8 @@ public static class CompanyVideoLayout
     /// <summary>Live rooms 1-6 (index 0 unused), relative to "StaffRegion", and their size.</summary>
     public static readonly Vector2[] Rooms =
         [Vector2.Zero, new(-17.5f, 0), new(-10.5f, 0), new(-3.5f, 0), new(3.5f, 0), new(10.5f, 0), new(17.5f, 0)];
-    public static readonly Vector2 RoomSize = new(6, 7);
+    // Two units between rooms (and at the floor's ends): the way up to the boss office and the hall is easy to walk.
+    public static readonly Vector2 RoomSize = new(5, 7);
 
     // Floor 2, relative to its body.
     public static readonly Vector2 Floor2LeftBorder = new(-16, 0), Floor2RightBorder = new(16, 0);

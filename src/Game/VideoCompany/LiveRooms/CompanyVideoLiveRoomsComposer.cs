@@ -49,7 +49,7 @@ public static class CompanyVideoLiveRoomsComposer
         C.Solid(C.Drawn(t, "Desk", new Vector2(0, 1.1f), new Vector2(2.6f, 0.9f), DeskLook, 4, "直播台"));
         C.Drawn(t, "RingLight", new Vector2(-1.8f, 2.2f), new Vector2(0.9f, 0.9f), LightLook, 3);
         C.Drawn(t, "Camera", new Vector2(0, -0.3f), new Vector2(0.7f, 0.6f), CameraLook, 5);
-        C.Drawn(t, "Thing", new Vector2(1.9f, 2.1f), new Vector2(1.3f, 1.1f), ThingLook(number), 3, ThingCaptions[number]);
+        C.Drawn(t, "Thing", new Vector2(1.7f, 2.1f), new Vector2(1.3f, 1.1f), ThingLook(number), 3, ThingCaptions[number]);
 
         var figure = C.Drawn(t, LiveRoomTexts.FigureName, new Vector2(0, 2f), new Vector2(0.9f, 1.3f), StreamerLook(number), 6);
         var bubble = WorldUi.Canvas(figure.transform, LiveRoomTexts.BubbleName, new Vector2(620, 120));
