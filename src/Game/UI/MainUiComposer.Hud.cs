@@ -129,7 +129,8 @@ public static partial class MainUiComposer
         var money = Ui.Rect(root, UiPaths.MoneyText, pos + new Vector2(34, 0), size - new Vector2(88, 0), new Vector2(1, 1));
         var t = money.AddComponent<Text>();
         t.text = UIManager.MoneyLabel(0);
-        t.fontSize = 44;
+        t.fontSize = UIManager.MoneyFontSizeMax;
+        t.wrap = false;
         t.bold = true;
         t.color = new Color32(122, 90, 18);
         t.alignment = TextAnchor.MiddleRight;

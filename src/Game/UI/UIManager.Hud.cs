@@ -70,12 +70,19 @@ public partial class UIManager
         if (label is not null) label.text = v + " <color=#9F0F00>/</color> " + max;
     }
 
-    /// <summary>The money label: "$" and the money with two decimals.</summary>
+    /// <summary>The money label: "$" and the money with two decimals, on one line: from ten characters on, the size
+    /// shrinks with the length, so a fortune still fits its panel.</summary>
     public bool setPlayerData(double Money)
     {
-        if (MoneyText is not null) MoneyText.text = MoneyLabel(Money);
+        if (MoneyText is null) return true;
+        MoneyText.text = MoneyLabel(Money);
+        MoneyText.fontSize = MoneyFontSize(MoneyText.text.Length);
         return true;
     }
+
+    public const float MoneyFontSizeMax = 44f;
+
+    public static float MoneyFontSize(int length) => MoneyFontSizeMax * 9.5f / Math.Max(9.5f, length);
 
     public static string MoneyLabel(double money) => "$" + money.ToString("#0.00", CultureInfo.InvariantCulture);
 

@@ -127,4 +127,20 @@ public class HudTests
         Assert.False(w.IsShown("MainUI/" + canvas));
         Assert.False(w.IsShown("MainUI/CanvasMask"));
     }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(1_900_000)]
+    [InlineData(123_456_789.5)]
+    public void The_money_stays_on_one_line_inside_its_panel(double money)
+    {
+        using var game = GameWorld.Start();
+        game.Player.setPlayerCurrMoney(money);
+        game.StepSeconds(1.2);
+        var label = game.World.Get("MainUI/" + UiPaths.MoneyText).GetComponent<Engine.UI.Text>()!;
+
+        Assert.Equal(UIManager.MoneyLabel(money), label.text);
+        Assert.True(label.preferredWidth <= label.rectTransform.rect.width,
+            $"{label.text} is {label.preferredWidth} wide in {label.rectTransform.rect.width}");
+    }
 }
