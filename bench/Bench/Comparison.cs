@@ -138,9 +138,11 @@ internal static class Comparison
         }
     }
 
-    // Signs in, waits for the city, then walks the busiest street west, east and back for the measured frames.
+    // Past the new-player guide (its story would hold the player still), signs in, waits for the city, then walks
+    // the busiest street west, east and back for the measured frames.
     private static IEnumerable<string> WalkScript(int cityFrames, bool fullScreen)
     {
+        yield return "pref NewPlayerGuideStage 7";
         yield return $"frames {SignInFrames}";
         yield return $"click {SignIn}";
         yield return $"frames {CityLoadFrames - 2 - (fullScreen ? 2 : 0)}";

@@ -22,7 +22,7 @@ if (args.Length > 0 && args[0] == "empty-window")
 }
 if (args.Length > 0 && args[0] == "save")
     return SaveBench.Run();
-// `Bench update` times the idle city's frame step headless.
+// `Bench update` times the city's frame step headless, standing still and walking.
 if (args.Length > 0 && args[0] == "update")
     return UpdateBench.Run();
 // `Bench netbar` times a full net bar shift at its busiest headless (bench/netbar).
