@@ -270,8 +270,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         }
         _device.DepthStencilState = DepthStencilState.None;
 
-        // The picture is kept between frames; only the rectangles where the quads changed are painted again.
-        Record();
+        // The picture is kept between frames; only the rectangles where the quads changed are painted again. While
+        // frame after frame changes whole (the camera moves), only every CheckWholeEvery-th frame is recorded and
+        // the next compared with it, so the frames between skip both, and a frame that changes less is still found
+        // within a few frames.
+        var skipCompare = _lastChangedWhole && _wholeRun >= 2 && _wholeRun % CheckWholeEvery is not (0 or CheckWholeEvery - 1);
+        if (skipCompare)
+            _recorded = false;
+        else
+            Record();
         var changedWhole = true;
         if (_recorded)
         {
@@ -290,13 +297,14 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         // picture is then out of date, and the first frame that changes less is painted whole into it again.
         var direct = changedWhole && _lastChangedWhole;
         _lastChangedWhole = changedWhole;
+        _wholeRun = changedWhole ? _wholeRun + 1 : 0;
         if (direct)
         {
             var directCalls = Pass(_pieces, null);
             _backHolds = true;
             _backSize = (viewport.Width, viewport.Height);
             Swap();
-            _recorded = true;
+            _recorded = !skipCompare;
             _canvasStale = true;
             LastFrame = (_pieces.Count, directCalls);
             LastRepainted = 1;
@@ -432,6 +440,9 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     public void Invalidate() => _recorded = false;
 
     private const int MostDirtyRectangles = 4;
+    private const int CheckWholeEvery = 6;
+    // Frames in a row that changed whole, up to the last one.
+    private int _wholeRun;
     private const int MostChangedQuads = 400;
     private const float FullRedrawShare = 0.6f;
 

@@ -5,6 +5,8 @@ internal sealed class Lifecycle
 {
     private readonly EngineContext _ctx;
     private readonly List<Component> _live = new();
+    // The live components whose class has each update hook, in creation order: a frame's hooks visit only these.
+    private readonly List<Component> _updaters = new(), _fixedUpdaters = new(), _lateUpdaters = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private List<Component>? _deferred;
@@ -48,6 +50,10 @@ internal sealed class Lifecycle
         if (c.IsDestroyed || c.Awoken || !Component.IsAlive(c.gameObject) || !c.gameObject.activeInHierarchy) return;
         c.Awoken = true;
         _live.Add(c);
+        var hooks = HooksOf(c);
+        if ((hooks & UpdateHook) != 0) _updaters.Add(c);
+        if ((hooks & FixedUpdateHook) != 0) _fixedUpdaters.Add(c);
+        if ((hooks & LateUpdateHook) != 0) _lateUpdaters.Add(c);
         _ctx.Guard(c, "Awake", c.CallAwake);
         if (c.isActiveAndEnabled && !c.IsDestroyed && !c.EnabledCalled)
         {
@@ -118,18 +124,18 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunUpdates() => ForEachStarted(static c => c.CallUpdate(), "Update", UpdateHook);
+    public void RunUpdates() => ForEachStarted(_updaters, static c => c.CallUpdate(), "Update");
 
-    public void RunFixedUpdates() => ForEachStarted(static c => c.CallFixedUpdate(), "FixedUpdate", FixedUpdateHook);
+    public void RunFixedUpdates() => ForEachStarted(_fixedUpdaters, static c => c.CallFixedUpdate(), "FixedUpdate");
 
-    public void RunLateUpdates() => ForEachStarted(static c => c.CallLateUpdate(), "LateUpdate", LateUpdateHook);
+    public void RunLateUpdates() => ForEachStarted(_lateUpdaters, static c => c.CallLateUpdate(), "LateUpdate");
 
     private const int UpdateHook = 1, FixedUpdateHook = 2, LateUpdateHook = 4;
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> HookMasks = new();
 
     // Which of the update hooks the component's class overrides: most components (pictures, texts, layouts) have
-    // none, and are passed over without looking at their objects.
+    // none, and are in none of the hook lists.
     private static int HooksOf(Component c)
     {
         if (c.HookMask < 0)
@@ -151,13 +157,14 @@ internal sealed class Lifecycle
         return false;
     }
 
-    private void ForEachStarted(Action<Component> hook, string hookName, int hookBit)
+    // Components awoken during the pass wait for the next frame.
+    private void ForEachStarted(List<Component> components, Action<Component> hook, string hookName)
     {
-        var count = _live.Count;
-        for (var i = 0; i < count && i < _live.Count; i++)
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            var c = _live[i];
-            if ((HooksOf(c) & hookBit) == 0 || !c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
+            var c = components[i];
+            if (!c.Started || c.IsDestroyed || !c.isActiveAndEnabled) continue;
             // Guarded as every hook is, without a delegate made per component and frame.
             try { hook(c); }
             catch (Exception ex) { _ctx.ReportException(c, hookName, ex); }
@@ -185,6 +192,9 @@ internal sealed class Lifecycle
         if (_compact)
         {
             _live.RemoveAll(c => c.IsDestroyed);
+            _updaters.RemoveAll(c => c.IsDestroyed);
+            _fixedUpdaters.RemoveAll(c => c.IsDestroyed);
+            _lateUpdaters.RemoveAll(c => c.IsDestroyed);
             _pendingStart.RemoveAll(c => c.IsDestroyed);
             _compact = false;
         }

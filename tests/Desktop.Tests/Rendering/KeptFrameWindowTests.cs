@@ -45,7 +45,8 @@ public sealed partial class KeptFrameWindowTests : IDisposable
         if (!OperatingSystem.IsLinux() || !OnPath("xvfb-run")) return;
         Directory.CreateDirectory(_dir);
         var script = Path.Combine(_dir, "walk.txt");
-        File.WriteAllText(script, first + Walk);
+        // Past the new-player guide, whose story would hold the player still: the camera follows him.
+        File.WriteAllText(script, "pref NewPlayerGuideStage 7\n" + first + Walk);
         var data = Path.Combine(_dir, "data");
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
