@@ -31,7 +31,21 @@ public sealed class GameObject : EngineObject
     public override string name { get => _name; set => _name = value ?? ""; }
 
     /// <summary>The tag used by <see cref="FindWithTag"/>; "Untagged" by default.</summary>
-    public string tag { get; set; } = "Untagged";
+    public string tag
+    {
+        get => _tag;
+        set
+        {
+            value ??= Untagged;
+            if (_tag == value) return;
+            var old = _tag;
+            _tag = value;
+            Context.Objects.Retagged(this, old);
+        }
+    }
+
+    internal const string Untagged = "Untagged";
+    private string _tag = Untagged;
 
     /// <summary>Collision layer (0-31) for overlap queries with layer masks.</summary>
     public int layer { get; set; }

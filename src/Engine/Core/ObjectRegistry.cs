@@ -120,8 +120,31 @@ internal sealed class ObjectRegistry
         }
     }
 
+    // The objects given each tag (not "Untagged"), so a tag held by one object is found without a walk.
+    private readonly Dictionary<string, List<GameObject>> _tagged = new(StringComparer.Ordinal);
+
+    internal void Retagged(GameObject go, string old)
+    {
+        if (_tagged.TryGetValue(old, out var was)) was.Remove(go);
+        if (go.tag == GameObject.Untagged) return;
+        if (!_tagged.TryGetValue(go.tag, out var list)) _tagged[go.tag] = list = [];
+        list.Add(go);
+    }
+
+    // The live objects holding the tag, or null when the tag is not indexed (then only a walk can say).
+    private List<GameObject>? Holding(string tag)
+    {
+        if (tag == GameObject.Untagged) return null;
+        if (!_tagged.TryGetValue(tag, out var list)) return [];
+        list.RemoveAll(static go => go.IsDestroyed);
+        return list;
+    }
+
     public GameObject? FindWithTag(string tag)
     {
+        // One holder is what the walk would find, active or not; with more, the walk picks by its order.
+        if (Holding(tag) is { Count: <= 1 } holders)
+            return holders.Count == 0 ? null : holders[0];
         GameObject? inactive = null;
         foreach (var go in All())
         {
@@ -135,6 +158,8 @@ internal sealed class ObjectRegistry
     // Loops over the walk's struct enumerator: these run every frame in places, and a query would box it.
     public GameObject[] FindAllWithTag(string tag)
     {
+        if (Holding(tag) is { Count: <= 1 } holders)
+            return holders.Count == 1 && holders[0].activeInHierarchy ? [holders[0]] : [];
         List<GameObject>? found = null;
         foreach (var g in Active())
             if (g.tag == tag) (found ??= new List<GameObject>()).Add(g);
