@@ -78,9 +78,9 @@ public partial class UIManager
         }
     }
 
-    /// <summary>Esc presses the close button of the top panel: its first shown button that only closes. Nothing
-    /// happens while the night or busy screen is up, or when the top panel has no such button (a question that
-    /// must be answered).</summary>
+    /// <summary>Esc presses the close button of the top panel: its first shown button that only closes, or the 确定
+    /// of a one-button note. Nothing happens while the night or busy screen is up, or when the top panel has no
+    /// such button (a question that must be answered).</summary>
     private void CloseTopPanelByKey()
     {
         if (SceneMask is { activeInHierarchy: true }) return;
@@ -112,6 +112,26 @@ public partial class UIManager
                 return;
             }
         }
+        // A one-button note has no way out but its 确定: Esc acknowledges it as Enter on the button does, and
+        // what the note was shown to run goes on.
+        if (IsOneButtonNote(panel) && OnlyButton(panel) is { } only)
+            only.Press();
+    }
+
+    private bool IsOneButtonNote(GameObject panel) =>
+        CanvasInfo1 is not null && panel.name == CanvasInfo1.name || CanvasInfo1_1 is not null && panel.name == CanvasInfo1_1.name;
+
+    // The panel's one shown, usable button; null when it has none or more.
+    private static Button? OnlyButton(GameObject panel)
+    {
+        Button? only = null;
+        foreach (var s in EngineContext.Current.Ui.FocusOrder(panel))
+        {
+            if (s is not Button b || !b.IsInteractable()) continue;
+            if (only is not null) return null;
+            only = b;
+        }
+        return only;
     }
 
     /// <summary>The panel's first shown button in reading order whose listeners only close.</summary>

@@ -12,6 +12,27 @@ public class InfoDialogTests
 
     private static string NoteText(GameObject note) => note.transform.Find("InfoText")!.gameObject.GetComponent<Text>()!.text;
 
+    // Esc on a one-button note does what its 确定 does: the note goes and what it was shown to run runs.
+    [Theory]
+    [InlineData("the note", false)]
+    [InlineData("a copy on top", true)]
+    public void Esc_acknowledges_a_one_button_note(string which, bool copy)
+    {
+        using var game = GameWorld.Start();
+        game.StepFrames(2);
+        var ui = game.UI;
+        var ran = 0;
+        if (copy) ui.CanvasInfo1ShowNew("你还没有解锁任何手机正面外观", () => ran++);
+        else ui.CanvasInfo1Show("你还没有解锁任何手机正面外观", () => ran++);
+        game.StepFrames(2);
+
+        game.World.PressKey(Engine.Input.Key.Escape);
+        game.StepFrames(2);
+
+        Assert.True(ran == 1, $"{which}: the action ran {ran} times");
+        Assert.Null(ui.TopPanel());
+    }
+
     [Fact]
     public void Each_stacked_note_closes_itself_whichever_is_confirmed()
     {
