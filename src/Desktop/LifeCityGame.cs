@@ -27,6 +27,7 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
     private EngineSession _session = null!;
     private ScriptedInput _input = null!;
     private readonly ScriptPlayer? _script;
+    private bool _handedBack;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<string> _pendingShots = [];
     private readonly Engine.Rendering.DrawList _galleryList = new();
@@ -141,8 +142,15 @@ public sealed class LifeCityGame : Microsoft.Xna.Framework.Game
         _timings?.BeginUpdate();
         var keyboard = Keyboard.GetState();
         _script?.Advance(_input);
-        // Keys come from the event stream, so a tap between two frames is not lost; a script owns the keyboard.
-        var keyEvents = _events is not null && _script is null;
+        // A script that ended without quitting hands the keyboard and the mouse to the player.
+        if (_script is { Finished: true, Failure: null } && !_handedBack)
+        {
+            _input.HandBack();
+            _handedBack = true;
+        }
+        // Keys come from the event stream, so a tap between two frames is not lost; a running script owns the
+        // keyboard.
+        var keyEvents = _events is not null && (_script is null || _handedBack);
         if (keyEvents)
             _events!.DrainKeys(_queueKey);
         else

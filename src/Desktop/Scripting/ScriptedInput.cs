@@ -37,6 +37,15 @@ public sealed class ScriptedInput : IScriptTarget
 
     public void MovePointer(Vector2 windowPixels) => Pointer = windowPixels;
 
+    /// <summary>Lets go of every key and of the pointer, so the real keyboard and mouse rule again (the script
+    /// has ended and the player goes on).</summary>
+    public void HandBack()
+    {
+        _keys.Clear();
+        Pointer = null;
+        PointerDown = false;
+    }
+
     public void SetPointerDown(bool down)
     {
         Pointer ??= Vector2.Zero;
