@@ -20,18 +20,36 @@ public class Transform : Component
 
     public Transform root => parent is null ? this : parent.root;
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
-    public float localRotationZ { get => _localRotationZ; set => _localRotationZ = value; }
+    public float localRotationZ { get => _localRotationZ; set { _localRotationZ = value; Touch(); } }
 
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; Touch(); } }
+
+    // Every change of a transform's own values or parent takes the next stamp, so a reader that kept the highest
+    // stamp of an object's parent chain knows whether the object may have moved since (the physics world's sync).
+    private static int s_clock;
+
+    /// <summary>The stamp of this transform's last change.</summary>
+    internal int Stamp { get; private set; }
+
+    private void Touch() => Stamp = Interlocked.Increment(ref s_clock);
+
+    /// <summary>The highest stamp up the parent chain: it changes whenever the world place, turn or scale may have.</summary>
+    internal int ChainStamp()
+    {
+        var stamp = Stamp;
+        for (var t = parent; t is not null; t = t.parent)
+            stamp = Math.Max(stamp, t.Stamp);
+        return stamp;
+    }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float rotationZ
     {
         get => (parent?.rotationZ ?? 0f) + _localRotationZ;
-        set => _localRotationZ = value - (parent?.rotationZ ?? 0f);
+        set { _localRotationZ = value - (parent?.rotationZ ?? 0f); Touch(); }
     }
 
     public Vector3 lossyScale => parent is null ? _localScale : parent.lossyScale * _localScale;
@@ -40,7 +58,7 @@ public class Transform : Component
     public Vector3 position
     {
         get => parent is null ? _localPosition : parent.TransformPoint(_localPosition);
-        set => _localPosition = parent is null ? value : parent.InverseTransformPoint(value);
+        set { _localPosition = parent is null ? value : parent.InverseTransformPoint(value); Touch(); }
     }
 
     public Vector3 TransformPoint(Vector3 local)
@@ -81,6 +99,7 @@ public class Transform : Component
         if (parent is null) gameObject.Context.Objects.RemoveRoot(gameObject);
         else parent._children.Remove(this);
         parent = newParent;
+        Touch();
         if (newParent is null) gameObject.Context.Objects.AddRoot(gameObject);
         else newParent._children.Add(this);
         if (worldPositionStays) position = world;
@@ -137,5 +156,6 @@ public class Transform : Component
         _localPosition = source._localPosition;
         _localRotationZ = source._localRotationZ;
         _localScale = source._localScale;
+        Touch();
     }
 }

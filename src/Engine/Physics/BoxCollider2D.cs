@@ -6,7 +6,9 @@ namespace Engine.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     /// <summary>Size in local units, scaled by the object's scale.</summary>
-    public Vector2 size { get; set; } = Vector2.One;
+    public Vector2 size { get => _size; set { _size = value; ShapeChanged(); } }
+
+    private Vector2 _size = Vector2.One;
 
     public override (Vector2 min, Vector2 max) Bounds
     {

@@ -5,7 +5,9 @@ namespace Engine.Physics;
 /// <summary>A circle; its radius scales with the larger of the object's x and y scale.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float radius { get; set; } = 0.5f;
+    public float radius { get => _radius; set { _radius = value; ShapeChanged(); } }
+
+    private float _radius = 0.5f;
 
     public float WorldRadius
     {

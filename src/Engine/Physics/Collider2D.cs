@@ -17,7 +17,12 @@ public abstract class Collider2D : Component
     public bool isTrigger { get; set; }
 
     /// <summary>Centre of the shape relative to the object's position, in local units.</summary>
-    public Vector2 offset { get; set; }
+    public Vector2 offset { get => _offset; set { _offset = value; ShapeChanged(); } }
+
+    private Vector2 _offset;
+
+    // A changed size or offset makes the next sync work the shape out again.
+    private protected void ShapeChanged() => SyncedStamp = -1;
 
     /// <summary>World-space centre of the shape.</summary>
     public Vector2 WorldCenter
@@ -62,6 +67,9 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? Body;
 
     internal GridState GridState;
+
+    /// <summary>The transform chain's stamp when the shape was last worked out; -1 when it must be again.</summary>
+    internal int SyncedStamp = -1;
     internal int CellX0, CellY0, CellX1, CellY1;
     internal int QueryStamp;
     internal List<Contact2D>? Contacts;

@@ -96,6 +96,9 @@ public sealed partial class PhysicsWorld
         _allBodies.RemoveAll(static b => b.IsDestroyed || !Component.IsAlive(b.gameObject));
         foreach (var b in _allBodies) b.Colliders.Clear();
         _bodyColliders.Clear();
+        // With nothing attached, shown, hidden or given a body since the last sync, a collider whose transforms
+        // and shape did not change keeps its shape, body and cells.
+        var whole = _dirty;
         var write = 0;
         for (var i = 0; i < _all.Count; i++)
         {
@@ -106,7 +109,18 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             _all[write++] = c;
+            var stamp = c.transform.ChainStamp();
+            if (!whole && stamp == c.SyncedStamp)
+            {
+                if (c.Body is { } body)
+                {
+                    body.Colliders.Add(c);
+                    _bodyColliders.Add(c);
+                }
+                continue;
+            }
             SyncOne(c);
+            c.SyncedStamp = stamp;
         }
         _all.RemoveRange(write, _all.Count - write);
         _dirty = false;

@@ -35,6 +35,60 @@ public class OverlapQueryTests
         Assert.Equal(all.FirstOrDefault(), Physics2D.OverlapBox(new Vector2(3, 0), new Vector2(8, 1), 0f, mask));
     }
 
+    // Queries in later frames see a collider where its last change put it, whatever changed: its own place, a
+    // parent's place, turn or scale, a new parent, its size, offset or radius.
+    [Theory]
+    [InlineData("moved itself")]
+    [InlineData("parent moved")]
+    [InlineData("parent scaled")]
+    [InlineData("parent turned")]
+    [InlineData("given a parent")]
+    [InlineData("box grew")]
+    [InlineData("offset")]
+    [InlineData("circle grew")]
+    public void A_query_in_a_later_frame_finds_a_collider_where_its_change_put_it(string change)
+    {
+        using var world = new TestWorld();
+        var holder = new GameObject("holder");
+        var box = Box("box", new Vector2(0, 0), Vector2.One);
+        box.transform.SetParent(holder.transform);
+        var ball = Circle("ball", new Vector2(0, 20), 0.5f);
+        var away = new GameObject("away");
+        away.transform.position = new Vector3(10, 0, 0);
+        world.StepFrames(2);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0, 0)));
+
+        var (probe, expected) = change switch
+        {
+            "moved itself" => (new Vector2(5, 0), "box"),
+            "parent moved" => (new Vector2(5, 0), "box"),
+            "parent scaled" => (new Vector2(1.5f, 0), "box"),
+            "parent turned" => (new Vector2(0, 5), "box"),
+            "given a parent" => (new Vector2(10, 0), "box"),
+            "box grew" => (new Vector2(2, 0), "box"),
+            "offset" => (new Vector2(3, 0), "box"),
+            _ => (new Vector2(0, 22), "ball"),
+        };
+        switch (change)
+        {
+            case "moved itself": box.transform.localPosition = new Vector3(5, 0, 0); break;
+            case "parent moved": holder.transform.position = new Vector3(5, 0, 0); break;
+            case "parent scaled": holder.transform.localScale = new Vector3(4, 1, 1); break;
+            case "parent turned":
+                box.transform.localPosition = new Vector3(5, 0, 0);
+                world.StepFrames(2);
+                holder.transform.localRotationZ = 90;
+                break;
+            case "given a parent": box.transform.SetParent(away.transform, worldPositionStays: false); break;
+            case "box grew": box.size = new Vector2(5, 1); break;
+            case "offset": box.offset = new Vector2(3, 0); break;
+            case "circle grew": ball.radius = 3; break;
+        }
+        world.StepFrames(2);
+
+        Assert.True(Physics2D.OverlapPoint(probe)?.gameObject.name == expected, $"{change}: nothing at {probe}");
+    }
+
     [Fact]
     public void Hidden_disabled_and_merely_touching_colliders_are_not_found()
     {
