@@ -25,6 +25,8 @@ public static class NetBarsWarmUp
         typeof(MainCharacterControl), typeof(NoticeCanvasTempBehaviour), typeof(Game.Core.Interaction.InteractionCanvas),
     ];
 
+    private static int _compiled;
+
     public static void Run(NetBarsSceneParts parts)
     {
         var customers = parts.Managers.Find("CustomerManager")?.gameObject;
@@ -41,7 +43,9 @@ public static class NetBarsWarmUp
         NetBarsMessages.Prepare(parts.FrontDesk, "PrivateRoomHasBuilt");
         NetBarsMessages.Prepare(staffTemplate, "CustomerOrderFood", typeof(Vector3));
 
-        foreach (var type in ShiftTypes) Compile(type);
+        // Machine code lasts for the process: compiled at its first load.
+        if (Interlocked.Exchange(ref _compiled, 1) == 0)
+            foreach (var type in ShiftTypes) Compile(type);
 
         var customer = customers?.GetComponent<CustomerManager>()?.CustomerTemplates is [_, { } c, ..] ? c : null;
         var visit = customer?.GetComponent<CustomerClass>();
