@@ -41,6 +41,9 @@ internal static class NetBarBench
             return 2;
         }
         Busiest(world);
+        // The setup's purchases stand for a bar built in earlier visits, which the load reads from its records: the
+        // heap is collected after them as the window collects it after the load, so their garbage is not the shift's.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
         var bar = world.Get(NetBarsScenePaths.GameController).GetComponent<NetBarsGameControl>()!;
         // Sized up front: a list growing past 85 KB would allocate on the large-object heap, whose collections are
@@ -72,6 +75,9 @@ internal static class NetBarBench
             pending = ms;
         }
         sampler.On = false;
+        // The last frame (the settlement) saves too: its disk steps land after the loop.
+        world.Context.Saves.WaitForWrites();
+        if (pending >= 0 && Volatile.Read(ref steps) != 0) saving.Add(pending);
         var allocatedPerFrame = (GC.GetTotalAllocatedBytes() - allocatedBefore) / (double)Math.Max(1, frames.Count);
         var collections = string.Join("/", Enumerable.Range(0, 3).Select(g => GC.CollectionCount(g) - gcBefore[g]));
         // The first second is the scene's warm-up (first calls, first customers): reported apart.

@@ -27,5 +27,6 @@ public static class NetBarsComposer
         NetBarsHudComposer.Compose(parts);
         NetBarsMenuComposer.Compose(parts);
         NetBarsControllerComposer.Compose(parts);
+        NetBarsWarmUp.Run(parts);
     }
 }

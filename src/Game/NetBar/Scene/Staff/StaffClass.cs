@@ -65,6 +65,12 @@ public partial class StaffClass : Behaviour
     /// <summary>True while this figure holds the promotion popularity up.</summary>
     private bool _promoting;
 
+    /// <summary>The bubble's progress bar, relative to "Canvas".</summary>
+    public const string ProgressPath = "WorkProgress/ProgressImage";
+
+    /// <summary>The bubble's progress bar, found once: a task fills it every frame.</summary>
+    private Image? _progress;
+
     protected override void Awake()
     {
         GameController = GameObject.Find(P.GameController)?.GetComponent<NetBarsGameControl>();
@@ -74,6 +80,7 @@ public partial class StaffClass : Behaviour
         Anim?.SetBool("Walking", true);
         StaffCanvas = transform.Find("Canvas")?.gameObject;
         StaffCanvasDebug = transform.Find("CanvasDebug")?.gameObject;
+        _progress = UIUtils.FindChild(StaffCanvas, ProgressPath)?.GetComponent<Image>();
         Working ??= Idle;
         WorkList =
         [
@@ -180,7 +187,7 @@ public partial class StaffClass : Behaviour
         if (StaffCanvas is null) return;
         StaffCanvas.SetActive(true);
         UIUtils.TextSetText(StaffCanvas, "Text", text);
-        UIUtils.ImageSetMaskFill(StaffCanvas, "WorkProgress/ProgressImage", 0);
+        SetProgress(0);
     }
 
     /// <summary>One frame of the task in progress; true when it is done.</summary>
@@ -188,14 +195,21 @@ public partial class StaffClass : Behaviour
     {
         WorkingTime -= Time.deltaTime;
         WorkingProgress += Time.deltaTime;
-        UIUtils.ImageSetMaskFill(StaffCanvas, "WorkProgress/ProgressImage", _taskLength > 0 ? WorkingProgress / _taskLength : 1);
+        SetProgress(_taskLength > 0 ? WorkingProgress / _taskLength : 1);
         return WorkingTime <= 0;
     }
 
     private void HideBubble()
     {
         StaffCanvas?.SetActive(false);
-        UIUtils.ImageSetMaskFill(StaffCanvas, "WorkProgress/ProgressImage", 0);
+        SetProgress(0);
+    }
+
+    private void SetProgress(float fill)
+    {
+        if (_progress is { } bar && bar) bar.fillAmount = fill;
+        // Without a bar the lookup runs, and says what is missing.
+        else UIUtils.ImageSetMaskFill(StaffCanvas, ProgressPath, fill);
     }
 
     /// <summary>The point beside <paramref name="c"/> on the figure's side, 1.5 along x.</summary>
