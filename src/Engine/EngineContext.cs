@@ -83,16 +83,18 @@ public sealed class EngineContext : IDisposable
     public static EngineContext? TryGetCurrent() => _current;
 
     /// <summary>Makes this world current on the calling thread until the scope is disposed.</summary>
-    public IDisposable MakeCurrent()
+    public CurrentScope MakeCurrent()
     {
         var outer = _current;
         var outerSync = SynchronizationContext.Current;
         _current = this;
         SynchronizationContext.SetSynchronizationContext(MainThread);
-        return new Restore(outer, outerSync);
+        return new CurrentScope(outer, outerSync);
     }
 
-    private sealed class Restore(EngineContext? outer, SynchronizationContext? sync) : IDisposable
+    /// <summary>Puts back the world (and synchronisation context) that was current before; a struct, so the scope
+    /// of every frame step costs no allocation.</summary>
+    public readonly struct CurrentScope(EngineContext? outer, SynchronizationContext? sync) : IDisposable
     {
         public void Dispose()
         {
@@ -166,6 +168,9 @@ public sealed class EngineContext : IDisposable
         catch (SimulatedCrashException) { }
     }
 
+    // The frame's guarded steps, made once rather than a delegate each frame.
+    private Action? _physicsStep, _uiInput, _audioEnd;
+
     private void RunFrame(double dt)
     {
         var t = Time;
@@ -184,7 +189,7 @@ public sealed class EngineContext : IDisposable
             try
             {
                 Lifecycle.RunFixedUpdates();
-                Guard(null, "physics", () => Physics.Step(t.fixedDeltaTime));
+                Guard(null, "physics", _physicsStep ??= () => Physics.Step(Time.fixedDeltaTime));
             }
             finally { t.InFixedStep = false; }
         }
@@ -193,7 +198,7 @@ public sealed class EngineContext : IDisposable
         t.TimeTicks += t.FrameDeltaTicks;
 
         MainThread.Pump();
-        Guard(null, "UI input", Ui.ProcessInput);
+        Guard(null, "UI input", _uiInput ??= Ui.ProcessInput);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         Invokes.RunDue();
@@ -202,7 +207,7 @@ public sealed class EngineContext : IDisposable
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         Lifecycle.FlushDestroys();
-        Guard(null, "audio", () => Audio.EndFrame(t.UnscaledDeltaTicks));
+        Guard(null, "audio", _audioEnd ??= () => Audio.EndFrame(Time.UnscaledDeltaTicks));
         Input.EndFrame();
     }
 

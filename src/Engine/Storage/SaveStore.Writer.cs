@@ -121,8 +121,8 @@ public sealed partial class SaveStore
     /// <summary>How a unit the writer took ended: landed, refused (with the reason) or stopped by a simulated kill.</summary>
     private readonly record struct Outcome(List<Change> Changes, string? Error, bool Crashed);
 
-    /// <summary>One thread per world that lands the stores' queued units in the order they were queued; it ends
-    /// when it has had nothing to do for a second and starts again with the next unit.</summary>
+    /// <summary>One loop per world, on a pool thread, that lands the stores' queued units in the order they were
+    /// queued; it ends when it has had nothing to do for a second and starts again with the next unit.</summary>
     private sealed class Writer
     {
         private readonly object _gate;
@@ -145,7 +145,8 @@ public sealed partial class SaveStore
                 if (_running) { Monitor.PulseAll(_gate); return; }
                 _running = true;
             }
-            new Thread(Run) { IsBackground = true, Name = "save writer" }.Start();
+            // A pool thread: starting a thread of its own took about a millisecond of the frame that saved.
+            ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.Run(), this, preferLocal: false);
         }
 
         public void WaitIdle()
