@@ -227,10 +227,19 @@ internal sealed class ObjectRegistry
             var list = new List<FieldInfo>();
             for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
                 list.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-            f = list.ToArray();
+            // Only fields that can hold what RemapFields changes: an object of the world, or a list it copies.
+            f = list.Where(MayRemap).ToArray();
             FieldCache[type] = f;
             return f;
         }
+    }
+
+    private static bool MayRemap(FieldInfo field)
+    {
+        var type = field.FieldType;
+        var mayHoldObject = type.IsAssignableFrom(typeof(EngineObject)) || typeof(EngineObject).IsAssignableFrom(type) || type.IsInterface;
+        var mayBeCopiedList = type.IsGenericType && !type.IsArray && !field.IsInitOnly;
+        return mayHoldObject || mayBeCopiedList;
     }
 
     /// <summary>Points fields that name objects of the template at their copies, and gives lists their own storage.</summary>
