@@ -15,6 +15,9 @@ public sealed class QuadGrouping
 
     private readonly List<Group> _groups = [];
     private readonly List<Group> _spare = [];
+    // Each kind's calls in drawing order, so a piece looks only at the calls it may join.
+    private readonly Dictionary<int, List<int>> _callsOfKind = [];
+    private readonly Stack<List<int>> _spareCallLists = [];
 
     // Cells of the grid, row by row, each holding the pieces placed so far whose bounds reach into it.
     private const int GridSide = 32;
@@ -49,6 +52,12 @@ public sealed class QuadGrouping
             _spare.Add(g);
         }
         _groups.Clear();
+        foreach (var list in _callsOfKind.Values)
+        {
+            list.Clear();
+            _spareCallLists.Push(list);
+        }
+        _callsOfKind.Clear();
         StartGrid(bounds);
         for (var i = 0; i < bounds.Length; i++)
         {
@@ -56,24 +65,21 @@ public sealed class QuadGrouping
             // Only overlaps with calls after the first of this kind matter, and none once one is found after
             // the last of this kind (the piece then starts a call of its own); with no call of its kind yet, it
             // starts one whatever it overlaps.
-            var (firstOfKind, lastOfKind) = (-1, -1);
-            for (var g = 0; g < _groups.Count; g++)
+            // The calls of this kind so far, in order.
+            if (!_callsOfKind.TryGetValue(kinds[i], out var ofKind))
             {
-                if (_groups[g].Kind != kinds[i])
-                    continue;
-                if (firstOfKind < 0)
-                    firstOfKind = g;
-                lastOfKind = g;
+                ofKind = _spareCallLists.Count > 0 ? _spareCallLists.Pop() : [];
+                _callsOfKind.Add(kinds[i], ofKind);
             }
             var into = -1;
-            if (firstOfKind >= 0)
+            if (ofKind.Count > 0)
             {
-                var lowest = LastOverlappingNear(bounds, box, mostTests, firstOfKind, lastOfKind);
+                var lowest = LastOverlappingNear(bounds, box, mostTests, ofKind[0], ofKind[^1]);
                 if (lowest == Unknown)
                     lowest = LastOverlapping(bounds, box, mostTests);
-                for (var g = Math.Max(lowest, firstOfKind); g < _groups.Count; g++)
+                foreach (var g in ofKind)
                 {
-                    if (_groups[g].Kind == kinds[i])
+                    if (g >= lowest)
                     {
                         into = g;
                         break;
@@ -87,6 +93,7 @@ public sealed class QuadGrouping
                 fresh.Union = box;
                 _groups.Add(fresh);
                 into = _groups.Count - 1;
+                ofKind.Add(into);
             }
             var group = _groups[into];
             group.Members.Add(i);
