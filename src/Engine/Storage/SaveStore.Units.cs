@@ -351,7 +351,7 @@ public sealed partial class SaveStore
 
         public bool HasWork => _writer?.HasWork ?? false;
 
-        public void Enqueue(SaveStore store) => (_writer ??= new Writer(Gate)).Enqueue(store);
+        public void Enqueue(SaveStore store) => (_writer ??= new Writer(Gate)).Enqueue(store, Behind);
 
         public void WaitIdle() => _writer?.WaitIdle();
 

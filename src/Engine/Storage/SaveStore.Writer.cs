@@ -121,8 +121,9 @@ public sealed partial class SaveStore
     /// <summary>How a unit the writer took ended: landed, refused (with the reason) or stopped by a simulated kill.</summary>
     private readonly record struct Outcome(List<Change> Changes, string? Error, bool Crashed);
 
-    /// <summary>One loop per world, on a pool thread, that lands the stores' queued units in the order they were
-    /// queued; it ends when it has had nothing to do for a second and starts again with the next unit.</summary>
+    /// <summary>One thread per world that lands the stores' queued units in the order they were queued; it ends
+    /// when it has had nothing to do for a while (a second, a minute for frames that write behind) and starts again
+    /// with the next unit.</summary>
     private sealed class Writer
     {
         private readonly object _gate;
@@ -137,17 +138,21 @@ public sealed partial class SaveStore
             get { lock (_gate) return _work.Count > 0 || _busy; }
         }
 
-        public void Enqueue(SaveStore store)
+        public void Enqueue(SaveStore store, bool behindFrames)
         {
             lock (_gate)
             {
                 _work.Enqueue(store);
+                // Frames that write behind (the window's) keep the thread for a minute between saves: starting it
+                // takes about a millisecond of the frame that saves, and the clock saves every 5 s.
+                _idle = TimeSpan.FromSeconds(behindFrames ? 60 : 1);
                 if (_running) { Monitor.PulseAll(_gate); return; }
                 _running = true;
             }
-            // A pool thread: starting a thread of its own took about a millisecond of the frame that saved.
-            ThreadPool.UnsafeQueueUserWorkItem(static writer => writer.Run(), this, preferLocal: false);
+            new Thread(Run) { IsBackground = true, Name = "save writer" }.Start();
         }
+
+        private TimeSpan _idle = TimeSpan.FromSeconds(1);
 
         public void WaitIdle()
         {
@@ -164,7 +169,7 @@ public sealed partial class SaveStore
                 {
                     while (_work.Count == 0)
                     {
-                        if (!Monitor.Wait(_gate, TimeSpan.FromSeconds(1)) && _work.Count == 0)
+                        if (!Monitor.Wait(_gate, _idle) && _work.Count == 0)
                         {
                             _running = false;
                             return;
