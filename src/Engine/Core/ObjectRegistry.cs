@@ -131,11 +131,13 @@ internal sealed class ObjectRegistry
         list.Add(go);
     }
 
+    private static readonly List<GameObject> NoHolders = [];
+
     // The live objects holding the tag, or null when the tag is not indexed (then only a walk can say).
     private List<GameObject>? Holding(string tag)
     {
         if (tag == GameObject.Untagged) return null;
-        if (!_tagged.TryGetValue(tag, out var list)) return [];
+        if (!_tagged.TryGetValue(tag, out var list)) return NoHolders;
         list.RemoveAll(static go => go.IsDestroyed);
         return list;
     }
