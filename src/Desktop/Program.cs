@@ -62,7 +62,7 @@ public static class Program
             if (options.Headless)
                 return HeadlessHost.Run(options, signals.Attach(load.Wait()).Session, script);
 
-            SoftwareRasteriser.LimitThreads();
+            SoftwareRasteriser.Tune();
             using var game = new LifeCityGame(options, () => signals.Attach(load.Wait()), script);
             game.Run();
             var loaded = load.Wait();

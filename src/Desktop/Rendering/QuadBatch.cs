@@ -66,7 +66,15 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
     private bool[] _insideClip = new bool[4096];
     // Per texture of the frame: whether a quad on it looks the same whenever it is equal.
     private readonly List<bool> _textureFixed = [];
-    private short[] _indices = [];
+    // The quads of a call go to the GL through a ring of one vertex buffer, with one index buffer for every call.
+    // They are written a slice of UploadQuads at a time: a GL that runs its commands on a thread of its own (Mesa's
+    // glthread, see SoftwareRasteriser) copies a write this small into its queue and goes on, while a larger one
+    // makes the frame wait for that thread to catch up and then do the work itself.
+    private readonly DynamicVertexBuffer _vertexBuffer;
+    private readonly IndexBuffer _indexBuffer;
+    private int _bufferAt;
+    private const int BufferQuads = 2 * QuadsPerCall;
+    private const int UploadQuads = 32;
     private int _quads;
     private int _clip = -1;
     private Texture2D? _solidTexture;
@@ -82,7 +90,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _solidEffect = new BasicEffect(device) { TextureEnabled = false, VertexColorEnabled = true, LightingEnabled = false };
-        GrowIndices(4096);
+        _vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, BufferQuads * 4, BufferUsage.WriteOnly);
+        _indexBuffer = CreateIndices(device);
     }
 
     public GraphicsDevice GraphicsDevice => _device;
@@ -228,7 +237,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
             foreach (var pass in (opaque ? _solidEffect : _effect).CurrentTechnique.Passes)
             {
                 pass.Apply();
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, 4, _indices, 0, 2);
+                DrawOutput(1);
             }
         }
     }
@@ -513,7 +522,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, quads * 4, _indices, 0, quads * 2);
+            DrawOutput(quads);
         }
         _device.Textures[0] = null;
         return 1;
@@ -598,6 +607,8 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         _clipped.Dispose();
         _unclipped.Dispose();
         _canvas?.Dispose();
+        _vertexBuffer.Dispose();
+        _indexBuffer.Dispose();
     }
 
     // Each piece's kind of call: large solid pieces unblended and untextured, the rest blended on their texture,
@@ -696,7 +707,7 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _output, 0, count * 4, _indices, 0, count * 2);
+            DrawOutput(count);
         }
         return true;
     }
@@ -737,7 +748,6 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         {
             Array.Resize(ref _info, _info.Length * 2);
             Array.Resize(ref _vertices, _vertices.Length * 2);
-            GrowIndices(_info.Length);
         }
         var t = _textures.Count - 1;
         while (t >= 0 && !ReferenceEquals(_textures[t], texture))
@@ -751,19 +761,40 @@ public sealed class QuadBatch : IFontStashRenderer2, IDisposable
         return _quads++ * 4;
     }
 
-    private void GrowIndices(int quads)
+    // Draws the first `quads` quads of _output, uploaded into the ring of the vertex buffer in slices.
+    private void DrawOutput(int quads)
     {
-        quads = Math.Min(quads, QuadsPerCall);
-        if (_indices.Length >= quads * 6)
-            return;
-        _indices = new short[quads * 6];
-        for (var q = 0; q < quads; q++)
+        if (_bufferAt + quads > BufferQuads)
+            _bufferAt = 0;
+        var stride = VertexPositionColorTexture.VertexDeclaration.VertexStride;
+        for (var from = 0; from < quads; from += UploadQuads)
+        {
+            // The first write after going round the ring discards the buffer, so the GL need not wait for the draws
+            // still reading it; every other write goes where no draw of this round has read.
+            var options = from == 0 && _bufferAt == 0 ? SetDataOptions.Discard : SetDataOptions.NoOverwrite;
+            var n = Math.Min(UploadQuads, quads - from);
+            _vertexBuffer.SetData((_bufferAt + from) * 4 * stride, _output, from * 4, n * 4, stride, options);
+        }
+        _device.SetVertexBuffer(_vertexBuffer);
+        _device.Indices = _indexBuffer;
+        _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, _bufferAt * 4, 0, quads * 2);
+        _bufferAt += quads;
+    }
+
+    // Two triangles per quad, for any run of QuadsPerCall quads from a base vertex.
+    private static IndexBuffer CreateIndices(GraphicsDevice device)
+    {
+        var indices = new short[QuadsPerCall * 6];
+        for (var q = 0; q < QuadsPerCall; q++)
         {
             var v = (short)(q * 4);
             var i = q * 6;
-            (_indices[i], _indices[i + 1], _indices[i + 2]) = (v, (short)(v + 1), (short)(v + 2));
-            (_indices[i + 3], _indices[i + 4], _indices[i + 5]) = ((short)(v + 1), (short)(v + 3), (short)(v + 2));
+            (indices[i], indices[i + 1], indices[i + 2]) = (v, (short)(v + 1), (short)(v + 2));
+            (indices[i + 3], indices[i + 4], indices[i + 5]) = ((short)(v + 1), (short)(v + 3), (short)(v + 2));
         }
+        var buffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
+        buffer.SetData(indices);
+        return buffer;
     }
 
     private readonly record struct QuadInfo(int Texture, int Clip, bool Solid, bool Flat);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Desktop.Rendering;
 
@@ -42,42 +41,22 @@ public sealed partial class KeptFrameWindowTests : IDisposable
     [InlineData("full screen", "1", "key press F11\n")]
     public async Task Frames_painted_where_they_changed_equal_the_frames_painted_whole(string how, string keep, string first)
     {
-        if (!OperatingSystem.IsLinux() || !OnPath("xvfb-run")) return;
+        if (!WindowRun.Available) return;
         Directory.CreateDirectory(_dir);
         var script = Path.Combine(_dir, "walk.txt");
         // Past the new-player guide, whose story would hold the player still: the camera follows him.
         File.WriteAllText(script, "pref NewPlayerGuideStage 7\n" + first + Walk);
         var data = Path.Combine(_dir, "data");
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1920x1080x24", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-                     Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data-dir", data, "--script", script })
-            start.ArgumentList.Add(arg);
-        foreach (var key in start.Environment.Keys.Where(k => k.StartsWith("LIFECITY_", StringComparison.Ordinal)).ToList())
-            start.Environment.Remove(key);
-        start.Environment[LifeCityGame.CheckFramesVariable] = "1";
-        start.Environment[BackBufferProbe.Variable] = keep;
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(240_000))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{how}: the game did not end within four minutes");
-        }
-        process.WaitForExit();
+        var (exitCode, errors) = await WindowRun.Run(["--data-dir", data, "--script", script],
+            new Dictionary<string, string> { [LifeCityGame.CheckFramesVariable] = "1", [BackBufferProbe.Variable] = keep });
         var log = File.ReadAllText(Path.Combine(data, "log.txt"));
-        Assert.True(process.ExitCode == 0, $"{how}: exit {process.ExitCode}: {await errors}");
+        Assert.True(exitCode == 0, $"{how}: exit {exitCode}: {errors}");
         Assert.Contains(keep == "1" ? "the back buffer keeps the last frame" : "the picture is kept in a texture", log);
         var counts = Checked().Match(log);
         Assert.True(counts.Success, $"{how}: no check was logged");
         Assert.True(int.Parse(counts.Groups[1].Value) >= 20, $"{how}: too few frames were painted where they changed: {counts.Value}");
         Assert.True(counts.Groups[2].Value == "0", $"{how}: {counts.Value}");
-        await output;
     }
-
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
 
     [GeneratedRegex(@"checked against whole paints: (\d+), pixels differing: (\d+)")]
     private static partial Regex Checked();
