@@ -125,6 +125,7 @@ internal static class Comparison
                          ("update (wall)", f => f.Update, 0, 0),
                          ("render (wall)", f => f.Render, 0, 0),
                          ("present (wall)", f => f.Present, 0, 0),
+                         ("frame (wall: update+render+present)", f => f.Update + f.Render + f.Present, 0, 0),
                      })
             {
                 var g = gameFrames.Select(pick).ToArray();
@@ -132,6 +133,11 @@ internal static class Comparison
                 table.Row($"  {name}, median", Median(g), Median(e), median > 0 ? $"< {median} ms" : "", -median);
                 table.Row($"  {name}, 99th percentile", Percentile(g, 0.99), Percentile(e, 0.99), p99 > 0 ? $"< {p99} ms" : "", -p99);
             }
+            // At full screen, on a quiet machine, no frame may take longer than a 60 Hz display's frame.
+            var longest = gameFrames.Count > 0 ? gameFrames.Max(f => f.Update + f.Render + f.Present) : double.NaN;
+            var fullScreen = size == "1920x1080";
+            table.Row("  frame (wall), longest", longest, emptyFrames.Count > 0 ? emptyFrames.Max(f => f.Update + f.Render + f.Present) : double.NaN,
+                fullScreen ? "< 16.7 ms" : "", fullScreen ? -16.7 : 0);
             var calls = gameFrames.Where(f => f.Drawn).Select(f => (double)f.Calls).ToArray();
             table.Row("  draw calls of a drawn frame, median", Median(calls), 1, "< 40", -40);
             table.Row("  draw calls of a drawn frame, most", calls.Length > 0 ? calls.Max() : double.NaN, 1, "< 40", -40);
