@@ -46,9 +46,9 @@ public sealed class QuadGrouping
     }
 
     // A piece in a cell or in the short list, with its call. Rest is the latest call of this and every earlier entry
-    // of the cell, so a walk stops once nothing further is later than the call found. Edges says whether the cell is
-    // the piece's first column (1) or row (2), so a piece met in several cells is tested only in the first of them
-    // the box reaches.
+    // of the cell, so a walk stops once nothing further is later than the call found. Piece holds the piece's index
+    // times 4 plus Edges, which says whether the cell is the piece's first column (1) or row (2), so a piece met in
+    // several cells is tested only in the first of them the box reaches.
     private struct Entry
     {
         public int Piece;
