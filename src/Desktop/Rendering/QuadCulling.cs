@@ -61,7 +61,8 @@ public static class QuadCulling
                 covers.Add(i);
         }
 
-        StartGrid(quads, covers);
+        var grid = t_grid ??= new Grid();
+        grid.Start(quads, covers);
         var firstCover = 0;
         for (var i = 0; i < quads.Length; i++)
         {
@@ -70,7 +71,7 @@ public static class QuadCulling
             var q = quads[i];
             if (q.Bounds.IsEmpty)
                 continue;
-            if (Hidden(quads, i, q.Bounds))
+            if (grid.Hidden(quads, i, q.Bounds))
                 continue;
             if (!q.Cuttable || q.Bounds.Area < cutArea)
             {
@@ -81,56 +82,102 @@ public static class QuadCulling
         }
     }
 
-    // Covers by the cells of a grid over the frame they reach into, in drawing order. A cover holding a box holds its
-    // centre, so only the covers of the centre's cell are tested.
-    private const int GridSide = 32;
-    [ThreadStatic] private static List<int>[]? t_cells;
-    [ThreadStatic] private static float t_originX, t_originY, t_cellsPerX, t_cellsPerY;
+    [ThreadStatic] private static Grid? t_grid;
 
-    private static void StartGrid(ReadOnlySpan<CullQuad> quads, List<int> covers)
+    // Covers by the cells of a grid over the frame they reach into, in drawing order, kept in flat arrays as the plan
+    // runs once a frame on a cold cache. A cover holding a box holds its centre, so only the covers of the centre's
+    // cell are tested; a cover reaching into many cells is kept out of the grid in a short list tested for every box.
+    private sealed class Grid
     {
-        if (t_cells is null)
-        {
-            t_cells = new List<int>[GridSide * GridSide];
-            for (var c = 0; c < t_cells.Length; c++)
-                t_cells[c] = [];
-        }
-        foreach (var cell in t_cells)
-            cell.Clear();
-        var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        foreach (var c in covers)
-        {
-            var b = quads[c].Bounds;
-            (x0, y0, x1, y1) = (MathF.Min(x0, b.X0), MathF.Min(y0, b.Y0), MathF.Max(x1, b.X1), MathF.Max(y1, b.Y1));
-        }
-        (t_originX, t_originY) = (x0, y0);
-        t_cellsPerX = x1 > x0 ? GridSide / (x1 - x0) : 0;
-        t_cellsPerY = y1 > y0 ? GridSide / (y1 - y0) : 0;
-        foreach (var c in covers)
-        {
-            var b = quads[c].Bounds;
-            for (var cy = Cell(b.Y0, t_originY, t_cellsPerY); cy <= Cell(b.Y1, t_originY, t_cellsPerY); cy++)
-            for (var cx = Cell(b.X0, t_originX, t_cellsPerX); cx <= Cell(b.X1, t_originX, t_cellsPerX); cx++)
-                t_cells[cy * GridSide + cx].Add(c);
-        }
-    }
+        private const int Side = 16;
+        private const int MostCells = Side * Side / 8;
+        // Cell c holds _entries[_starts[c].._starts[c + 1]], in drawing order.
+        private readonly int[] _starts = new int[Side * Side + 1];
+        private int[] _entries = new int[256];
+        private readonly List<int> _large = [];
+        private float _originX, _originY, _cellsPerX, _cellsPerY;
 
-    private static int Cell(float at, float origin, float perUnit)
-    {
-        var c = (at - origin) * perUnit;
-        return c <= 0 || float.IsNaN(c) ? 0 : c >= GridSide - 1 ? GridSide - 1 : (int)c;
-    }
-
-    // Whether a cover drawn after quad <paramref name="index"/> holds all of <paramref name="r"/>.
-    private static bool Hidden(ReadOnlySpan<CullQuad> quads, int index, Box r)
-    {
-        var cell = t_cells![Cell((r.Y0 + r.Y1) / 2, t_originY, t_cellsPerY) * GridSide + Cell((r.X0 + r.X1) / 2, t_originX, t_cellsPerX)];
-        for (var c = cell.Count - 1; c >= 0 && cell[c] > index; c--)
+        public void Start(ReadOnlySpan<CullQuad> quads, List<int> covers)
         {
-            if (quads[cell[c]].Bounds.Contains(r))
-                return true;
+            var (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (var c in covers)
+            {
+                var b = quads[c].Bounds;
+                (x0, y0, x1, y1) = (MathF.Min(x0, b.X0), MathF.Min(y0, b.Y0), MathF.Max(x1, b.X1), MathF.Max(y1, b.Y1));
+            }
+            (_originX, _originY) = (x0, y0);
+            _cellsPerX = x1 > x0 ? Side / (x1 - x0) : 0;
+            _cellsPerY = y1 > y0 ? Side / (y1 - y0) : 0;
+
+            // Counts first, each cell's end next, then the covers from the last down, so each cell ends up in order.
+            var starts = _starts;
+            Array.Clear(starts);
+            _large.Clear();
+            var total = 0;
+            foreach (var c in covers)
+            {
+                var (cx0, cy0, cx1, cy1) = CellsOf(quads[c].Bounds);
+                var cells = (cx1 - cx0 + 1) * (cy1 - cy0 + 1);
+                if (cells > MostCells)
+                    continue;
+                total += cells;
+                for (var cy = cy0; cy <= cy1; cy++)
+                for (var cx = cx0; cx <= cx1; cx++)
+                    starts[cy * Side + cx + 1]++;
+            }
+            for (var c = 1; c < starts.Length; c++)
+                starts[c] += starts[c - 1];
+            if (_entries.Length < total)
+                _entries = new int[total * 2];
+            var entries = _entries;
+            for (var k = covers.Count - 1; k >= 0; k--)
+            {
+                var c = covers[k];
+                var (cx0, cy0, cx1, cy1) = CellsOf(quads[c].Bounds);
+                if ((cx1 - cx0 + 1) * (cy1 - cy0 + 1) > MostCells)
+                {
+                    _large.Add(c);
+                    continue;
+                }
+                for (var cy = cy0; cy <= cy1; cy++)
+                for (var cx = cx0; cx <= cx1; cx++)
+                    entries[--starts[cy * Side + cx + 1]] = c;
+            }
+            // Each cell's entries now begin one place later than their count left them.
+            for (var c = 0; c < Side * Side; c++)
+                starts[c] = starts[c + 1];
+            starts[Side * Side] = total;
         }
-        return false;
+
+        // Whether a cover drawn after quad <paramref name="index"/> holds all of <paramref name="r"/>.
+        public bool Hidden(ReadOnlySpan<CullQuad> quads, int index, Box r)
+        {
+            // The short list runs from the last cover down.
+            foreach (var c in _large)
+            {
+                if (c <= index)
+                    break;
+                if (quads[c].Bounds.Contains(r))
+                    return true;
+            }
+            var cell = Cell((r.Y0 + r.Y1) / 2, _originY, _cellsPerY) * Side + Cell((r.X0 + r.X1) / 2, _originX, _cellsPerX);
+            var entries = _entries;
+            for (var e = _starts[cell + 1] - 1; e >= _starts[cell] && entries[e] > index; e--)
+            {
+                if (quads[entries[e]].Bounds.Contains(r))
+                    return true;
+            }
+            return false;
+        }
+
+        private (int X0, int Y0, int X1, int Y1) CellsOf(Box b) =>
+            (Cell(b.X0, _originX, _cellsPerX), Cell(b.Y0, _originY, _cellsPerY), Cell(b.X1, _originX, _cellsPerX), Cell(b.Y1, _originY, _cellsPerY));
+
+        private static int Cell(float at, float origin, float perUnit)
+        {
+            var c = (at - origin) * perUnit;
+            return c <= 0 || float.IsNaN(c) ? 0 : c >= Side - 1 ? Side - 1 : (int)c;
+        }
     }
 
     // The solid or flat quad minus every later cover that overlaps it; whole when it would break into too many pieces.

@@ -99,6 +99,76 @@ public sealed class QuadGroupingTests
         }
     }
 
+    // Frames with whole-window backgrounds, wide bands and small pieces, as a street scene has. A piece is tested
+    // against each earlier piece at most once, so a frame of no more pieces than the tests allowed is planned as
+    // the search of every earlier piece plans it, and so is any frame with tests to spare.
+    [Theory]
+    [InlineData(QuadGrouping.MostTests, 200, QuadGrouping.MostTests + 1, 41)]
+    [InlineData(int.MaxValue, 40, 2000, 43)]
+    [InlineData(int.MaxValue, 300, 60, 47)]
+    public void Plans_match_a_search_of_every_earlier_piece_in_random_frames_with_large_pieces(int mostTests, int frames, int mostPieces, int seed)
+    {
+        var random = new Random(seed);
+        var grouping = new QuadGrouping();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var count = random.Next(1, mostPieces + 1);
+            var bounds = new Box[count];
+            var kinds = new int[count];
+            for (var i = 0; i < count; i++)
+            {
+                float At(int most) => random.Next(0, most * 2) / 2f;
+                bounds[i] = random.Next(20) switch
+                {
+                    0 => B(0, 0, Width, Height),
+                    1 => B(0, At(Height), Width, Height),
+                    2 => B(At(Width / 2), 0, At(Width / 2) + Width / 2, Height),
+                    _ => SmallBox(random, At(Width), At(Height)),
+                };
+                kinds[i] = random.Next(4);
+            }
+            grouping.Plan(bounds, kinds, mostTests);
+
+            var expected = SearchEveryEarlierPiece(bounds, kinds);
+            var planned = Enumerable.Range(0, grouping.Count).Select(c => (grouping.KindOf(c), grouping.Members(c).ToList())).ToList();
+            Assert.True(expected.Count == planned.Count && expected.Zip(planned).All(p => p.First.Kind == p.Second.Item1 && p.First.Members.SequenceEqual(p.Second.Item2)),
+                $"frame {frame} of {count}: {string.Join(" | ", planned.Select(c => string.Join(",", c.Item2)))} against {string.Join(" | ", expected.Select(c => string.Join(",", c.Members)))}");
+        }
+    }
+
+    private static Box SmallBox(Random random, float x, float y) =>
+        B(x, y, Math.Min(Width, x + random.Next(1, 12) / 2f), Math.Min(Height, y + random.Next(1, 12) / 2f));
+
+    // Each piece in the first call of its kind at or after the last call holding an earlier piece it overlaps.
+    private static List<(int Kind, List<int> Members)> SearchEveryEarlierPiece(Box[] bounds, int[] kinds)
+    {
+        var calls = new List<(int Kind, List<int> Members)>();
+        var callOf = new int[bounds.Length];
+        for (var i = 0; i < bounds.Length; i++)
+        {
+            var lowest = -1;
+            for (var j = 0; j < i; j++)
+            {
+                if (bounds[j].Overlaps(bounds[i]))
+                    lowest = Math.Max(lowest, callOf[j]);
+            }
+            var into = -1;
+            for (var c = Math.Max(lowest, 0); c < calls.Count && into < 0; c++)
+            {
+                if (calls[c].Kind == kinds[i])
+                    into = c;
+            }
+            if (into < 0)
+            {
+                calls.Add((kinds[i], []));
+                into = calls.Count - 1;
+            }
+            calls[into].Members.Add(i);
+            callOf[i] = into;
+        }
+        return calls;
+    }
+
     [Fact]
     public void A_grouping_reused_for_the_next_frame_starts_afresh()
     {
