@@ -31,6 +31,10 @@ public abstract partial class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    /// <summary>Place in the order of starts while awoken and not yet started; -1 otherwise.</summary>
+    internal long StartOrder = -1;
+    /// <summary>True while the component is in the list of those that may start at the next start pass.</summary>
+    internal bool StartQueued;
     /// <summary>The update hooks the class overrides (worked out at the first frame); -1 until then.</summary>
     internal int HookMask = -1;
 
