@@ -123,4 +123,22 @@ public sealed class IdleFrameHookTests
         world.StepFrames(1);
         Assert.Equal(["h", "g"], log);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_of_a_template_waiting_for_its_start_starts_when_shown(bool templateQueued)
+    {
+        using var world = new TestWorld();
+        var template = new GameObject("template");
+        var counting = template.AddComponent<Counting>();
+        // Awoken, then hidden: waiting for its start, queued for the next pass or already passed over.
+        template.SetActive(false);
+        if (!templateQueued) world.StepFrames(1);
+        var copy = GameObject.Instantiate(template);
+        copy.SetActive(true);
+        world.StepFrames(1);
+        Assert.Equal(["start", "update", "late"], copy.GetComponent<Counting>()!.Calls.Where(c => c != "fixed"));
+        Assert.False(counting.Started);
+    }
 }
