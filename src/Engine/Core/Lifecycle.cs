@@ -73,12 +73,17 @@ internal sealed class Lifecycle
         _startable.Add(c);
     }
 
-    public void HierarchyActiveChanged(GameObject go)
+    public void HierarchyActiveChanged(GameObject go) => VisitActiveChange(go, go.activeInHierarchy);
+
+    // Depth first, parents before children; each object's components, then its children, as they stand when
+    // reached (a hook may add or remove some). The snapshots come from pools: no allocation per object.
+    private void VisitActiveChange(GameObject obj, bool nowActive)
     {
-        var nowActive = go.activeInHierarchy;
-        foreach (var obj in Subtree(go))
+        var comps = _componentPool.Count > 0 ? _componentPool.Pop() : new List<Component>();
+        comps.AddRange(obj.Components);
+        try
         {
-            foreach (var c in obj.Components.ToArray())
+            foreach (var c in comps)
             {
                 if (c is Transform || c.IsDestroyed) continue;
                 if (nowActive)
@@ -88,9 +93,28 @@ internal sealed class Lifecycle
                 }
                 else RefreshComponent(c);
             }
-            if (!nowActive) _ctx.Routines.StopAllOn(obj);
+        }
+        finally
+        {
+            comps.Clear();
+            _componentPool.Push(comps);
+        }
+        if (!nowActive) _ctx.Routines.StopAllOn(obj);
+        var children = _childPool.Count > 0 ? _childPool.Pop() : new List<Transform>();
+        children.AddRange(obj.transform.Children);
+        try
+        {
+            foreach (var child in children) VisitActiveChange(child.gameObject, nowActive);
+        }
+        finally
+        {
+            children.Clear();
+            _childPool.Push(children);
         }
     }
+
+    private readonly Stack<List<Component>> _componentPool = new();
+    private readonly Stack<List<Transform>> _childPool = new();
 
     public void RefreshComponent(Component c)
     {
@@ -110,13 +134,6 @@ internal sealed class Lifecycle
             c.EnabledCalled = false;
             _ctx.Guard(c, "OnDisable", c.CallOnDisable);
         }
-    }
-
-    private static IEnumerable<GameObject> Subtree(GameObject go)
-    {
-        yield return go;
-        foreach (var child in go.transform.Children.ToArray())
-            foreach (var d in Subtree(child.gameObject)) yield return d;
     }
 
     #region Frame hooks
