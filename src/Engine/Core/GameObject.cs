@@ -66,6 +66,9 @@ public sealed class GameObject : EngineObject
         if (wasActive != activeInHierarchy) Context.Lifecycle.HierarchyActiveChanged(this);
     }
 
+    /// <summary>Routines of this object's behaviours still in the runner's list (finished ones until the next pass).</summary>
+    internal int RoutineCount;
+
     // The list itself, so a foreach takes its struct enumerator instead of boxing one per call.
     internal List<Component> Components => _components;
 
