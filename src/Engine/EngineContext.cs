@@ -51,6 +51,10 @@ public sealed class EngineContext : IDisposable
 
     private long _fixedAccumulator;
 
+    /// <summary>Counts changes to the shape of the object tree: an object shown or hidden, moved in the tree or
+    /// destroyed, a component added, removed, enabled or disabled. Caches of what the tree holds compare it.</summary>
+    internal int HierarchyVersion;
+
     public EngineContext(EngineOptions options)
     {
         DataFolder = Path.GetFullPath(options.DataFolder);

@@ -46,7 +46,9 @@ public abstract partial class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            gameObject?.Context.Lifecycle.RefreshComponent(this);
+            if (gameObject is null) return;
+            gameObject.Context.HierarchyVersion++;
+            gameObject.Context.Lifecycle.RefreshComponent(this);
         }
     }
 

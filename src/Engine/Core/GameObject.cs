@@ -63,6 +63,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasActive = activeInHierarchy;
         _activeSelf = value;
+        Context.HierarchyVersion++;
         if (wasActive != activeInHierarchy) Context.Lifecycle.HierarchyActiveChanged(this);
     }
 
@@ -92,11 +93,16 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.gameObject = this;
         _components.Add(c);
+        Context.HierarchyVersion++;
         c.Attached();
         Context.Lifecycle.ComponentAdded(c);
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Context.HierarchyVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -285,6 +285,7 @@ internal sealed class Lifecycle
                 foreach (var c in go.Components.ToArray()) DestroyComponent(c);
                 go.transform.DetachFromParentForDestroy();
                 go.IsDestroyed = true;
+                _ctx.HierarchyVersion++;
                 _ctx.Routines.StopAllOn(go);
                 break;
             case Transform t:
@@ -308,6 +309,7 @@ internal sealed class Lifecycle
         }
         if (c.Awoken) _ctx.Guard(c, "OnDestroy", c.CallOnDestroy);
         c.IsDestroyed = true;
+        _ctx.HierarchyVersion++;
         if (c is Behaviour b)
         {
             _ctx.Invokes.Cancel(b, null);

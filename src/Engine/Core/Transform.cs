@@ -99,6 +99,7 @@ public class Transform : Component
         if (parent is null) gameObject.Context.Objects.RemoveRoot(gameObject);
         else parent._children.Remove(this);
         parent = newParent;
+        gameObject.Context.HierarchyVersion++;
         Touch();
         if (newParent is null) gameObject.Context.Objects.AddRoot(gameObject);
         else newParent._children.Add(this);
@@ -108,6 +109,7 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
+        gameObject.Context.HierarchyVersion++;
         if (parent is null) gameObject.Context.Objects.RemoveRoot(gameObject);
         else parent._children.Remove(this);
     }
@@ -119,6 +121,7 @@ public class Transform : Component
         if (parent is null) return;
         parent._children.Remove(this);
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+        gameObject.Context.HierarchyVersion++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -129,9 +129,14 @@ public sealed partial class UiSystem
     {
         if (c.Sequence < 0) c.Sequence = _nextSequence++;
         if (!_canvases.Contains(c)) _canvases.Add(c);
+        _ctx.HierarchyVersion++;
     }
 
-    internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
+    internal void RemoveCanvas(Canvas c)
+    {
+        _canvases.Remove(c);
+        _ctx.HierarchyVersion++;
+    }
 
     internal void AddAfterLayout(IUiAfterLayout c) { if (!_afterLayout.Contains(c)) _afterLayout.Add(c); }
 
