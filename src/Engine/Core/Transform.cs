@@ -34,7 +34,16 @@ public class Transform : Component
     /// <summary>The stamp of this transform's last change.</summary>
     internal int Stamp { get; private set; }
 
-    private void Touch() => Stamp = Interlocked.Increment(ref s_clock);
+    private void Touch()
+    {
+        Stamp = Interlocked.Increment(ref s_clock);
+        if (this is RectTransform) UiChanged();
+    }
+
+    private protected void UiChanged()
+    {
+        if (gameObject is { } go) go.Context.UiGeometryVersion++;
+    }
 
     /// <summary>The highest stamp up the parent chain: it changes whenever the world place, turn or scale may have.</summary>
     internal int ChainStamp()

@@ -48,8 +48,19 @@ public sealed class Canvas : Component
     /// <summary>Set while the canvases are sorted: the world y of the layer's root canvas (lower ones go in front).</summary>
     internal float WorldY;
 
+    private bool _overrideSorting;
+
     /// <summary>For a nested canvas: draw and hit-test at <see cref="sortingOrder"/> instead of in hierarchy order.</summary>
-    public bool overrideSorting { get; set; }
+    public bool overrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            if (gameObject is { } go) go.Context.UiGeometryVersion++;
+        }
+    }
 
     public Vector2 referenceResolution { get; set; } = new(1920, 1080);
 

@@ -41,7 +41,18 @@ public sealed partial class UiSystem
 
         // The modal panel as it stands before the pointer acts; a click may open or close one, so the keys ask again.
         QueryScope();
-        var over = RaycastGraphic(pos, out var dimmed)?.gameObject;
+        GameObject? over;
+        bool dimmed;
+        if (!input.PointerPressed && !input.PointerReleased && LastHitHolds(pos))
+        {
+            over = _hitOver;
+            dimmed = _hitDimmed;
+        }
+        else
+        {
+            over = RaycastGraphic(pos, out dimmed)?.gameObject;
+            RememberHit(pos, over, dimmed);
+        }
         IsPointerOverDim = dimmed;
         IsPointerOverUi = over is not null || dimmed;
         UpdateHover(over, pos, delta);
@@ -54,6 +65,48 @@ public sealed partial class UiSystem
         ProcessFocusScope(QueryScope());
         ProcessFocusKeys();
     }
+
+    // The last input step's raycast and what it rests on. It is taken again unless the pointer stayed put with no
+    // button change, and the object tree, the UI's geometry, the layers (their order and where each maps to the
+    // window, which follows the window size and the camera) and the modal panel are all as they were.
+    private bool _hitKnown;
+    private Vector2 _hitPointer;
+    private int _hitHierarchy, _hitGeometry;
+    private GameObject? _hitOver, _hitModal;
+    private bool _hitDimmed;
+    private readonly List<Canvas> _hitLayers = new();
+    private readonly List<CanvasProjection> _hitProjections = new();
+
+    private bool LastHitHolds(Vector2 pos)
+    {
+        if (!_hitKnown || pos != _hitPointer || _hitHierarchy != _ctx.HierarchyVersion || _hitGeometry != _ctx.UiGeometryVersion
+            || !ReferenceEquals(_hitModal, ModalRoot) || _hitLayers.Count != _layers.Count) return false;
+        for (var i = 0; i < _layers.Count; i++)
+            if (!ReferenceEquals(_hitLayers[i], _layers[i]) || !SameProjection(_hitProjections[i], LayerProjection(_layers[i]))) return false;
+        return true;
+    }
+
+    private void RememberHit(Vector2 pos, GameObject? over, bool dimmed)
+    {
+        _hitKnown = true;
+        _hitPointer = pos;
+        _hitHierarchy = _ctx.HierarchyVersion;
+        _hitGeometry = _ctx.UiGeometryVersion;
+        _hitModal = ModalRoot;
+        _hitOver = over;
+        _hitDimmed = dimmed;
+        _hitLayers.Clear();
+        _hitProjections.Clear();
+        foreach (var layer in _layers)
+        {
+            _hitLayers.Add(layer);
+            _hitProjections.Add(LayerProjection(layer));
+        }
+    }
+
+    private static CanvasProjection LayerProjection(Canvas layer) => UiTree.RootCanvas(layer.transform)?.Projection ?? default;
+
+    private static bool SameProjection(CanvasProjection a, CanvasProjection b) => a.Origin == b.Origin && a.Scale == b.Scale;
 
     private PointerEventData Data(Vector2 pos, Vector2 delta, GameObject? over, float scroll = 0) => new()
     {

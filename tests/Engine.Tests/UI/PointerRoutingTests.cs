@@ -215,4 +215,78 @@ public class PointerRoutingTests
         world.StepFrames(2);
         Assert.Equal(new[] { "button" }, clicks.Log);
     }
+
+    private sealed class HoverLog : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Log = new();
+        public void OnPointerEnter(PointerEventData e) => Log.Add("enter");
+        public void OnPointerExit(PointerEventData e) => Log.Add("exit");
+    }
+
+    [Theory]
+    [InlineData("shown", false)]
+    [InlineData("hidden", true)]
+    [InlineData("destroyed", true)]
+    [InlineData("moved away", true)]
+    [InlineData("grown under the pointer", false)]
+    [InlineData("scaled away", true)]
+    [InlineData("raycast target on", false)]
+    [InlineData("group blocks again", false)]
+    [InlineData("covering canvas raised", true)]
+    [InlineData("window resized", true)]
+    [InlineData("world canvas's object moved", true)]
+    [InlineData("camera moved", true)]
+    public void A_change_to_the_ui_under_a_still_pointer_updates_the_hover(string change, bool hoveredBefore)
+    {
+        using var world = new TestWorld();
+        var cam = MainCamera(Vector2.Zero);
+        var inWorld = change is "world canvas's object moved" or "camera moved";
+        var holder = new GameObject("holder");
+        var canvas = Canvas("Canvas", sortingOrder: 1);
+        if (inWorld)
+        {
+            canvas.transform.SetParent(holder.transform, false);
+            ((RectTransform)canvas.transform).sizeDelta = new Vector2(400, 400);
+            canvas.worldSpace = true;
+        }
+        var group = Rect(canvas, "group", Vector2.Zero, new Vector2(400, 400));
+        var target = Image(group, "target", Vector2.Zero, new Vector2(200, 200));
+        var hover = target.gameObject.AddComponent<HoverLog>();
+        var cover = Canvas("Cover", sortingOrder: 0);
+        Image(cover, "cover", Vector2.Zero, new Vector2(4000, 4000));
+        cover.gameObject.SetActive(change == "covering canvas raised");
+        world.StepFrames(1);
+        // Right of the target's centre: a target shrunk about its centre or a window made narrower loses it.
+        var at = world.Centre(target) + new Vector2(world.Context.Ui.ScreenRectOf((RectTransform)target.transform)!.Value.Width * 0.4f, 0);
+        switch (change)
+        {
+            case "shown": target.gameObject.SetActive(false); break;
+            case "grown under the pointer": ((RectTransform)target.transform).sizeDelta = new Vector2(20, 20); break;
+            case "raycast target on": target.raycastTarget = false; break;
+            case "group blocks again": group.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+        }
+        world.PointerMove(at);
+        world.StepFrames(3);
+        Assert.Equal(hoveredBefore, world.Context.Ui.IsPointerOverUi && hover.Log.LastOrDefault() == "enter");
+
+        switch (change)
+        {
+            case "shown": target.gameObject.SetActive(true); break;
+            case "hidden": target.gameObject.SetActive(false); break;
+            case "destroyed": GameObject.Destroy(target.gameObject); break;
+            case "moved away": ((RectTransform)target.transform).anchoredPosition = new Vector2(0, 300); break;
+            case "grown under the pointer": ((RectTransform)target.transform).sizeDelta = new Vector2(200, 200); break;
+            case "scaled away": target.transform.localScale = new Vector3(0.5f, 0.5f, 1); break;
+            case "raycast target on": target.raycastTarget = true; break;
+            case "group blocks again": group.gameObject.GetComponent<CanvasGroup>()!.blocksRaycasts = true; break;
+            case "covering canvas raised": cover.sortingOrder = 2; break;
+            case "window resized": world.Context.Screen.height = 360; world.Context.Screen.width = 640; break;
+            case "world canvas's object moved": holder.transform.position = new Vector3(5, 0, 0); break;
+            case "camera moved": cam.transform.position = new Vector3(-5, 0, -10); break;
+        }
+        world.StepFrames(change == "destroyed" ? 2 : 1);
+        // A hidden or destroyed target hears no exit; the pointer is then over nothing.
+        if (change is "hidden" or "destroyed") Assert.False(world.Context.Ui.IsPointerOverUi);
+        else Assert.Equal(hoveredBefore ? "exit" : "enter", hover.Log.LastOrDefault());
+    }
 }
