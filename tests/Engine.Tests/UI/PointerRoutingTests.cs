@@ -289,4 +289,41 @@ public class PointerRoutingTests
         if (change is "hidden" or "destroyed") Assert.False(world.Context.Ui.IsPointerOverUi);
         else Assert.Equal(hoveredBefore ? "exit" : "enter", hover.Log.LastOrDefault());
     }
+
+    [Theory]
+    [InlineData("nested canvas sorts on its own", "top", "inner")]
+    [InlineData("nested canvas stops sorting on its own", "inner", "top")]
+    [InlineData("top canvas disabled", "top", "none")]
+    [InlineData("top canvas moved under the outer one", "top", "inner")]
+    [InlineData("top canvas taken out of the outer one", "inner", "top")]
+    public void Layers_follow_changes_to_which_canvases_sort_on_their_own(string change, string before, string after)
+    {
+        using var world = new TestWorld();
+        var outer = Canvas("Outer", sortingOrder: 0);
+        var inner = Rect(outer, "Inner", Vector2.Zero, new Vector2(600, 600)).gameObject.AddComponent<Canvas>();
+        inner.sortingOrder = 9;
+        // Inner draws within Outer (order 0) unless it sorts on its own (order 9); Top is a root at 5, or at 10 where
+        // it moves into or out of Outer, where it then draws at Outer's order.
+        inner.overrideSorting = change is not ("nested canvas sorts on its own" or "top canvas disabled");
+        Image(inner, "inner", Vector2.Zero, new Vector2(300, 300));
+        var top = Canvas("Top", sortingOrder: change.Contains("outer one") ? 10 : 5);
+        Image(top, "top", Vector2.Zero, new Vector2(300, 300));
+        if (change == "top canvas taken out of the outer one") top.transform.SetParent(outer.transform, false);
+        world.StepFrames(1);
+        var at = new Vector2(640, 360);
+        Assert.Equal(before, world.Context.Ui.Raycast(at)?.name ?? "none");
+
+        switch (change)
+        {
+            case "nested canvas sorts on its own": inner.overrideSorting = true; break;
+            case "nested canvas stops sorting on its own": inner.overrideSorting = false; break;
+            case "top canvas disabled": top.enabled = false; break;
+            case "top canvas moved under the outer one": top.transform.SetParent(outer.transform, false); break;
+            case "top canvas taken out of the outer one": top.transform.SetParent(null, false); break;
+        }
+        if (change == "top canvas disabled") inner.gameObject.SetActive(false);
+        Assert.Equal(after, world.Context.Ui.Raycast(at)?.name ?? "none");
+        world.StepFrames(1);
+        Assert.Equal(after, world.Context.Ui.Raycast(at)?.name ?? "none");
+    }
 }
