@@ -236,11 +236,13 @@ public class PointerRoutingTests
     [InlineData("window resized", true)]
     [InlineData("world canvas's object moved", true)]
     [InlineData("camera moved", true)]
+    [InlineData("camera zoomed out", true)]
+    [InlineData("world canvas scaled down", true)]
     public void A_change_to_the_ui_under_a_still_pointer_updates_the_hover(string change, bool hoveredBefore)
     {
         using var world = new TestWorld();
         var cam = MainCamera(Vector2.Zero);
-        var inWorld = change is "world canvas's object moved" or "camera moved";
+        var inWorld = change is "world canvas's object moved" or "camera moved" or "camera zoomed out" or "world canvas scaled down";
         var holder = new GameObject("holder");
         var canvas = Canvas("Canvas", sortingOrder: 1);
         if (inWorld)
@@ -283,6 +285,8 @@ public class PointerRoutingTests
             case "window resized": world.Context.Screen.height = 360; world.Context.Screen.width = 640; break;
             case "world canvas's object moved": holder.transform.position = new Vector3(5, 0, 0); break;
             case "camera moved": cam.transform.position = new Vector3(-5, 0, -10); break;
+            case "camera zoomed out": cam.orthographicSize = 20; break;
+            case "world canvas scaled down": canvas.worldScale = 0.0025f; break;
         }
         world.StepFrames(change == "destroyed" ? 2 : 1);
         // A hidden or destroyed target hears no exit; the pointer is then over nothing.
