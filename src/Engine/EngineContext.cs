@@ -51,6 +51,15 @@ public sealed class EngineContext : IDisposable
 
     private long _fixedAccumulator;
 
+    /// <summary>Counts changes to the shape of the object tree: an object shown or hidden, moved in the tree or
+    /// destroyed, a component added, removed, enabled or disabled. Caches of what the tree holds compare it.</summary>
+    internal int HierarchyVersion;
+
+    /// <summary>Counts changes to what places UI elements and lets them take the pointer: a rect transform's
+    /// anchors, pivot, position, size or scale, a graphic's raycast target, a canvas group's raycast block, a nested
+    /// canvas's own sorting.</summary>
+    internal int UiGeometryVersion;
+
     public EngineContext(EngineOptions options)
     {
         DataFolder = Path.GetFullPath(options.DataFolder);

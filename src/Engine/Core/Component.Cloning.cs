@@ -9,6 +9,8 @@ public abstract partial class Component
         c.Awoken = false;
         c.Started = false;
         c.EnabledCalled = false;
+        c.StartOrder = -1;
+        c.StartQueued = false;
         c.IsDestroyed = false;
         c.gameObject = null!;
         return c;

@@ -31,6 +31,10 @@ public abstract partial class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    /// <summary>Place in the order of starts while awoken and not yet started; -1 otherwise.</summary>
+    internal long StartOrder = -1;
+    /// <summary>True while the component is in the list of those that may start at the next start pass.</summary>
+    internal bool StartQueued;
     /// <summary>The update hooks the class overrides (worked out at the first frame); -1 until then.</summary>
     internal int HookMask = -1;
 
@@ -42,7 +46,9 @@ public abstract partial class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            gameObject?.Context.Lifecycle.RefreshComponent(this);
+            if (gameObject is null) return;
+            gameObject.Context.HierarchyVersion++;
+            gameObject.Context.Lifecycle.RefreshComponent(this);
         }
     }
 
@@ -75,6 +81,7 @@ public abstract partial class Component : EngineObject
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class => gameObject.GetComponentsInChildren(includeInactive, results);
     public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
     public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
     public bool CompareTag(string t) => gameObject.tag == t;

@@ -63,8 +63,12 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         var wasActive = activeInHierarchy;
         _activeSelf = value;
+        Context.HierarchyVersion++;
         if (wasActive != activeInHierarchy) Context.Lifecycle.HierarchyActiveChanged(this);
     }
+
+    /// <summary>Routines of this object's behaviours still in the runner's list (finished ones until the next pass).</summary>
+    internal int RoutineCount;
 
     // The list itself, so a foreach takes its struct enumerator instead of boxing one per call.
     internal List<Component> Components => _components;
@@ -89,11 +93,16 @@ public sealed class GameObject : EngineObject
         if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         c.gameObject = this;
         _components.Add(c);
+        Context.HierarchyVersion++;
         c.Attached();
         Context.Lifecycle.ComponentAdded(c);
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Context.HierarchyVersion++;
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -139,11 +148,31 @@ public sealed class GameObject : EngineObject
         return list.ToArray();
     }
 
+    /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, into <paramref name="results"/> (cleared first),
+    /// so a caller asking every frame makes no array.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
-        list.AddRange(GetComponents<T>());
-        foreach (var child in transform.Children) child.gameObject.CollectInChildren(list, includeInactive);
+        CollectBelow(list, includeInactive);
+    }
+
+    // This object counts (shown, or hidden ones asked for); beneath a shown object a child is shown when it is
+    // active itself.
+    private void CollectBelow<T>(List<T> list, bool includeInactive) where T : class
+    {
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) list.Add(t);
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].gameObject;
+            if (includeInactive || child._activeSelf) child.CollectBelow(list, includeInactive);
+        }
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -7,13 +7,15 @@ internal sealed class Lifecycle
     private readonly List<Component> _live = new();
     // The live components whose class has each update hook, in creation order: a frame's hooks visit only these.
     private readonly List<Component> _updaters = new(), _fixedUpdaters = new(), _lateUpdaters = new();
-    private readonly List<Component> _pendingStart = new();
+    // Awoken components not yet started carry a start order (awake order); those that may have become startable
+    // since the last pass (awoken, or active and enabled again) are queued here. Pending ones that stay hidden or
+    // disabled are never looked at until they are shown or enabled.
+    private List<Component> _startable = new(), _startBatch = new();
+    private long _nextStartOrder;
+    private long _batchCursor = -1, _batchLimit = -1;
     private readonly List<EngineObject> _pendingDestroy = new();
     private List<Component>? _deferred;
     private bool _compact;
-    // Set when a component may have become startable (awoken, or active and enabled again); until then the
-    // pending starts, all of them hidden or disabled, are not looked at.
-    private bool _startsDue;
 
     public Lifecycle(EngineContext ctx) => _ctx = ctx;
 
@@ -60,16 +62,28 @@ internal sealed class Lifecycle
             c.EnabledCalled = true;
             _ctx.Guard(c, "OnEnable", c.CallOnEnable);
         }
-        _pendingStart.Add(c);
-        _startsDue = true;
+        c.StartOrder = _nextStartOrder++;
+        QueueStart(c);
     }
 
-    public void HierarchyActiveChanged(GameObject go)
+    private void QueueStart(Component c)
     {
-        var nowActive = go.activeInHierarchy;
-        foreach (var obj in Subtree(go))
+        if (c.StartQueued) return;
+        c.StartQueued = true;
+        _startable.Add(c);
+    }
+
+    public void HierarchyActiveChanged(GameObject go) => VisitActiveChange(go, go.activeInHierarchy);
+
+    // Depth first, parents before children; each object's components, then its children, as they stand when
+    // reached (a hook may add or remove some). The snapshots come from pools: no allocation per object.
+    private void VisitActiveChange(GameObject obj, bool nowActive)
+    {
+        var comps = _componentPool.Count > 0 ? _componentPool.Pop() : new List<Component>();
+        comps.AddRange(obj.Components);
+        try
         {
-            foreach (var c in obj.Components.ToArray())
+            foreach (var c in comps)
             {
                 if (c is Transform || c.IsDestroyed) continue;
                 if (nowActive)
@@ -79,9 +93,28 @@ internal sealed class Lifecycle
                 }
                 else RefreshComponent(c);
             }
-            if (!nowActive) _ctx.Routines.StopAllOn(obj);
+        }
+        finally
+        {
+            comps.Clear();
+            _componentPool.Push(comps);
+        }
+        if (!nowActive) _ctx.Routines.StopAllOn(obj);
+        var children = _childPool.Count > 0 ? _childPool.Pop() : new List<Transform>();
+        children.AddRange(obj.transform.Children);
+        try
+        {
+            foreach (var child in children) VisitActiveChange(child.gameObject, nowActive);
+        }
+        finally
+        {
+            children.Clear();
+            _childPool.Push(children);
         }
     }
+
+    private readonly Stack<List<Component>> _componentPool = new();
+    private readonly Stack<List<Transform>> _childPool = new();
 
     public void RefreshComponent(Component c)
     {
@@ -89,9 +122,12 @@ internal sealed class Lifecycle
         if (c.isActiveAndEnabled && !c.EnabledCalled)
         {
             c.EnabledCalled = true;
-            _startsDue = true;
             _ctx.Guard(c, "OnEnable", c.CallOnEnable);
-            if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+            if (!c.Started)
+            {
+                if (c.StartOrder < 0) c.StartOrder = _nextStartOrder++;
+                QueueStart(c);
+            }
         }
         else if (!c.isActiveAndEnabled && c.EnabledCalled)
         {
@@ -100,28 +136,67 @@ internal sealed class Lifecycle
         }
     }
 
-    private static IEnumerable<GameObject> Subtree(GameObject go)
-    {
-        yield return go;
-        foreach (var child in go.transform.Children.ToArray())
-            foreach (var d in Subtree(child.gameObject)) yield return d;
-    }
-
     #region Frame hooks
 
     public void RunStarts()
     {
-        if (_pendingStart.Count == 0 || !_startsDue) return;
-        _startsDue = false;
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var c in batch)
+        if (_startable.Count == 0) return;
+        // The batch is what was queued; the queue takes what the starts themselves awake or enable.
+        (_startBatch, _startable) = (_startable, _startBatch);
+        var batch = _startBatch;
+        foreach (var c in batch) c.StartQueued = false;
+        SortByStartOrder(batch, 0);
+        // A pending component later in the order that an earlier start shows still starts in this pass; one
+        // awoken by a start, or earlier in the order, waits for the next.
+        _batchLimit = _nextStartOrder - 1;
+        try
         {
-            if (c.IsDestroyed || c.Started) continue;
-            if (!c.isActiveAndEnabled) { _pendingStart.Add(c); continue; }
-            c.Started = true;
-            _ctx.Guard(c, "Start", c.CallStart);
+            for (var i = 0; i < batch.Count; i++)
+            {
+                var c = batch[i];
+                if (c.IsDestroyed || c.Started || c.StartOrder < 0 || !c.isActiveAndEnabled) continue;
+                _batchCursor = c.StartOrder;
+                c.Started = true;
+                c.StartOrder = -1;
+                _ctx.Guard(c, "Start", c.CallStart);
+                if (_startable.Count > 0) TakeLaterIntoBatch(batch, i + 1);
+            }
         }
+        finally
+        {
+            batch.Clear();
+            _batchCursor = _batchLimit = -1;
+        }
+    }
+
+    // Moves queued components that were pending before the pass and come after the one just started into the
+    // rest of the batch, in order.
+    private void TakeLaterIntoBatch(List<Component> batch, int from)
+    {
+        var moved = false;
+        for (var k = _startable.Count - 1; k >= 0; k--)
+        {
+            var c = _startable[k];
+            if (c.StartOrder <= _batchCursor || c.StartOrder > _batchLimit) continue;
+            c.StartQueued = false;
+            _startable.RemoveAt(k);
+            batch.Add(c);
+            moved = true;
+        }
+        if (moved) SortByStartOrder(batch, from);
+    }
+
+    private static void SortByStartOrder(List<Component> list, int from)
+    {
+        var sorted = true;
+        for (var i = from + 1; i < list.Count && sorted; i++) sorted = list[i - 1].StartOrder <= list[i].StartOrder;
+        if (!sorted) list.Sort(from, list.Count - from, StartOrderComparer.Instance);
+    }
+
+    private sealed class StartOrderComparer : IComparer<Component>
+    {
+        public static readonly StartOrderComparer Instance = new();
+        public int Compare(Component? a, Component? b) => a!.StartOrder.CompareTo(b!.StartOrder);
     }
 
     public void RunUpdates() => ForEachStarted(_updaters, static c => c.CallUpdate(), "Update");
@@ -195,7 +270,7 @@ internal sealed class Lifecycle
             _updaters.RemoveAll(c => c.IsDestroyed);
             _fixedUpdaters.RemoveAll(c => c.IsDestroyed);
             _lateUpdaters.RemoveAll(c => c.IsDestroyed);
-            _pendingStart.RemoveAll(c => c.IsDestroyed);
+            _startable.RemoveAll(c => c.IsDestroyed);
             _compact = false;
         }
     }
@@ -210,6 +285,7 @@ internal sealed class Lifecycle
                 foreach (var c in go.Components.ToArray()) DestroyComponent(c);
                 go.transform.DetachFromParentForDestroy();
                 go.IsDestroyed = true;
+                _ctx.HierarchyVersion++;
                 _ctx.Routines.StopAllOn(go);
                 break;
             case Transform t:
@@ -233,6 +309,7 @@ internal sealed class Lifecycle
         }
         if (c.Awoken) _ctx.Guard(c, "OnDestroy", c.CallOnDestroy);
         c.IsDestroyed = true;
+        _ctx.HierarchyVersion++;
         if (c is Behaviour b)
         {
             _ctx.Invokes.Cancel(b, null);

@@ -34,7 +34,16 @@ public class Transform : Component
     /// <summary>The stamp of this transform's last change.</summary>
     internal int Stamp { get; private set; }
 
-    private void Touch() => Stamp = Interlocked.Increment(ref s_clock);
+    private void Touch()
+    {
+        Stamp = Interlocked.Increment(ref s_clock);
+        if (this is RectTransform) UiChanged();
+    }
+
+    private protected void UiChanged()
+    {
+        if (gameObject is { } go) go.Context.UiGeometryVersion++;
+    }
 
     /// <summary>The highest stamp up the parent chain: it changes whenever the world place, turn or scale may have.</summary>
     internal int ChainStamp()
@@ -99,6 +108,7 @@ public class Transform : Component
         if (parent is null) gameObject.Context.Objects.RemoveRoot(gameObject);
         else parent._children.Remove(this);
         parent = newParent;
+        gameObject.Context.HierarchyVersion++;
         Touch();
         if (newParent is null) gameObject.Context.Objects.AddRoot(gameObject);
         else newParent._children.Add(this);
@@ -108,6 +118,7 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
+        gameObject.Context.HierarchyVersion++;
         if (parent is null) gameObject.Context.Objects.RemoveRoot(gameObject);
         else parent._children.Remove(this);
     }
@@ -119,6 +130,7 @@ public class Transform : Component
         if (parent is null) return;
         parent._children.Remove(this);
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+        gameObject.Context.HierarchyVersion++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

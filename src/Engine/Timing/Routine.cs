@@ -41,6 +41,7 @@ internal sealed class RoutineRunner
             return r;
         }
         _routines.Add(r);
+        owner.gameObject.RoutineCount++;
         Advance(r);
         return r;
     }
@@ -54,6 +55,7 @@ internal sealed class RoutineRunner
 
     public void StopAllOn(GameObject go)
     {
+        if (go.RoutineCount == 0) return;
         foreach (var r in _routines) if (ReferenceEquals(r.Owner.gameObject, go)) r.IsFinished = true;
     }
 
@@ -69,7 +71,14 @@ internal sealed class RoutineRunner
             if (r.Waiting is null ? r.ResumeFrame > _ctx.Time.frameCount : !r.Waiting.IsDone(_ctx.Time)) continue;
             Advance(r);
         }
-        _routines.RemoveAll(r => r.IsFinished);
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsFinished) r.Owner.gameObject.RoutineCount--;
+            else _routines[kept++] = r;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     private void Advance(Routine r)

@@ -31,13 +31,27 @@ public sealed class Canvas : Component
         get => _worldSpace;
         set
         {
+            if (_worldSpace == value) return;
             _worldSpace = value;
-            if (gameObject is not null) SyncRoot();
+            if (gameObject is null) return;
+            gameObject.Context.UiGeometryVersion++;
+            SyncRoot();
         }
     }
 
     /// <summary>World units per canvas unit of a world-space canvas.</summary>
-    public float worldScale { get; set; } = 0.01f;
+    public float worldScale
+    {
+        get => _worldScale;
+        set
+        {
+            if (_worldScale == value) return;
+            _worldScale = value;
+            if (gameObject is { } go) go.Context.UiGeometryVersion++;
+        }
+    }
+
+    private float _worldScale = 0.01f;
 
     /// <summary>True when this canvas is placed in the world (a root canvas with <see cref="worldSpace"/> set).</summary>
     internal bool IsWorld => _worldSpace && isRootCanvas;
@@ -48,10 +62,32 @@ public sealed class Canvas : Component
     /// <summary>Set while the canvases are sorted: the world y of the layer's root canvas (lower ones go in front).</summary>
     internal float WorldY;
 
-    /// <summary>For a nested canvas: draw and hit-test at <see cref="sortingOrder"/> instead of in hierarchy order.</summary>
-    public bool overrideSorting { get; set; }
+    private bool _overrideSorting;
 
-    public Vector2 referenceResolution { get; set; } = new(1920, 1080);
+    /// <summary>For a nested canvas: draw and hit-test at <see cref="sortingOrder"/> instead of in hierarchy order.</summary>
+    public bool overrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            if (gameObject is { } go) go.Context.UiGeometryVersion++;
+        }
+    }
+
+    public Vector2 referenceResolution
+    {
+        get => _referenceResolution;
+        set
+        {
+            if (_referenceResolution == value) return;
+            _referenceResolution = value;
+            if (gameObject is { } go) go.Context.UiGeometryVersion++;
+        }
+    }
+
+    private Vector2 _referenceResolution = new(1920, 1080);
 
     /// <summary>True when this canvas sits on the root of a UI tree (its parent, if any, is no UI element).</summary>
     public bool isRootCanvas => transform.parent is not RectTransform;

@@ -8,5 +8,16 @@ public sealed class CanvasGroup : Component
     private float _alpha = 1f;
     public float alpha { get => _alpha; set => _alpha = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f); }
     public bool interactable { get; set; } = true;
-    public bool blocksRaycasts { get; set; } = true;
+    private bool _blocksRaycasts = true;
+
+    public bool blocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            if (gameObject is { } go) go.Context.UiGeometryVersion++;
+        }
+    }
 }

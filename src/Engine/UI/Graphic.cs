@@ -9,9 +9,20 @@ public abstract class Graphic : Component
     /// <summary>Tint, 0-255 components.</summary>
     public Color32 color { get; set; } = Color32.White;
 
+    private bool _raycastTarget = true;
+
     /// <summary>Whether pointer events can hit this element. Fully transparent elements are still hit, so an
     /// invisible image can block the pointer.</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            if (gameObject is { } go) go.Context.UiGeometryVersion++;
+        }
+    }
 
     public RectTransform rectTransform => (RectTransform)transform;
 

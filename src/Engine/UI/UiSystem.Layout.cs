@@ -5,15 +5,24 @@ namespace Engine.UI;
 public sealed partial class UiSystem
 {
     private readonly List<RectTransform> _layoutNodes = new();
+    // The hierarchy version the nodes were gathered at: they are gathered again only after something was shown,
+    // hidden, moved in the tree, added, removed, enabled or disabled.
+    private int _layoutNodesVersion = -1;
+    private bool _layoutNodesGathered;
 
     /// <summary>Runs the layout groups and fitters of every active root canvas.</summary>
     /// <remarks>Nodes are gathered parents first; needs are worked out in reverse (children before parents), places
     /// handed out in order (parents before children), widths before heights.</remarks>
     private void RunLayout()
     {
-        _layoutNodes.Clear();
-        foreach (var c in _canvases)
-            if (c.isActiveAndEnabled && c.isRootCanvas && c.transform is RectTransform rt) Collect(rt);
+        if (!_layoutNodesGathered || _layoutNodesVersion != _ctx.HierarchyVersion)
+        {
+            _layoutNodes.Clear();
+            foreach (var c in _canvases)
+                if (c.isActiveAndEnabled && c.isRootCanvas && c.transform is RectTransform rt) Collect(rt);
+            _layoutNodesVersion = _ctx.HierarchyVersion;
+            _layoutNodesGathered = true;
+        }
         if (_layoutNodes.Count == 0) return;
         for (var axis = 0; axis < 2; axis++)
         {

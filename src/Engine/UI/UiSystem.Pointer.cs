@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -41,7 +42,18 @@ public sealed partial class UiSystem
 
         // The modal panel as it stands before the pointer acts; a click may open or close one, so the keys ask again.
         QueryScope();
-        var over = RaycastGraphic(pos, out var dimmed)?.gameObject;
+        GameObject? over;
+        bool dimmed;
+        if (!input.PointerPressed && !input.PointerReleased && LastHitHolds(pos))
+        {
+            over = _hitOver;
+            dimmed = _hitDimmed;
+        }
+        else
+        {
+            over = RaycastGraphic(pos, out dimmed)?.gameObject;
+            RememberHit(pos, over, dimmed);
+        }
         IsPointerOverDim = dimmed;
         IsPointerOverUi = over is not null || dimmed;
         UpdateHover(over, pos, delta);
@@ -54,6 +66,60 @@ public sealed partial class UiSystem
         ProcessFocusScope(QueryScope());
         ProcessFocusKeys();
     }
+
+    // The last input step's raycast and what it rests on. It is taken again unless the pointer stayed put with no
+    // button change, and the object tree, the UI's geometry, the layers (their order and the world places of the
+    // world-space ones), the window size, the camera (its place and zoom) and the modal panel are all as they were.
+    private bool _hitKnown;
+    private Vector2 _hitPointer;
+    private int _hitHierarchy, _hitGeometry, _hitScreenWidth, _hitScreenHeight, _hitCameraStamp;
+    private Camera? _hitCamera;
+    private float _hitCameraSize;
+    private GameObject? _hitOver, _hitModal;
+    private bool _hitDimmed;
+    private readonly List<Canvas> _hitLayers = new();
+    private readonly List<int> _hitLayerStamps = new();
+
+    private bool LastHitHolds(Vector2 pos)
+    {
+        if (!_hitKnown || pos != _hitPointer || _hitHierarchy != _ctx.HierarchyVersion || _hitGeometry != _ctx.UiGeometryVersion
+            || _hitScreenWidth != _ctx.Screen.width || _hitScreenHeight != _ctx.Screen.height
+            || !ReferenceEquals(_hitCamera, _worldCamera) || _hitCameraStamp != CameraStamp(_worldCamera)
+            || _hitCameraSize != (_worldCamera?.orthographicSize ?? 0)
+            || !ReferenceEquals(_hitModal, ModalRoot) || _hitLayers.Count != _layers.Count) return false;
+        for (var i = 0; i < _layers.Count; i++)
+            if (!ReferenceEquals(_hitLayers[i], _layers[i]) || _hitLayerStamps[i] != LayerStamp(_layers[i])) return false;
+        return true;
+    }
+
+    private void RememberHit(Vector2 pos, GameObject? over, bool dimmed)
+    {
+        _hitKnown = true;
+        _hitPointer = pos;
+        _hitHierarchy = _ctx.HierarchyVersion;
+        _hitGeometry = _ctx.UiGeometryVersion;
+        _hitScreenWidth = _ctx.Screen.width;
+        _hitScreenHeight = _ctx.Screen.height;
+        _hitCamera = _worldCamera;
+        _hitCameraStamp = CameraStamp(_worldCamera);
+        _hitCameraSize = _worldCamera?.orthographicSize ?? 0;
+        _hitModal = ModalRoot;
+        _hitOver = over;
+        _hitDimmed = dimmed;
+        _hitLayers.Clear();
+        _hitLayerStamps.Clear();
+        foreach (var layer in _layers)
+        {
+            _hitLayers.Add(layer);
+            _hitLayerStamps.Add(LayerStamp(layer));
+        }
+    }
+
+    private static int CameraStamp(Camera? cam) => cam is null || cam.IsDestroyed ? 0 : cam.transform.ChainStamp();
+
+    // A world-space layer maps to the window by its root's world place, turn and scale; a screen one by the
+    // window alone.
+    private static int LayerStamp(Canvas layer) => layer.InWorldLayer && UiTree.Root(layer.transform) is { } root ? root.ChainStamp() : 0;
 
     private PointerEventData Data(Vector2 pos, Vector2 delta, GameObject? over, float scroll = 0) => new()
     {

@@ -129,9 +129,14 @@ public sealed partial class UiSystem
     {
         if (c.Sequence < 0) c.Sequence = _nextSequence++;
         if (!_canvases.Contains(c)) _canvases.Add(c);
+        _ctx.HierarchyVersion++;
     }
 
-    internal void RemoveCanvas(Canvas c) => _canvases.Remove(c);
+    internal void RemoveCanvas(Canvas c)
+    {
+        _canvases.Remove(c);
+        _ctx.HierarchyVersion++;
+    }
 
     internal void AddAfterLayout(IUiAfterLayout c) { if (!_afterLayout.Contains(c)) _afterLayout.Add(c); }
 
@@ -166,16 +171,22 @@ public sealed partial class UiSystem
     /// Does nothing while layout is already running.</summary>
     public void ForceUpdateLayout() => PrepareFrame();
 
+    // The active canvases and, of those, the layers with their root canvases, in registration order: gathered
+    // again only when the object tree changed or a nested canvas took or gave up its own sorting.
+    private readonly List<Canvas> _activeCanvases = new();
+    private readonly List<(Canvas Layer, Canvas? Root)> _layerCandidates = new();
+    private int _candidatesHierarchy, _candidatesGeometry;
+    private bool _candidatesKnown;
+
     private void RefreshLayers()
     {
+        if (!_candidatesKnown || _candidatesHierarchy != _ctx.HierarchyVersion || _candidatesGeometry != _ctx.UiGeometryVersion)
+            GatherLayerCandidates();
+        foreach (var c in _activeCanvases) c.SyncRoot();
         _layers.Clear();
         var anyWorld = false;
-        foreach (var c in _canvases)
+        foreach (var (c, root) in _layerCandidates)
         {
-            if (!c.isActiveAndEnabled) continue;
-            c.SyncRoot();
-            if (!c.IsLayer || c.transform is not RectTransform) continue;
-            var root = c.isRootCanvas ? c : UiTree.RootCanvas(c.transform);
             c.InWorldLayer = root?.IsWorld ?? false;
             if (c.InWorldLayer) c.WorldY = root!.transform.position.Y;
             anyWorld |= c.InWorldLayer;
@@ -190,6 +201,22 @@ public sealed partial class UiSystem
             while (j >= 0 && Before(c, _layers[j])) { _layers[j + 1] = _layers[j]; j--; }
             _layers[j + 1] = c;
         }
+    }
+
+    private void GatherLayerCandidates()
+    {
+        _activeCanvases.Clear();
+        _layerCandidates.Clear();
+        foreach (var c in _canvases)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            _activeCanvases.Add(c);
+            if (!c.IsLayer || c.transform is not RectTransform) continue;
+            _layerCandidates.Add((c, c.isRootCanvas ? c : UiTree.RootCanvas(c.transform)));
+        }
+        _candidatesHierarchy = _ctx.HierarchyVersion;
+        _candidatesGeometry = _ctx.UiGeometryVersion;
+        _candidatesKnown = true;
     }
 
     // World-space layers come first (under every screen canvas), each group by sorting order; world ones of equal

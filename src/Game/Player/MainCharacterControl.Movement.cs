@@ -134,8 +134,13 @@ public partial class MainCharacterControl
     public void SetOutlookTowards(GameObject outlook, bool turnRight)
     {
         outlook.transform.localRotationZ = 0;
-        foreach (var sr in outlook.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sr.flipX = !turnRight;
+        // Asked every frame of a walk: the list is kept, the pictures are looked up afresh.
+        outlook.GetComponentsInChildren(includeInactive: true, _outlookSprites);
+        foreach (var sr in _outlookSprites) sr.flipX = !turnRight;
+        _outlookSprites.Clear();
     }
+
+    private readonly List<SpriteRenderer> _outlookSprites = new();
 
     /// <summary>Seen from above, the walking figure also tilts to point where it walks (straight up or down
     /// included); the horizontal facing stays as set.</summary>

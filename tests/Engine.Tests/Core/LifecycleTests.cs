@@ -102,6 +102,41 @@ public class LifecycleTests
         Assert.Contains("LifecycleTests", error.StackTrace);
     }
 
+    private sealed class Labelled : Component
+    {
+        public string Label = "";
+    }
+
+    [Theory]
+    [InlineData(false, false, "root a, root b, shown")]
+    [InlineData(false, true, "root a, root b, hidden, under hidden, shown")]
+    [InlineData(true, false, "")]
+    [InlineData(true, true, "root a, root b, hidden, under hidden, shown")]
+    public void Components_in_children_come_in_tree_order_without_hidden_branches_unless_asked(bool rootHidden, bool includeInactive, string expected)
+    {
+        using var world = new TestWorld();
+        GameObject Make(string name, GameObject? parent, params string[] labels)
+        {
+            var go = new GameObject(name);
+            if (parent is not null) go.transform.SetParent(parent.transform);
+            foreach (var l in labels) go.AddComponent<Labelled>().Label = l;
+            return go;
+        }
+        var root = Make("root", null, "root a", "root b");
+        var hidden = Make("hidden", root, "hidden");
+        Make("under hidden", hidden, "under hidden");
+        hidden.SetActive(false);
+        Make("shown", root, "shown");
+        GameObject.DestroyImmediate(Make("gone", root).AddComponent<Labelled>());
+        root.SetActive(!rootHidden);
+
+        var array = root.GetComponentsInChildren<Labelled>(includeInactive);
+        var list = new List<Labelled> { new() };
+        root.GetComponentsInChildren(includeInactive, list);
+        Assert.Equal(expected, string.Join(", ", array.Select(l => l.Label)));
+        Assert.Equal(array, list);
+    }
+
     [Fact]
     public void Paths_reach_inactive_children_and_names_and_tags_are_found()
     {

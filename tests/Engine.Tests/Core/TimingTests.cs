@@ -131,6 +131,36 @@ public class TimingTests
         Assert.True(waits.IsFinished);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Hiding_stops_the_routines_of_every_object_beneath_even_after_earlier_ones_there_ended(bool hideParent, bool earlierEnded)
+    {
+        using var world = new TestWorld();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.transform.SetParent(parent.transform);
+        var h = child.AddComponent<RoutineHost>();
+        var other = new GameObject("other").AddComponent<RoutineHost>();
+        var beside = other.StartCoroutine(other.Waits());
+        if (earlierEnded)
+        {
+            // One routine runs out and leaves the runner; the object then starts another.
+            var once = h.StartCoroutine(h.Waits());
+            world.StepFrames(60, 0.3f);
+            Assert.True(once.IsFinished);
+            beside = other.StartCoroutine(other.Waits());
+        }
+        var waits = h.StartCoroutine(h.Waits());
+        world.StepFrames(1);
+        (hideParent ? parent : child).SetActive(false);
+        world.StepFrames(10);
+        Assert.True(waits.IsFinished);
+        Assert.False(beside.IsFinished);
+    }
+
     [Fact]
     public void Async_continuations_run_on_the_main_thread_during_a_frame()
     {

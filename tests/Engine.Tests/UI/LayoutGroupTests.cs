@@ -105,4 +105,43 @@ public class LayoutGroupTests
         Assert.Equal(80f, bubble.rect.width, 1);   // two wide characters of 40 units
         Assert.Equal(48f, bubble.rect.height, 1);  // one line of 1.2 x 40
     }
+
+    [Theory]
+    [InlineData("group added")]
+    [InlineData("group enabled")]
+    [InlineData("panel shown")]
+    [InlineData("panel moved onto the canvas")]
+    [InlineData("canvas added above it")]
+    [InlineData("fitter added")]
+    public void A_change_to_the_tree_after_a_layout_pass_is_laid_out_by_the_next(string change)
+    {
+        using var world = new TestWorld();
+        var canvas = Canvas("Canvas");
+        var panel = Rect(canvas, "Panel", Vector2.Zero, new Vector2(400, 600));
+        // A root that is no canvas: nothing beneath it is laid out.
+        var elsewhere = new GameObject("elsewhere", ui: true);
+        if (change is "panel moved onto the canvas" or "canvas added above it") panel.SetParent(elsewhere.transform, false);
+        var a = Rect(panel, "a", Vector2.Zero, new Vector2(100, 50));
+        var b = Rect(panel, "b", Vector2.Zero, new Vector2(120, 80));
+        var group = change == "group added" ? null : panel.gameObject.AddComponent<VerticalLayoutGroup>();
+        if (change == "group enabled") group!.enabled = false;
+        if (change == "panel shown") panel.gameObject.SetActive(false);
+        world.StepFrames(2);
+        Assert.Equal(change == "fitter added" ? (0f, 50f, 120f, 80f) : (140f, 260f, 120f, 80f), Place(panel, b));
+
+        switch (change)
+        {
+            case "group added": panel.gameObject.AddComponent<VerticalLayoutGroup>(); break;
+            case "group enabled": group!.enabled = true; break;
+            case "panel shown": panel.gameObject.SetActive(true); break;
+            case "panel moved onto the canvas": panel.SetParent(canvas.transform, false); break;
+            case "canvas added above it": elsewhere.AddComponent<Canvas>(); break;
+            case "fitter added": panel.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize; break;
+        }
+        // Within the frame, as code reading sizes after a change does.
+        world.Context.Ui.ForceUpdateLayout();
+        Assert.Equal((0f, 0f, 100f, 50f), Place(panel, a));
+        Assert.Equal((0f, 50f, 120f, 80f), Place(panel, b));
+        Assert.Equal(change == "fitter added" ? 130f : 600f, panel.rect.height, 1);
+    }
 }

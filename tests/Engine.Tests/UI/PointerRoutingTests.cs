@@ -215,4 +215,119 @@ public class PointerRoutingTests
         world.StepFrames(2);
         Assert.Equal(new[] { "button" }, clicks.Log);
     }
+
+    private sealed class HoverLog : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> Log = new();
+        public void OnPointerEnter(PointerEventData e) => Log.Add("enter");
+        public void OnPointerExit(PointerEventData e) => Log.Add("exit");
+    }
+
+    [Theory]
+    [InlineData("shown", false)]
+    [InlineData("hidden", true)]
+    [InlineData("destroyed", true)]
+    [InlineData("moved away", true)]
+    [InlineData("grown under the pointer", false)]
+    [InlineData("scaled away", true)]
+    [InlineData("raycast target on", false)]
+    [InlineData("group blocks again", false)]
+    [InlineData("covering canvas raised", true)]
+    [InlineData("window resized", true)]
+    [InlineData("world canvas's object moved", true)]
+    [InlineData("camera moved", true)]
+    [InlineData("camera zoomed out", true)]
+    [InlineData("world canvas scaled down", true)]
+    public void A_change_to_the_ui_under_a_still_pointer_updates_the_hover(string change, bool hoveredBefore)
+    {
+        using var world = new TestWorld();
+        var cam = MainCamera(Vector2.Zero);
+        var inWorld = change is "world canvas's object moved" or "camera moved" or "camera zoomed out" or "world canvas scaled down";
+        var holder = new GameObject("holder");
+        var canvas = Canvas("Canvas", sortingOrder: 1);
+        if (inWorld)
+        {
+            canvas.transform.SetParent(holder.transform, false);
+            ((RectTransform)canvas.transform).sizeDelta = new Vector2(400, 400);
+            canvas.worldSpace = true;
+        }
+        var group = Rect(canvas, "group", Vector2.Zero, new Vector2(400, 400));
+        var target = Image(group, "target", Vector2.Zero, new Vector2(200, 200));
+        var hover = target.gameObject.AddComponent<HoverLog>();
+        var cover = Canvas("Cover", sortingOrder: 0);
+        Image(cover, "cover", Vector2.Zero, new Vector2(4000, 4000));
+        cover.gameObject.SetActive(change == "covering canvas raised");
+        world.StepFrames(1);
+        // Right of the target's centre: a target shrunk about its centre or a window made narrower loses it.
+        var at = world.Centre(target) + new Vector2(world.Context.Ui.ScreenRectOf((RectTransform)target.transform)!.Value.Width * 0.4f, 0);
+        switch (change)
+        {
+            case "shown": target.gameObject.SetActive(false); break;
+            case "grown under the pointer": ((RectTransform)target.transform).sizeDelta = new Vector2(20, 20); break;
+            case "raycast target on": target.raycastTarget = false; break;
+            case "group blocks again": group.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
+        }
+        world.PointerMove(at);
+        world.StepFrames(3);
+        Assert.Equal(hoveredBefore, world.Context.Ui.IsPointerOverUi && hover.Log.LastOrDefault() == "enter");
+
+        switch (change)
+        {
+            case "shown": target.gameObject.SetActive(true); break;
+            case "hidden": target.gameObject.SetActive(false); break;
+            case "destroyed": GameObject.Destroy(target.gameObject); break;
+            case "moved away": ((RectTransform)target.transform).anchoredPosition = new Vector2(0, 300); break;
+            case "grown under the pointer": ((RectTransform)target.transform).sizeDelta = new Vector2(200, 200); break;
+            case "scaled away": target.transform.localScale = new Vector3(0.5f, 0.5f, 1); break;
+            case "raycast target on": target.raycastTarget = true; break;
+            case "group blocks again": group.gameObject.GetComponent<CanvasGroup>()!.blocksRaycasts = true; break;
+            case "covering canvas raised": cover.sortingOrder = 2; break;
+            case "window resized": world.Context.Screen.height = 360; world.Context.Screen.width = 640; break;
+            case "world canvas's object moved": holder.transform.position = new Vector3(5, 0, 0); break;
+            case "camera moved": cam.transform.position = new Vector3(-5, 0, -10); break;
+            case "camera zoomed out": cam.orthographicSize = 20; break;
+            case "world canvas scaled down": canvas.worldScale = 0.0025f; break;
+        }
+        world.StepFrames(change == "destroyed" ? 2 : 1);
+        // A hidden or destroyed target hears no exit; the pointer is then over nothing.
+        if (change is "hidden" or "destroyed") Assert.False(world.Context.Ui.IsPointerOverUi);
+        else Assert.Equal(hoveredBefore ? "exit" : "enter", hover.Log.LastOrDefault());
+    }
+
+    [Theory]
+    [InlineData("nested canvas sorts on its own", "top", "inner")]
+    [InlineData("nested canvas stops sorting on its own", "inner", "top")]
+    [InlineData("top canvas disabled", "top", "none")]
+    [InlineData("top canvas moved under the outer one", "top", "inner")]
+    [InlineData("top canvas taken out of the outer one", "inner", "top")]
+    public void Layers_follow_changes_to_which_canvases_sort_on_their_own(string change, string before, string after)
+    {
+        using var world = new TestWorld();
+        var outer = Canvas("Outer", sortingOrder: 0);
+        var inner = Rect(outer, "Inner", Vector2.Zero, new Vector2(600, 600)).gameObject.AddComponent<Canvas>();
+        inner.sortingOrder = 9;
+        // Inner draws within Outer (order 0) unless it sorts on its own (order 9); Top is a root at 5, or at 10 where
+        // it moves into or out of Outer, where it then draws at Outer's order.
+        inner.overrideSorting = change is not ("nested canvas sorts on its own" or "top canvas disabled");
+        Image(inner, "inner", Vector2.Zero, new Vector2(300, 300));
+        var top = Canvas("Top", sortingOrder: change.Contains("outer one") ? 10 : 5);
+        Image(top, "top", Vector2.Zero, new Vector2(300, 300));
+        if (change == "top canvas taken out of the outer one") top.transform.SetParent(outer.transform, false);
+        world.StepFrames(1);
+        var at = new Vector2(640, 360);
+        Assert.Equal(before, world.Context.Ui.Raycast(at)?.name ?? "none");
+
+        switch (change)
+        {
+            case "nested canvas sorts on its own": inner.overrideSorting = true; break;
+            case "nested canvas stops sorting on its own": inner.overrideSorting = false; break;
+            case "top canvas disabled": top.enabled = false; break;
+            case "top canvas moved under the outer one": top.transform.SetParent(outer.transform, false); break;
+            case "top canvas taken out of the outer one": top.transform.SetParent(null, false); break;
+        }
+        if (change == "top canvas disabled") inner.gameObject.SetActive(false);
+        Assert.Equal(after, world.Context.Ui.Raycast(at)?.name ?? "none");
+        world.StepFrames(1);
+        Assert.Equal(after, world.Context.Ui.Raycast(at)?.name ?? "none");
+    }
 }

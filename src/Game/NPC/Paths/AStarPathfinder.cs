@@ -12,7 +12,8 @@ public sealed class AStarPathfinder
 
     private readonly int[] _g, _h, _from, _order, _stamp;
     private readonly byte[] _state; // 1 open, 2 closed (valid while _stamp matches)
-    private readonly PriorityQueue<int, (int f, int h, int order)> _open = new();
+    // Priority packs the total cost, the estimate and the opening order, each below 2^32, so one compare orders them.
+    private readonly PriorityQueue<int, UInt128> _open = new();
     private readonly List<PathNode> _neighbours = new(8);
     private int _search;
 
@@ -50,11 +51,11 @@ public sealed class AStarPathfinder
         var s = Index(start);
         Touch(s);
         _g[s] = 0; _h[s] = GetDistance(start, end); _from[s] = -1; _order[s] = opened++; _state[s] = 1;
-        _open.Enqueue(s, (_h[s], _h[s], _order[s]));
+        _open.Enqueue(s, Priority(_h[s], _h[s], _order[s]));
         var e = Index(end);
         while (_open.TryDequeue(out var c, out var pri))
         {
-            if (_state[c] != 1 || pri.f != _g[c] + _h[c]) continue; // stale entry
+            if (_state[c] != 1 || (int)(uint)(pri >> 64) != _g[c] + _h[c]) continue; // stale entry
             _state[c] = 2;
             LastExpanded++;
             if (c == e) return SimplifyPath(RetracePath(s, e));
@@ -70,11 +71,14 @@ public sealed class AStarPathfinder
                 if (!fresh && cost >= _g[n]) continue;
                 if (fresh) { Touch(n); _order[n] = opened++; _state[n] = 1; _h[n] = GetDistance(nb, end); }
                 _g[n] = cost; _from[n] = c;
-                _open.Enqueue(n, (cost + _h[n], _h[n], _order[n]));
+                _open.Enqueue(n, Priority(cost + _h[n], _h[n], _order[n]));
             }
         }
         return null;
     }
+
+    private static UInt128 Priority(int f, int h, int order) =>
+        ((UInt128)(uint)f << 64) | ((ulong)(uint)h << 32) | (uint)order;
 
     private int Index(PathNode n) => n.x * grid.gridSizeY + n.y;
 
