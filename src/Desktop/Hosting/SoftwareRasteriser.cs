@@ -8,8 +8,10 @@ namespace Desktop.Hosting;
 /// <list type="bullet">
 /// <item><c>LP_NUM_THREADS</c>: llvmpipe starts a rasteriser thread per core and wakes every one of them each frame.
 /// A city frame is a few milliseconds of its work, so on a machine with many cores most of what the threads cost is
-/// waking and waiting: on 15 cores the idle city took about 0.76 cores with 15 threads and 0.63 with 4, at the same
-/// 60 frames a second (a 1920 x 1080 frame still rasterises in a few milliseconds).</item>
+/// waking and waiting (on 15 cores the idle city took about 0.76 cores with 15 threads and 0.63 with 4). Eight keep a
+/// walking frame at full screen (1920 x 1080, the whole window painted) within a 60 Hz frame: its present took 11 ms
+/// with 4 threads, longest frame 21 ms, and 5.6 ms with 8, longest 14 ms, for 0.55 cores idle at full screen
+/// against 0.41.</item>
 /// <item><c>mesa_glthread</c>: Mesa's GL thread takes the game's GL calls from a queue and runs the driver's part of
 /// them (state, vertices, binning triangles for the rasteriser) on a thread of its own, so the main thread only
 /// queues them. The quad batch writes its vertices in slices small enough for the queue to copy
@@ -20,7 +22,7 @@ namespace Desktop.Hosting;
 public static partial class SoftwareRasteriser
 {
     public const string ThreadsVariable = "LP_NUM_THREADS";
-    public const int Threads = 4;
+    public const int Threads = 8;
     public const string GlThreadVariable = "mesa_glthread";
     private const string DebugVariable = "MESA_DEBUG";
 
