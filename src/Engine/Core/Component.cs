@@ -35,6 +35,20 @@ public abstract partial class Component : EngineObject
     internal long StartOrder = -1;
     /// <summary>True while the component is in the list of those that may start at the next start pass.</summary>
     internal bool StartQueued;
+    /// <summary>Counts a change to what the UI's layout and raycasts depend on.</summary>
+    private protected void UiChanged()
+    {
+        if (gameObject is { } go) go.Context.UiGeometryVersion++;
+    }
+
+    /// <summary>Sets a field the UI's layout and raycasts depend on, counting the change when there is one.</summary>
+    private protected void SetUi<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        UiChanged();
+    }
+
     /// <summary>The update hooks the class overrides (worked out at the first frame); -1 until then.</summary>
     internal int HookMask = -1;
 

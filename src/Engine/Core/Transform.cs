@@ -40,11 +40,6 @@ public class Transform : Component
         if (this is RectTransform) UiChanged();
     }
 
-    private protected void UiChanged()
-    {
-        if (gameObject is { } go) go.Context.UiGeometryVersion++;
-    }
-
     /// <summary>The highest stamp up the parent chain: it changes whenever the world place, turn or scale may have.</summary>
     internal int ChainStamp()
     {

@@ -43,12 +43,7 @@ public sealed class Canvas : Component
     public float worldScale
     {
         get => _worldScale;
-        set
-        {
-            if (_worldScale == value) return;
-            _worldScale = value;
-            if (gameObject is { } go) go.Context.UiGeometryVersion++;
-        }
+        set => SetUi(ref _worldScale, value);
     }
 
     private float _worldScale = 0.01f;
@@ -68,23 +63,13 @@ public sealed class Canvas : Component
     public bool overrideSorting
     {
         get => _overrideSorting;
-        set
-        {
-            if (_overrideSorting == value) return;
-            _overrideSorting = value;
-            if (gameObject is { } go) go.Context.UiGeometryVersion++;
-        }
+        set => SetUi(ref _overrideSorting, value);
     }
 
     public Vector2 referenceResolution
     {
         get => _referenceResolution;
-        set
-        {
-            if (_referenceResolution == value) return;
-            _referenceResolution = value;
-            if (gameObject is { } go) go.Context.UiGeometryVersion++;
-        }
+        set => SetUi(ref _referenceResolution, value);
     }
 
     private Vector2 _referenceResolution = new(1920, 1080);

@@ -13,11 +13,6 @@ public sealed class CanvasGroup : Component
     public bool blocksRaycasts
     {
         get => _blocksRaycasts;
-        set
-        {
-            if (_blocksRaycasts == value) return;
-            _blocksRaycasts = value;
-            if (gameObject is { } go) go.Context.UiGeometryVersion++;
-        }
+        set => SetUi(ref _blocksRaycasts, value);
     }
 }

@@ -16,12 +16,7 @@ public abstract class Graphic : Component
     public bool raycastTarget
     {
         get => _raycastTarget;
-        set
-        {
-            if (_raycastTarget == value) return;
-            _raycastTarget = value;
-            if (gameObject is { } go) go.Context.UiGeometryVersion++;
-        }
+        set => SetUi(ref _raycastTarget, value);
     }
 
     public RectTransform rectTransform => (RectTransform)transform;
