@@ -32,30 +32,14 @@ public class RectTransform : Transform
     private Vector2 _anchoredPosition, _sizeDelta = new(100, 100);
     private Vector2? _rootSize;
 
-    public Vector2 anchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
-    public Vector2 anchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
-    public Vector2 pivot { get => _pivot; set => Set(ref _pivot, value); }
-    public Vector2 anchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
-    public Vector2 sizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+    public Vector2 anchorMin { get => _anchorMin; set => SetUi(ref _anchorMin, value); }
+    public Vector2 anchorMax { get => _anchorMax; set => SetUi(ref _anchorMax, value); }
+    public Vector2 pivot { get => _pivot; set => SetUi(ref _pivot, value); }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => SetUi(ref _anchoredPosition, value); }
+    public Vector2 sizeDelta { get => _sizeDelta; set => SetUi(ref _sizeDelta, value); }
 
     /// <summary>Set by a root canvas: the size of the whole canvas in canvas units.</summary>
-    internal Vector2? RootSize
-    {
-        get => _rootSize;
-        set
-        {
-            if (_rootSize == value) return;
-            _rootSize = value;
-            UiChanged();
-        }
-    }
-
-    private void Set(ref Vector2 field, Vector2 value)
-    {
-        if (field == value) return;
-        field = value;
-        UiChanged();
-    }
+    internal Vector2? RootSize { get => _rootSize; set => SetUi(ref _rootSize, value); }
 
     /// <summary>The element's rectangle in its own space, relative to the pivot.</summary>
     public RectF rect

@@ -34,7 +34,7 @@ public sealed class Canvas : Component
             if (_worldSpace == value) return;
             _worldSpace = value;
             if (gameObject is null) return;
-            gameObject.Context.UiGeometryVersion++;
+            UiChanged();
             SyncRoot();
         }
     }
